@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.Headless;
+
+/// <summary>
+/// A platform without window or sound: a manual clock, scripted input and fixed text metrics.
+/// Scripted input is queued and appears in the next frame's <see cref="InputFrame"/>.
+/// </summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    private readonly List<Action<InputFrame>> _script = new();
+
+    /// <summary>Creates a headless platform with a fresh manual clock.</summary>
+    public HeadlessPlatform(ManualClock? clock = null)
+    {
+        Clock = clock ?? new ManualClock();
+        Audio = new HeadlessAudioBackend(Clock);
+    }
+
+    /// <summary>The manual clock frame times come from.</summary>
+    public ManualClock Clock { get; }
+
+    IClock IPlatform.Clock => Clock;
+
+    /// <summary>
+    /// Seconds the clock moves on by itself before each frame (0: only <see cref="ManualClock.Advance"/> moves it).
+    /// </summary>
+    public double FrameStep { get; set; }
+
+    /// <inheritdoc />
+    public ITextBackend Text { get; set; } = new HeadlessTextBackend();
+
+    /// <inheritdoc />
+    public ITextureBackend Textures { get; set; } = new HeadlessTextureBackend();
+
+    /// <inheritdoc />
+    public IAudioBackend Audio { get; set; }
+
+    /// <inheritdoc />
+    public Vector2 CanvasSize { get; set; } = new(1080, 1920);
+
+    /// <inheritdoc />
+    public bool IsHeadless => true;
+
+    /// <summary>Frames rendered so far.</summary>
+    public long RenderCount { get; private set; }
+
+    /// <summary>The list passed to the last <see cref="Render"/>.</summary>
+    public DrawList? LastDrawList { get; private set; }
+
+    /// <summary>Moves the pointer (canvas space) in the next frame.</summary>
+    public void MovePointer(Vector2 position) => _script.Add(f => f.PointerPosition = position);
+
+    /// <summary>Moves the pointer to a position and presses a button there in the next frame.</summary>
+    public void PointerDown(Vector2 position, PointerButton button = PointerButton.Left) =>
+        _script.Add(f =>
+        {
+            f.PointerPosition = position;
+            f.SetButtonDown(button);
+        });
+
+    /// <summary>Moves the pointer to a position and releases a button there in the next frame.</summary>
+    public void PointerUp(Vector2 position, PointerButton button = PointerButton.Left) =>
+        _script.Add(f =>
+        {
+            f.PointerPosition = position;
+            f.SetButtonUp(button);
+        });
+
+    /// <summary>Turns the wheel in the next frame.</summary>
+    public void Scroll(float delta) => _script.Add(f => f.WheelDelta += delta);
+
+    /// <summary>Presses a key in the next frame (it stays held until <see cref="ReleaseKey"/>).</summary>
+    public void PressKey(Key key) => _script.Add(f => f.SetKeyDown(key));
+
+    /// <summary>Releases a key in the next frame.</summary>
+    public void ReleaseKey(Key key) => _script.Add(f => f.SetKeyUp(key));
+
+    /// <summary>Types text in the next frame.</summary>
+    public void TypeText(string text) => _script.Add(f =>
+    {
+        foreach (char c in text) f.AddTypedChar(c);
+    });
+
+    /// <summary>Raises window events in the next frame.</summary>
+    public void RaiseWindowEvent(WindowEvents events) => _script.Add(f => f.Events |= events);
+
+    /// <inheritdoc />
+    public void PollInput(InputFrame frame)
+    {
+        if (FrameStep > 0) Clock.Advance(FrameStep);
+        for (int i = 0; i < _script.Count; i++) _script[i](frame);
+        _script.Clear();
+    }
+
+    /// <inheritdoc />
+    public void Render(DrawList list)
+    {
+        LastDrawList = list;
+        RenderCount++;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine;
+
+/// <summary>The backend the runtime runs on: a window (Raylib) or headless.</summary>
+public interface IPlatform
+{
+    /// <summary>The clock frame times are taken from.</summary>
+    IClock Clock { get; }
+
+    /// <summary>Glyph metrics for text layout.</summary>
+    ITextBackend Text { get; }
+
+    /// <summary>Texture decoding.</summary>
+    ITextureBackend Textures { get; }
+
+    /// <summary>The sound device.</summary>
+    IAudioBackend Audio { get; }
+
+    /// <summary>The design canvas size (1080 x 1920).</summary>
+    Vector2 CanvasSize { get; }
+
+    /// <summary>True when nothing is drawn or heard.</summary>
+    bool IsHeadless { get; }
+
+    /// <summary>Fills the frame's input: pointer in canvas space, buttons, keys, typed text, window events.</summary>
+    void PollInput(InputFrame frame);
+
+    /// <summary>Draws a frame and presents it.</summary>
+    void Render(DrawList list);
+}

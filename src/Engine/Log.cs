@@ -1,0 +1,140 @@
+namespace Engine;
+
+/// <summary>
+/// The logging facade of engine and game code. Lines go to the console (when enabled), to an optional
+/// log file and to any added sinks. Thread safe.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static readonly List<Action<LogLevel, string>> Sinks = new();
+    private static Action<LogLevel, string>[] _sinkSnapshot = [];
+    private static StreamWriter? _file;
+    private static string? _filePath;
+
+    /// <summary>Whether lines are written to the console. On by default.</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>The path of the current log file, or null when none is open.</summary>
+    public static string? FilePath
+    {
+        get { lock (Gate) return _filePath; }
+    }
+
+    /// <summary>Logs an information line.</summary>
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Logs a warning.</summary>
+    public static void Warn(string message) => Write(LogLevel.Warn, message);
+
+    /// <summary>Logs an error.</summary>
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an error with the exception that caused it.</summary>
+    public static void Error(string message, Exception exception) => Write(LogLevel.Error, message + ": " + exception);
+
+    /// <summary>Adds a sink that receives every line after it is added.</summary>
+    public static void AddSink(Action<LogLevel, string> sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        lock (Gate)
+        {
+            Sinks.Add(sink);
+            _sinkSnapshot = Sinks.ToArray();
+        }
+    }
+
+    /// <summary>Removes a sink added with <see cref="AddSink"/>.</summary>
+    public static void RemoveSink(Action<LogLevel, string> sink)
+    {
+        lock (Gate)
+        {
+            Sinks.Remove(sink);
+            _sinkSnapshot = Sinks.ToArray();
+        }
+    }
+
+    /// <summary>
+    /// Opens (appending to) the log file at <paramref name="path"/>, closing any previous one.
+    /// A file that cannot be opened is reported and logging goes on without it.
+    /// </summary>
+    public static void OpenFile(string path)
+    {
+        StreamWriter? writer = null;
+        try
+        {
+            string? dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            writer = new StreamWriter(stream) { AutoFlush = false };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn("log file " + path + " cannot be opened: " + e.Message);
+        }
+
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = writer;
+            _filePath = writer is null ? null : path;
+        }
+    }
+
+    /// <summary>Flushes and closes the log file, if one is open.</summary>
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            _filePath = null;
+        }
+    }
+
+    /// <summary>Writes buffered file lines to disk.</summary>
+    public static void Flush()
+    {
+        lock (Gate)
+        {
+            try { _file?.Flush(); }
+            catch (IOException) { }
+        }
+    }
+
+    private static void Write(LogLevel level, string message)
+    {
+        message ??= "";
+        string line = DateTime.Now.ToString("HH:mm:ss.fff") + " " + LevelName(level) + " " + message;
+        Action<LogLevel, string>[] sinks;
+        lock (Gate)
+        {
+            if (ConsoleEnabled)
+            {
+                if (level == LogLevel.Info) Console.Out.WriteLine(line);
+                else Console.Error.WriteLine(line);
+            }
+
+            if (_file is not null)
+            {
+                try
+                {
+                    _file.WriteLine(line);
+                    if (level != LogLevel.Info) _file.Flush();
+                }
+                catch (IOException) { }
+            }
+
+            sinks = _sinkSnapshot;
+        }
+
+        foreach (var sink in sinks) sink(level, message);
+    }
+
+    private static string LevelName(LogLevel level) => level switch
+    {
+        LogLevel.Warn => "WARN ",
+        LogLevel.Error => "ERROR",
+        _ => "INFO ",
+    };
+}

@@ -1,0 +1,270 @@
+using System.Collections.Concurrent;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Scene;
+using Engine.Storage;
+
+namespace Engine;
+
+/// <summary>
+/// Owns the frame loop. One frame (<see cref="Step"/>): input and window events; queued main-thread
+/// actions; Start and Update hooks; routines; tweens; LateUpdate; deferred destruction and scene
+/// loads; drawing. Systems registered with <see cref="AddSystem"/> run at the fixed stages in between.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly List<IFrameSystem>[] _systems;
+    private readonly string? _temporaryDataDir;
+    private bool _stepping;
+    private bool _disposed;
+    private bool _quitHooksRun;
+
+    /// <summary>Creates a runtime on a platform and makes it <see cref="Current"/>.</summary>
+    public Runtime(IPlatform platform, RuntimeOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        Platform = platform;
+        Options = options ?? new RuntimeOptions();
+        if (Options.DataDir is not null) DataDir = Path.GetFullPath(Options.DataDir);
+        else if (platform.IsHeadless)
+        {
+            _temporaryDataDir = Path.Combine(Path.GetTempPath(), "tiletrip-headless-" + Guid.NewGuid().ToString("N"));
+            DataDir = _temporaryDataDir;
+        }
+        else DataDir = DataFolder.Default();
+        Directory.CreateDirectory(DataDir);
+        if (Options.LogToFile) Log.OpenFile(Path.Combine(DataDir, "log.txt"));
+
+        _systems = new List<IFrameSystem>[Enum.GetValues<FrameStage>().Length];
+        for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<IFrameSystem>();
+
+        Time = new Time(platform.Clock.Now, Options.MaxDeltaTime);
+        Input = new InputFrame();
+        Hooks = new Lifecycle();
+        Destroyer = new Destroyer(this);
+        Current = this;
+        Scenes = new SceneManager(this, platform.CanvasSize);
+        Routines = new RoutineScheduler(this);
+        InstallSystems();
+    }
+
+    /// <summary>The runtime running now (the last one created and not disposed).</summary>
+    public static Runtime? Current { get; private set; }
+
+    /// <summary>The backend.</summary>
+    public IPlatform Platform { get; }
+
+    /// <summary>The options the runtime was made with.</summary>
+    public RuntimeOptions Options { get; }
+
+    /// <summary>Frame timing.</summary>
+    public Time Time { get; }
+
+    /// <summary>This frame's input.</summary>
+    public InputFrame Input { get; }
+
+    /// <summary>The root objects and the scene registry.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>The routines.</summary>
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>The tweens, advanced after the routines.</summary>
+    public TweenScheduler Tweens { get; } = new();
+
+    /// <summary>The persistent data folder (absolute).</summary>
+    public string DataDir { get; }
+
+    /// <summary>What is drawn this frame; filled by the UI renderer before drawing.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>True once <see cref="Quit"/> was asked for.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>True while the application is in the background.</summary>
+    public bool IsPaused { get; private set; }
+
+    internal Lifecycle Hooks { get; }
+
+    internal Destroyer Destroyer { get; }
+
+    /// <summary>Registers per-frame work at a stage; systems of a stage run in the order added.</summary>
+    public void AddSystem(FrameStage stage, IFrameSystem system)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        _systems[(int)stage].Add(system);
+    }
+
+    /// <summary>Removes a registered system.</summary>
+    public bool RemoveSystem(IFrameSystem system)
+    {
+        foreach (var list in _systems)
+            if (list.Remove(system)) return true;
+        return false;
+    }
+
+    /// <summary>The first registered system of type T, or null.</summary>
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (var list in _systems)
+            foreach (IFrameSystem s in list)
+                if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Queues an action to run on the main thread at the start of the next frame. Thread safe.</summary>
+    public void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        _posted.Enqueue(action);
+    }
+
+    /// <summary>Starts a routine that belongs to no component.</summary>
+    public Routine StartRoutine(System.Collections.IEnumerator routine) => Routines.Start(routine);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_stepping) throw new InvalidOperationException("Step cannot run inside a frame");
+        _stepping = true;
+        try
+        {
+            Input.BeginFrame(Time.FrameCount + 1);
+            Platform.PollInput(Input);
+            Time.BeginFrame(Platform.Clock.Now);
+            HandleWindowEvents();
+            RunStage(FrameStage.AfterInput);
+            RunPosted();
+            Hooks.RunUpdate();
+            Routines.Run();
+            Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+            RunStage(FrameStage.AfterRoutines);
+            Hooks.RunLateUpdate();
+            RunStage(FrameStage.AfterLateUpdate);
+            Destroyer.Flush();
+            Scenes.ApplyPendingLoad();
+            Destroyer.Flush();
+            RunStage(FrameStage.BeforeRender);
+            Platform.Audio.Update();
+            Platform.Render(DrawList);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
+    /// <summary>Runs frames until <see cref="Quit"/> is asked for.</summary>
+    public void Run()
+    {
+        while (!IsQuitting) Step();
+    }
+
+    /// <summary>Asks the loop to end; the quit hooks run once, at once.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        RunQuitHooks();
+    }
+
+    /// <summary>Sends the application to the background (true) or back (false); hooks run on a change only.</summary>
+    public void Pause(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Platform.Audio.SetPaused(paused);
+        Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+    }
+
+    /// <summary>Destroys every object, stops routines and releases <see cref="Current"/>.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        RunQuitHooks();
+        Scenes.DestroyAll();
+        Routines.StopAll();
+        _disposed = true;
+        if (Current == this) Current = null;
+        if (Options.LogToFile) Log.CloseFile();
+        if (_temporaryDataDir is not null)
+        {
+            try { Directory.Delete(_temporaryDataDir, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>Where the UI layer adds its systems (tweens, pointer dispatch, rendering).</summary>
+    partial void InstallSystems();
+
+    private void RunQuitHooks()
+    {
+        if (_quitHooksRun) return;
+        _quitHooksRun = true;
+        Broadcast(static c => c.OnApplicationQuit(), "OnApplicationQuit");
+        Log.Flush();
+    }
+
+    private void HandleWindowEvents()
+    {
+        WindowEvents events = Input.Events;
+        if (events == WindowEvents.None) return;
+        if ((events & WindowEvents.Minimised) != 0) Pause(true);
+        if ((events & WindowEvents.Restored) != 0) Pause(false);
+        if ((events & WindowEvents.CloseRequested) != 0) Quit();
+    }
+
+    private void RunStage(FrameStage stage)
+    {
+        List<IFrameSystem> list = _systems[(int)stage];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i].Tick(this);
+            }
+            catch (Exception e)
+            {
+                Log.Error("frame system " + list[i].GetType().Name + " failed", e);
+            }
+        }
+    }
+
+    private void RunPosted()
+    {
+        int count = _posted.Count;
+        for (int i = 0; i < count && _posted.TryDequeue(out Action? action); i++)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Log.Error("queued action failed", e);
+            }
+        }
+    }
+
+    private readonly List<Component> _broadcast = new();
+
+    private void Broadcast(Action<Component> hook, string name)
+    {
+        _broadcast.Clear();
+        foreach (GameObject root in Scenes.Roots) Collect(root);
+        foreach (Component c in _broadcast)
+            if (!c.Destroyed && c.IsActiveAndEnabled) Lifecycle.Call(c, name, hook);
+        _broadcast.Clear();
+    }
+
+    private void Collect(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        for (int i = 0; i < go.ComponentCount; i++) _broadcast.Add(go.GetComponentAt(i));
+        for (int i = 0; i < go.ChildCount; i++) Collect(go.GetChild(i));
+    }
+}

@@ -1,0 +1,12 @@
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>The real monotonic clock.</summary>
+public sealed class SystemClock : IClock
+{
+    private readonly long _origin = Stopwatch.GetTimestamp();
+
+    /// <inheritdoc />
+    public double Now => (Stopwatch.GetTimestamp() - _origin) / (double)Stopwatch.Frequency;
+}

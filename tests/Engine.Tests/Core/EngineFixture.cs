@@ -1,0 +1,35 @@
+using Engine.Headless;
+
+namespace Engine.Tests.Core;
+
+/// <summary>A headless runtime on a manual clock with a private data folder; disposed after the test.</summary>
+public sealed class EngineFixture : IDisposable
+{
+    public EngineFixture(RuntimeOptions? options = null)
+    {
+        Log.ConsoleEnabled = false;
+        Platform = new HeadlessPlatform();
+        Runtime = new Runtime(Platform, options);
+    }
+
+    public HeadlessPlatform Platform { get; }
+
+    public Runtime Runtime { get; }
+
+    public ManualClock Clock => Platform.Clock;
+
+    /// <summary>Advances the clock and runs one frame.</summary>
+    public void Frame(double seconds = 1.0 / 60)
+    {
+        Clock.Advance(seconds);
+        Runtime.Step();
+    }
+
+    /// <summary>Runs frames of a fixed length.</summary>
+    public void Frames(int count, double seconds = 1.0 / 60)
+    {
+        for (int i = 0; i < count; i++) Frame(seconds);
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}
