@@ -1,0 +1,119 @@
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Text drawn in its object's rectangle: size, colour, alignment, wrapping (Latin by words, Chinese and
+/// Japanese by characters), line spacing, best fit and colour tags (<c>&lt;color=#RRGGBB&gt;..&lt;/color&gt;</c>).
+/// The layout is redone only when the text, a setting or the rectangle's size changes.
+/// </summary>
+public class Label : Graphic
+{
+    private readonly TextLayout _layout = new();
+    private string _text = "";
+    private TextSettings _laidOutWith;
+    private string? _laidOutText;
+    private ITextBackend? _laidOutFont;
+
+    /// <summary>The text shown.</summary>
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>Font size in design units.</summary>
+    public int FontSize { get; set; } = 32;
+
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Wrapping at the right edge.</summary>
+    public HorizontalOverflow HorizontalOverflow { get; set; } = HorizontalOverflow.Wrap;
+
+    /// <summary>Cutting at the bottom edge.</summary>
+    public VerticalOverflow VerticalOverflow { get; set; } = VerticalOverflow.Overflow;
+
+    /// <summary>Multiplier of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Whether colour tags are read as tags (otherwise shown as typed).</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Picks the largest size between <see cref="BestFitMinSize"/> and <see cref="BestFitMaxSize"/> that fits the rectangle.</summary>
+    public bool BestFit { get; set; }
+
+    /// <summary>Smallest size for best fit.</summary>
+    public int BestFitMinSize { get; set; } = 10;
+
+    /// <summary>Largest size for best fit.</summary>
+    public int BestFitMaxSize { get; set; } = 40;
+
+    /// <summary>How many characters are shown from the start (typing effects); -1 shows all.</summary>
+    public int MaxVisibleCharacters { get; set; } = -1;
+
+    /// <summary>Width the text needs on one line per paragraph.</summary>
+    public float PreferredWidth => Layout.PreferredWidth;
+
+    /// <summary>Height the text needs wrapped at the current width.</summary>
+    public float PreferredHeight => Layout.PreferredHeight;
+
+    /// <summary>The current layout (redone first when out of date).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            EnsureLayout(GameObject.Runtime.Platform.Text);
+            return _layout;
+        }
+    }
+
+    /// <summary>Lets a subclass move glyphs after layout (vertical text, letter spacing).</summary>
+    protected virtual void ModifyLayout(TextLayout layout) { }
+
+    /// <inheritdoc />
+    protected internal override void Draw(DrawContext context)
+    {
+        EnsureLayout(context.Text);
+        float scale = context.Scale;
+        float size = _layout.FontSize;
+        var glyphs = _layout.Glyphs;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            ref readonly LaidGlyph g = ref glyphs[i];
+            if (!context.Text.TryGetGlyph(g.CodePoint, size, scale, out GlyphQuad q)) continue;
+            Color color = g.HasColor ? g.Color with { A = g.Color.A * Color.A } : Color;
+            context.AddRect(new Rect(g.X + q.Left, g.Y + q.Bottom, q.Right - q.Left, q.Top - q.Bottom),
+                new System.Numerics.Vector2(q.U0, q.V0), new System.Numerics.Vector2(q.U1, q.V1), color, q.Texture);
+        }
+    }
+
+    private void EnsureLayout(ITextBackend font)
+    {
+        Rect rect = Transform.Rect;
+        var settings = new TextSettings
+        {
+            FontSize = FontSize,
+            X = rect.X,
+            Y = rect.Y,
+            Width = rect.Width,
+            Height = rect.Height,
+            Alignment = Alignment,
+            HorizontalOverflow = HorizontalOverflow,
+            VerticalOverflow = VerticalOverflow,
+            LineSpacing = LineSpacing,
+            RichText = RichText,
+            BestFit = BestFit,
+            MinSize = BestFitMinSize,
+            MaxSize = BestFitMaxSize,
+            MaxVisibleCharacters = MaxVisibleCharacters,
+        };
+        if (string.Equals(_laidOutText, _text, StringComparison.Ordinal) && ReferenceEquals(_laidOutFont, font) && settings == _laidOutWith) return;
+        _layout.Layout(_text, settings, font);
+        ModifyLayout(_layout);
+        _laidOutText = _text;
+        _laidOutWith = settings;
+        _laidOutFont = font;
+    }
+}
