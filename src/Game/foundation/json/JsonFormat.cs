@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace Game.Foundation.Json;
+
+/// <summary>The number format of JSON text: always "en-US", whatever the player's language.</summary>
+internal static class JsonFormat
+{
+    public static readonly NumberFormatInfo Numbers = CultureInfo.GetCultureInfo("en-US").NumberFormat;
+
+    /// <summary>The deepest nesting of objects and arrays the reader and writer accept.</summary>
+    public const int MaxDepth = 512;
+
+    public static string DepthError => $"JSON text is nested deeper than {MaxDepth} levels";
+}
