@@ -1,0 +1,20 @@
+namespace ContentGen.Tables.Solver;
+
+/// <summary>
+/// The tiles of one level part as the board builds them: floors bottom first, then the piles.
+/// Tile indices follow the board's dealing pool: every floor's cells in order, then each pile from its first tile to its top.
+/// </summary>
+public sealed class LevelLayout
+{
+    public LevelLayout(IReadOnlyList<IReadOnlyList<GridCell>> floors, IReadOnlyList<PileSpec> piles)
+    {
+        Floors = floors;
+        Piles = piles;
+        TileCount = floors.Sum(f => f.Count) + piles.Sum(p => p.TileCount);
+    }
+
+    public IReadOnlyList<IReadOnlyList<GridCell>> Floors { get; }
+    public IReadOnlyList<PileSpec> Piles { get; }
+    public int TileCount { get; }
+    public int FloorTileCount => TileCount - Piles.Sum(p => p.TileCount);
+}
