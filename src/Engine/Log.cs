@@ -11,6 +11,7 @@ public static class Log
     private static Action<LogLevel, string>[] _sinkSnapshot = [];
     private static StreamWriter? _file;
     private static string? _filePath;
+    private static bool _unflushed;
 
     /// <summary>Whether lines are written to the console. On by default.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
@@ -92,11 +93,13 @@ public static class Log
         }
     }
 
-    /// <summary>Writes buffered file lines to disk.</summary>
+    /// <summary>Writes buffered file lines to disk (the runtime calls it once a frame).</summary>
     public static void Flush()
     {
+        if (!_unflushed) return;
         lock (Gate)
         {
+            _unflushed = false;
             try { _file?.Flush(); }
             catch (IOException) { }
         }
@@ -121,6 +124,7 @@ public static class Log
                 {
                     _file.WriteLine(line);
                     if (level != LogLevel.Info) _file.Flush();
+                    else _unflushed = true;
                 }
                 catch (IOException) { }
             }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Engine.Animation;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.Storage;
@@ -20,6 +21,7 @@ public sealed partial class Runtime : IDisposable
     private bool _stepping;
     private bool _disposed;
     private bool _quitHooksRun;
+    private Prefs? _prefs;
 
     /// <summary>Creates a runtime on a platform and makes it <see cref="Current"/>.</summary>
     public Runtime(IPlatform platform, RuntimeOptions? options = null)
@@ -47,6 +49,7 @@ public sealed partial class Runtime : IDisposable
         Current = this;
         Scenes = new SceneManager(this, platform.CanvasSize);
         Routines = new RoutineScheduler(this);
+        Assets = new Assets(this, Options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         InstallSystems();
     }
 
@@ -73,6 +76,12 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>The tweens, advanced after the routines.</summary>
     public TweenScheduler Tweens { get; } = new();
+
+    /// <summary>Resources from the assets folder.</summary>
+    public Assets Assets { get; }
+
+    /// <summary>The preference store ("prefs.json" in the data folder), read when first used.</summary>
+    public Prefs Prefs => _prefs ??= new Prefs(Path.Combine(DataDir, Prefs.FileName));
 
     /// <summary>The persistent data folder (absolute).</summary>
     public string DataDir { get; }
@@ -138,6 +147,7 @@ public sealed partial class Runtime : IDisposable
             HandleWindowEvents();
             RunStage(FrameStage.AfterInput);
             RunPosted();
+            Assets.Pump();
             Hooks.RunUpdate();
             Routines.Run();
             Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
@@ -150,6 +160,7 @@ public sealed partial class Runtime : IDisposable
             RunStage(FrameStage.BeforeRender);
             Platform.Audio.Update();
             Platform.Render(DrawList);
+            Log.Flush();
         }
         finally
         {
@@ -177,7 +188,8 @@ public sealed partial class Runtime : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         Platform.Audio.SetPaused(paused);
-        Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+        Broadcast(paused ? PausedHook : ResumedHook, "OnApplicationPause");
+        if (paused) SavePrefs();
     }
 
     /// <summary>Destroys every object, stops routines and releases <see cref="Current"/>.</summary>
@@ -206,8 +218,14 @@ public sealed partial class Runtime : IDisposable
         if (_quitHooksRun) return;
         _quitHooksRun = true;
         Broadcast(static c => c.OnApplicationQuit(), "OnApplicationQuit");
+        SavePrefs();
         Log.Flush();
     }
+
+    private static readonly Action<Component> PausedHook = static c => c.OnApplicationPause(true);
+    private static readonly Action<Component> ResumedHook = static c => c.OnApplicationPause(false);
+
+    private void SavePrefs() => _prefs?.Save();
 
     private void HandleWindowEvents()
     {

@@ -55,7 +55,7 @@ public sealed class RoutineScheduler
         {
             Routine r = _routines[i];
             if (!r.IsRunning || r.YieldFrame >= time.FrameCount) continue;
-            if (r.WaitFor is not null && !r.WaitFor.IsDone(time, r.WaitState, r.YieldFrame)) continue;
+            if (r.WaitFor is not null && !r.WaitFor.IsOver(time, r.WaitState, r.YieldFrame)) continue;
             if (r.WaitRoutine is not null && r.WaitRoutine.IsRunning) continue;
             Advance(r);
         }

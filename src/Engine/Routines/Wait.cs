@@ -38,7 +38,7 @@ public static class Wait
     {
         internal override double Begin(Time time) => Now(time) + seconds;
 
-        internal override bool IsDone(Time time, double state, long startFrame) => Now(time) + Tolerance >= state;
+        internal override bool IsOver(Time time, double state, long startFrame) => Now(time) + Tolerance >= state;
 
         private double Now(Time time) => scaled ? time.TimeSinceStart : time.RealTimeSinceStart;
     }
@@ -47,13 +47,13 @@ public static class Wait
     {
         internal override double Begin(Time time) => 0;
 
-        internal override bool IsDone(Time time, double state, long startFrame) => condition() == until;
+        internal override bool IsOver(Time time, double state, long startFrame) => condition() == until;
     }
 
     private sealed class FramesWait(int frames) : WaitInstruction
     {
         internal override double Begin(Time time) => 0;
 
-        internal override bool IsDone(Time time, double state, long startFrame) => time.FrameCount >= startFrame + frames;
+        internal override bool IsOver(Time time, double state, long startFrame) => time.FrameCount >= startFrame + frames;
     }
 }

@@ -8,9 +8,9 @@ public abstract class WaitInstruction
 {
     private protected WaitInstruction() { }
 
-    /// <summary>Called when a routine starts waiting; returns the state passed to <see cref="IsDone"/>.</summary>
+    /// <summary>Called when a routine starts waiting; returns the state passed to <see cref="IsOver"/>.</summary>
     internal abstract double Begin(Time time);
 
     /// <summary>Whether the wait is over, given the state from <see cref="Begin"/> and the frame it began in.</summary>
-    internal abstract bool IsDone(Time time, double state, long startFrame);
+    internal abstract bool IsOver(Time time, double state, long startFrame);
 }

@@ -27,6 +27,7 @@ public sealed class GameObject
         Transform = new RectTransform { GameObject = this };
         _components.Add(Transform);
         Transform.Awoken = true;
+        parent ??= Runtime.Scenes.BuildParent;
         if (parent is not null && parent.IsDestroyed) throw new ArgumentException("parent \"" + parent.Name + "\" is destroyed", nameof(parent));
         _parent = parent;
         if (parent is null) Runtime.Scenes.AddRoot(this);

@@ -13,6 +13,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, Action<SceneBuilderContext>> _scenes = new(StringComparer.Ordinal);
     private readonly List<GameObject> _roots = new();
     private string? _pending;
+    private bool _pendingDestroysKept;
 
     internal SceneManager(Runtime runtime, Vector2 canvasSize)
     {
@@ -34,6 +35,9 @@ public sealed class SceneManager
 
     internal List<GameObject> RootList => _roots;
 
+    /// <summary>Where objects made without a parent go while a template is built (null: the scene's roots).</summary>
+    internal GameObject? BuildParent { get; set; }
+
     /// <summary>Registers (or replaces) a scene's build action.</summary>
     public void Register(string name, Action<SceneBuilderContext> build)
     {
@@ -45,17 +49,22 @@ public sealed class SceneManager
     /// <summary>Whether a scene is registered.</summary>
     public bool IsRegistered(string name) => _scenes.ContainsKey(name);
 
-    /// <summary>Loads a scene at the end of this frame.</summary>
+    /// <summary>
+    /// Loads a scene at the end of this frame. With destroyKept the objects kept by DontDestroyOnLoad go
+    /// too (a restart of the game).
+    /// </summary>
     /// <exception cref="ArgumentException">No scene of that name is registered.</exception>
-    public void Load(string name)
+    public void Load(string name, bool destroyKept = false)
     {
         if (!_scenes.ContainsKey(name)) throw new ArgumentException("no scene \"" + name + "\" is registered", nameof(name));
         _pending = name;
+        _pendingDestroysKept |= destroyKept;
     }
 
     /// <summary>Loads the active scene again at the end of this frame.</summary>
     /// <exception cref="InvalidOperationException">No scene has been loaded yet.</exception>
-    public void Reload() => Load(ActiveName ?? throw new InvalidOperationException("no scene is loaded"));
+    public void Reload(bool destroyKept = false) =>
+        Load(ActiveName ?? throw new InvalidOperationException("no scene is loaded"), destroyKept);
 
     /// <summary>Appends every root to a list (a snapshot to iterate while the scene changes).</summary>
     public void GetRoots(List<GameObject> results) => results.AddRange(_roots);
@@ -79,10 +88,12 @@ public sealed class SceneManager
     {
         if (_pending is null) return;
         string name = _pending;
+        bool destroyKept = _pendingDestroysKept;
         _pending = null;
+        _pendingDestroysKept = false;
         var doomed = new List<GameObject>();
         foreach (GameObject root in _roots)
-            if (!root.KeepOnLoad) doomed.Add(root);
+            if (destroyKept || !root.KeepOnLoad) doomed.Add(root);
         foreach (GameObject root in doomed) _runtime.Hooks.DestroyObject(root);
         ActiveName = name;
         Log.Info("scene \"" + name + "\" loaded");

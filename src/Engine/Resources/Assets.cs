@@ -1,0 +1,343 @@
+using System.Numerics;
+using System.Text;
+using System.Text.Json;
+using Engine.Audio;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Engine.Resources;
+
+/// <summary>
+/// Loads resources by path from the assets folder: text, bytes, textures, atlases, sprites, sounds and
+/// screen templates; at once or queued. Paths are relative and "/"-separated; a path that would leave
+/// the folder is refused. A missing resource gives null and one log line per path. Textures, atlases,
+/// sprites, clips and templates are kept and shared; text and bytes are read each time.
+/// </summary>
+public sealed class Assets
+{
+    private static readonly string[] DataExtensions = [".json", ".txt", ".bytes"];
+    private static readonly string[] PngExtensions = [".png"];
+    private static readonly string[] ClipExtensions = [".wav", ".ogg"];
+
+    private readonly Runtime _runtime;
+    private readonly Dictionary<string, object?> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly List<AssetRequest> _queue = new();
+    private readonly List<AssetRequest> _due = new();
+    private GameObject? _templateHolder;
+
+    internal Assets(Runtime runtime, string root)
+    {
+        _runtime = runtime;
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    }
+
+    /// <summary>The assets folder (absolute).</summary>
+    public string Root { get; }
+
+    /// <summary>Loads queued and not yet complete.</summary>
+    public int PendingCount => _queue.Count;
+
+    /// <summary>
+    /// The file a path stands for: the path as given, then with each extension in turn; null when none
+    /// exists or the path is refused.
+    /// </summary>
+    public string? ResolveFile(string path, ReadOnlySpan<string> extensions)
+    {
+        string? full = FullPath(path);
+        if (full is null) return null;
+        if (File.Exists(full)) return full;
+        foreach (string ext in extensions)
+            if (File.Exists(full + ext)) return full + ext;
+        return null;
+    }
+
+    /// <summary>Whether a resource (file under any of the usual extensions, or a template) exists.</summary>
+    public bool Exists(string path)
+    {
+        if (Templates.IsRegistered(path)) return true;
+        string? full = FullPath(path, quiet: true);
+        if (full is null) return false;
+        if (File.Exists(full)) return true;
+        foreach (string ext in (ReadOnlySpan<string>)[.. DataExtensions, .. PngExtensions, .. ClipExtensions])
+            if (File.Exists(full + ext)) return true;
+        return false;
+    }
+
+    /// <summary>Text of "path", "path.json", "path.txt" or "path.bytes" (UTF-8), or null.</summary>
+    public string? LoadText(string path)
+    {
+        byte[]? bytes = ReadFile(path, DataExtensions);
+        return bytes is null ? null : new UTF8Encoding(false).GetString(StripBom(bytes));
+    }
+
+    /// <summary>Bytes of "path", "path.json", "path.txt" or "path.bytes", or null.</summary>
+    public byte[]? LoadBytes(string path) => ReadFile(path, DataExtensions);
+
+    /// <summary>The texture of "path" or "path.png", or null.</summary>
+    public Texture? LoadTexture(string path) => Cached("texture:" + path, path, () => MakeTexture(path));
+
+    /// <summary>
+    /// The atlas of "path.png" with its manifest "path.atlas.json"
+    /// ({ "sprites": [ { "name", "x", "y", "w", "h", "border": [l, b, r, t], "pivot": [x, y] } ] }, y from the top), or null.
+    /// </summary>
+    public Atlas? LoadAtlas(string path) => Cached("atlas:" + path, path, () => MakeAtlas(path));
+
+    /// <summary>A sprite of an atlas by name, or null (logged once per atlas and name).</summary>
+    public Sprite? LoadSprite(string atlasPath, string name)
+    {
+        Atlas? atlas = LoadAtlas(atlasPath);
+        if (atlas is null) return null;
+        Sprite? sprite = atlas.GetSprite(name);
+        if (sprite is null) ReportMissing(atlasPath + "#" + name, "sprite");
+        return sprite;
+    }
+
+    /// <summary>A whole picture ("path" or "path.png") as a sprite, or null.</summary>
+    public Sprite? LoadSprite(string path) =>
+        Cached("sprite:" + path, path, () => LoadTextureQuiet(path) is { } t ? Sprite.FromTexture(t, path) : null);
+
+    /// <summary>The sound of "path", "path.wav" or "path.ogg", or null. A streamed clip plays as music.</summary>
+    public AudioClip? LoadClip(string path, bool stream = false) =>
+        Cached((stream ? "stream:" : "clip:") + path, path, () => MakeClip(path, stream));
+
+    /// <summary>
+    /// The template registered for a path, built on first use and kept inactive; instantiate it to use it.
+    /// Null (logged once) when no builder is registered or the builder fails.
+    /// </summary>
+    public GameObject? LoadTemplate(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (_templates.TryGetValue(path, out GameObject? kept) && !kept.IsDestroyed) return kept;
+        Func<GameObject>? build = Templates.Find(path);
+        if (build is null)
+        {
+            ReportMissing(path, "template");
+            return null;
+        }
+
+        GameObject holder = TemplateHolder();
+        GameObject? built;
+        SceneManager scenes = _runtime.Scenes;
+        GameObject? previous = scenes.BuildParent;
+        scenes.BuildParent = holder;
+        try
+        {
+            built = build();
+        }
+        catch (Exception e)
+        {
+            Log.Error("building template \"" + path + "\" failed", e);
+            built = null;
+        }
+        finally
+        {
+            scenes.BuildParent = previous;
+        }
+
+        if (built is null || built.IsDestroyed)
+        {
+            ReportMissing(path, "template");
+            return null;
+        }
+        if (built.Parent != holder) built.SetParent(holder);
+        _templates[path] = built;
+        return built;
+    }
+
+    /// <summary>Queues a load that completes on a later frame.</summary>
+    public AssetRequest LoadAsync(string path, AssetKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var request = new AssetRequest(path, kind, _runtime.Time.FrameCount);
+        _queue.Add(request);
+        return request;
+    }
+
+    /// <summary>Completes the loads queued before this frame (called by the runtime once a frame).</summary>
+    internal void Pump()
+    {
+        if (_queue.Count == 0) return;
+        long frame = _runtime.Time.FrameCount;
+        for (int i = 0; i < _queue.Count; i++)
+            if (_queue[i].Frame < frame) _due.Add(_queue[i]);
+        if (_due.Count == 0) return;
+        _queue.RemoveAll(r => r.Frame < frame);
+        foreach (AssetRequest request in _due) request.Complete(LoadNow(request.Path, request.Kind));
+        _due.Clear();
+    }
+
+    private object? LoadNow(string path, AssetKind kind) => kind switch
+    {
+        AssetKind.Text => LoadText(path),
+        AssetKind.Bytes => LoadBytes(path),
+        AssetKind.Texture => LoadTexture(path),
+        AssetKind.Atlas => LoadAtlas(path),
+        AssetKind.Sprite => LoadSprite(path),
+        AssetKind.Clip => LoadClip(path),
+        AssetKind.Template => LoadTemplate(path),
+        _ => null,
+    };
+
+    private GameObject TemplateHolder()
+    {
+        if (_templateHolder is { IsDestroyed: false }) return _templateHolder;
+        var holder = new GameObject("[Templates]", null, activeSelf: false);
+        GameObject.DontDestroyOnLoad(holder);
+        _templateHolder = holder;
+        return holder;
+    }
+
+    private T? Cached<T>(string key, string path, Func<T?> make) where T : class
+    {
+        if (_cache.TryGetValue(key, out object? found)) return (T?)found;
+        T? made = make();
+        // A refused path was reported as refused, not as missing.
+        if (made is null && FullPath(path, quiet: true) is not null) ReportMissing(path, typeof(T).Name.ToLowerInvariant());
+        _cache[key] = made;
+        return made;
+    }
+
+    private byte[]? ReadFile(string path, ReadOnlySpan<string> extensions)
+    {
+        string? file = ResolveFile(path, extensions);
+        if (file is null)
+        {
+            if (FullPath(path, quiet: true) is not null) ReportMissing(path, "resource");
+            return null;
+        }
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_reported.Add("read:" + path)) Log.Error("resource \"" + path + "\" cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    private byte[]? ReadQuiet(string path, ReadOnlySpan<string> extensions)
+    {
+        string? file = ResolveFile(path, extensions);
+        if (file is null) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_reported.Add("read:" + path)) Log.Error("resource \"" + path + "\" cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    private Texture? MakeTexture(string path) => LoadTextureQuiet(path);
+
+    private Texture? LoadTextureQuiet(string path)
+    {
+        if (_cache.TryGetValue("texture:" + path, out object? found)) return (Texture?)found;
+        byte[]? bytes = ReadQuiet(path, PngExtensions);
+        if (bytes is null) return null;
+        if (!_runtime.Platform.Textures.TryCreate(bytes, out int handle, out int width, out int height))
+        {
+            if (_reported.Add("decode:" + path)) Log.Error("resource \"" + path + "\" is not a readable image");
+            return null;
+        }
+        var texture = new Texture(handle, width, height, path);
+        _cache["texture:" + path] = texture;
+        return texture;
+    }
+
+    private Atlas? MakeAtlas(string path)
+    {
+        string basePath = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path[..^4] : path;
+        Texture? texture = LoadTextureQuiet(basePath);
+        byte[]? manifest = ReadQuiet(basePath + ".atlas.json", []);
+        if (texture is null || manifest is null) return null;
+        try
+        {
+            return ParseAtlas(path, texture, manifest);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or KeyNotFoundException)
+        {
+            if (_reported.Add("manifest:" + path)) Log.Error("atlas manifest of \"" + path + "\" is damaged: " + e.Message);
+            return null;
+        }
+    }
+
+    private static Atlas ParseAtlas(string path, Texture texture, byte[] manifest)
+    {
+        using var doc = JsonDocument.Parse(manifest);
+        JsonElement list = doc.RootElement.GetProperty("sprites");
+        var sprites = new List<Sprite?>();
+        var names = new List<string>();
+        foreach (JsonElement s in list.EnumerateArray())
+        {
+            string name = s.GetProperty("name").GetString() ?? throw new FormatException("sprite without a name");
+            var rect = new Rect(s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(),
+                s.GetProperty("w").GetSingle(), s.GetProperty("h").GetSingle());
+            Vector4 border = default;
+            if (s.TryGetProperty("border", out JsonElement b) && b.ValueKind == JsonValueKind.Array)
+                border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
+            Vector2? pivot = null;
+            if (s.TryGetProperty("pivot", out JsonElement p) && p.ValueKind == JsonValueKind.Array)
+                pivot = new Vector2(p[0].GetSingle(), p[1].GetSingle());
+            sprites.Add(new Sprite(texture, rect, name, border, pivot));
+            names.Add(name);
+        }
+        return new Atlas(path, sprites, names);
+    }
+
+    private AudioClip? MakeClip(string path, bool stream)
+    {
+        string? file = ResolveFile(path, ClipExtensions);
+        if (file is null) return null;
+        byte[]? bytes = ReadQuiet(path, ClipExtensions);
+        if (bytes is null) return null;
+        string ext = Path.GetExtension(file).ToLowerInvariant();
+        int handle = _runtime.Platform.Audio.LoadClip(bytes, ext, stream, out float length);
+        if (handle == 0)
+        {
+            if (_reported.Add("decode:" + path)) Log.Error("resource \"" + path + "\" is not a readable sound");
+            return null;
+        }
+        return new AudioClip(handle, length, path, stream);
+    }
+
+    /// <summary>The absolute file path a resource path stands for, or null (logged once) when refused.</summary>
+    private string? FullPath(string path, bool quiet = false)
+    {
+        string? why = Refusal(path);
+        if (why is null)
+        {
+            string full = Path.GetFullPath(Path.Combine(Root, path));
+            if (full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
+            why = "it leaves the assets folder";
+        }
+        if (!quiet && _reported.Add("refused:" + path)) Log.Error("resource path \"" + path + "\" refused: " + why);
+        return null;
+    }
+
+    private static string? Refusal(string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return "it is empty";
+        if (path.Contains('\\') || path.Contains(':') || path.Contains('\0')) return "only relative \"/\"-separated paths are allowed";
+        if (path[0] == '/' || Path.IsPathRooted(path)) return "it is absolute";
+        foreach (Range r in path.AsSpan().Split('/'))
+        {
+            ReadOnlySpan<char> part = path.AsSpan()[r];
+            if (part.Length == 0 || part.SequenceEqual(".") || part.SequenceEqual("..")) return "it has an empty, \".\" or \"..\" part";
+        }
+        return null;
+    }
+
+    private void ReportMissing(string path, string what)
+    {
+        if (_reported.Add("missing:" + path)) Log.Warn(what + " \"" + path + "\" not found");
+    }
+
+    private static byte[] StripBom(byte[] bytes) =>
+        bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? bytes[3..] : bytes;
+}

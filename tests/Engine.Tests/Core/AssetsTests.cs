@@ -1,0 +1,203 @@
+using System.Collections;
+using Engine.Audio;
+using Engine.Resources;
+using Engine.Scene;
+
+namespace Engine.Tests.Core;
+
+public sealed class AssetsTests : IDisposable
+{
+    private readonly AssetFiles _files = new();
+    private readonly EngineFixture _e;
+    private readonly LogCapture _log = new();
+
+    public AssetsTests()
+    {
+        _e = new EngineFixture(new RuntimeOptions { AssetsDir = _files.Root });
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _e.Dispose();
+        _files.Dispose();
+    }
+
+    private Assets Assets => _e.Runtime.Assets;
+
+    [Theory]
+    [InlineData("Data.json", "Data", "{}")]
+    [InlineData("Text/en/UIPrefabText.txt", "Text/en/UIPrefabText", "hello")]
+    [InlineData("WordFilter.bytes", "WordFilter", "bad")]
+    [InlineData("language.txt", "language.txt", "zh")]
+    public void Text_is_found_as_given_or_with_an_extension(string file, string path, string content)
+    {
+        _files.Write(file, content);
+        Assert.Equal(content, Assets.LoadText(path));
+        Assert.True(Assets.Exists(path));
+    }
+
+    [Fact]
+    public void Byte_order_mark_is_dropped_from_text()
+    {
+        _files.Write("Bom.txt", [0xEF, 0xBB, 0xBF, (byte)'a']);
+        Assert.Equal("a", Assets.LoadText("Bom"));
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("a/../../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("a\\b")]
+    [InlineData("C:/x")]
+    [InlineData("")]
+    [InlineData("a//b")]
+    public void Paths_leaving_the_assets_folder_are_refused_and_logged_once(string path)
+    {
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(_files.Root)!, "secret.txt"), "no");
+        Assert.Null(Assets.LoadText(path));
+        Assert.Null(Assets.LoadBytes(path));
+        Assert.Null(Assets.LoadTexture(path));
+        Assert.False(Assets.Exists(path));
+        Assert.Equal(1, _log.Count("refused"));
+        Assert.Equal(0, _log.Count("not found"));
+    }
+
+    [Fact]
+    public void Missing_resource_gives_null_and_one_log_line_per_path()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Null(Assets.LoadText("Nope"));
+            Assert.Null(Assets.LoadTexture("NoPicture"));
+        }
+        Assert.Equal(1, _log.Count("\"Nope\""));
+        Assert.Equal(1, _log.Count("\"NoPicture\""));
+    }
+
+    [Fact]
+    public void Textures_are_shared_and_carry_the_png_size()
+    {
+        _files.Write("RoomImage/room1.png", AssetFiles.Png(64, 32));
+        var t = Assets.LoadTexture("RoomImage/room1")!;
+        Assert.Equal((64, 32), (t.Width, t.Height));
+        Assert.Same(t, Assets.LoadTexture("RoomImage/room1"));
+        var sprite = Assets.LoadSprite("RoomImage/room1")!;
+        Assert.Same(t, sprite.Texture);
+    }
+
+    [Fact]
+    public void Atlas_reads_its_manifest()
+    {
+        _files.Write("Atlas/Tiles.png", AssetFiles.Png(256, 256));
+        _files.Write("Atlas/Tiles.atlas.json",
+            "{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":64,\"h\":32,\"border\":[1,2,3,4],\"pivot\":[0.5,0]},{\"name\":\"b\",\"x\":64,\"y\":0,\"w\":10,\"h\":10}]}");
+        var a = Assets.LoadSprite("Atlas/Tiles", "a")!;
+        Assert.Equal(new Rect(0, 0, 64, 32), a.Rect);
+        Assert.Equal(new System.Numerics.Vector4(1, 2, 3, 4), a.Border);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0), a.Pivot);
+        Assert.NotNull(Assets.LoadSprite("Atlas/Tiles", "b"));
+        Assert.Null(Assets.LoadSprite("Atlas/Tiles", "c"));
+        Assert.Null(Assets.LoadSprite("Atlas/Tiles", "c"));
+        Assert.Equal(1, _log.Count("Atlas/Tiles#c"));
+    }
+
+    [Fact]
+    public void Damaged_atlas_manifest_gives_null_with_a_log_line()
+    {
+        _files.Write("Atlas/Bad.png", AssetFiles.Png(8, 8));
+        _files.Write("Atlas/Bad.atlas.json", "{\"sprites\":[{\"x\":1}]}");
+        Assert.Null(Assets.LoadAtlas("Atlas/Bad"));
+        Assert.Equal(1, _log.Count("damaged"));
+    }
+
+    [Fact]
+    public void Clip_length_comes_from_the_file_and_a_source_plays_it_for_that_long()
+    {
+        _files.Write("Sound/click.wav", AssetFiles.Wav(0.5f));
+        AudioClip clip = Assets.LoadClip("Sound/click")!;
+        Assert.Equal(0.5f, clip.Length, 3);
+
+        var source = new GameObject("audio").AddComponent<AudioSource>();
+        source.PlayOneShot(clip);
+        source.PlayOneShot(clip);
+        Assert.True(source.IsPlaying);
+        _e.Frame(0.4);
+        Assert.True(source.IsPlaying);
+        _e.Frame(0.2);
+        Assert.False(source.IsPlaying);
+
+        source.Clip = clip;
+        source.Loop = true;
+        source.Play();
+        _e.Frames(20, 0.1);
+        Assert.True(source.IsPlaying);
+        source.GameObject.SetActive(false);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Templates_are_built_once_inactive_and_instantiated_active()
+    {
+        int builds = 0;
+        Templates.Register("UI/TestPanel", () =>
+        {
+            builds++;
+            var root = new GameObject("TestPanel");
+            new GameObject("Title", root).AddComponent<Counter>();
+            return root;
+        });
+        try
+        {
+            var template = Assets.LoadTemplate("UI/TestPanel")!;
+            Assert.False(template.ActiveInHierarchy);
+            Assert.Same(template, Assets.LoadTemplate("UI/TestPanel"));
+            Assert.Equal(1, builds);
+            Assert.Equal(0, template.GetComponentInChildren<Counter>(includeInactive: true)!.Awakened);
+
+            var copy = GameObject.Instantiate(template);
+            Assert.True(copy.ActiveInHierarchy);
+            Assert.Equal(1, copy.GetComponentInChildren<Counter>()!.Awakened);
+            Assert.Null(copy.Parent);
+        }
+        finally
+        {
+            Templates.Unregister("UI/TestPanel");
+        }
+        Assert.Null(Assets.LoadTemplate("UI/Unregistered"));
+        Assert.Equal(1, _log.Count("\"UI/Unregistered\""));
+    }
+
+    [Fact]
+    public void Queued_load_completes_on_a_later_frame_and_can_be_waited_for()
+    {
+        _files.Write("Data.json", "{}");
+        string? seen = null;
+        var request = Assets.LoadAsync("Data", AssetKind.Text);
+        IEnumerator WaitForIt()
+        {
+            yield return request;
+            seen = (string?)request.Asset;
+        }
+        _e.Runtime.StartRoutine(WaitForIt());
+        Assert.False(request.IsDone);
+        _e.Frame();
+        Assert.True(request.IsDone);
+        Assert.Equal("{}", request.Asset);
+        _e.Frame();
+        Assert.Equal("{}", seen);
+
+        var missing = Assets.LoadAsync("Missing", AssetKind.Bytes);
+        bool called = false;
+        missing.OnCompleted(r => called = r.Asset is null);
+        _e.Frame();
+        Assert.True(called);
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Awakened;
+
+        protected override void Awake() => Awakened++;
+    }
+}

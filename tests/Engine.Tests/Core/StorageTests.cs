@@ -1,0 +1,131 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Core;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "engine-storage-" + Guid.NewGuid().ToString("N"));
+
+    public StorageTests()
+    {
+        Directory.CreateDirectory(_dir);
+        Log.ConsoleEnabled = false;
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string PrefsPath => Path.Combine(_dir, Prefs.FileName);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Atomic_write_replaces_the_file_and_leaves_no_temporary(bool keepBackup)
+    {
+        string path = Path.Combine(_dir, "sub", "SaveData");
+        AtomicFile.WriteAllText(path, "first");
+        AtomicFile.WriteAllText(path, "second", keepBackup);
+        Assert.Equal("second", File.ReadAllText(path));
+        Assert.Equal(keepBackup, File.Exists(path + ".bak"));
+        if (keepBackup) Assert.Equal("first", File.ReadAllText(path + ".bak"));
+        Assert.Equal(keepBackup ? 2 : 1, Directory.GetFiles(Path.Combine(_dir, "sub")).Length);
+    }
+
+    [Fact]
+    public void Failed_atomic_write_keeps_the_old_file()
+    {
+        string path = Path.Combine(_dir, "target");
+        AtomicFile.WriteAllText(path, "old");
+        // A directory where the file should go makes the final rename fail.
+        string blocked = Path.Combine(_dir, "blocked");
+        Directory.CreateDirectory(blocked);
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(blocked, "new"));
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Single(Directory.GetFiles(_dir));
+    }
+
+    [Fact]
+    public void Prefs_round_trip_each_type_and_keep_types_apart()
+    {
+        var prefs = new Prefs(PrefsPath);
+        prefs.SetString("name", "小明 \"q\"");
+        prefs.SetInt("level", 42);
+        prefs.SetFloat("volume", 0.35f);
+        prefs.SetInt("gone", 1);
+        prefs.DeleteKey("gone");
+        prefs.Save();
+
+        var again = new Prefs(PrefsPath);
+        Assert.Equal("小明 \"q\"", again.GetString("name"));
+        Assert.Equal(42, again.GetInt("level"));
+        Assert.Equal(0.35f, again.GetFloat("volume"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal(5, again.GetInt("name", 5));
+        Assert.Equal("d", again.GetString("level", "d"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"ints\": {\"a\": \"text\"}}")]
+    [InlineData("")]
+    public void Damaged_prefs_file_is_moved_aside_and_defaults_are_used(string damaged)
+    {
+        File.WriteAllText(PrefsPath, damaged);
+        using var log = new LogCapture();
+        var prefs = new Prefs(PrefsPath);
+        Assert.False(prefs.HasKey("a"));
+        string aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Equal(1, log.Count("is damaged"));
+
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        Assert.Equal(1, new Prefs(PrefsPath).GetInt("a"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void Damaged_prefs_file_falls_back_to_the_backup()
+    {
+        var prefs = new Prefs(PrefsPath);
+        prefs.SetInt("coins", 10);
+        prefs.Save();
+        prefs.SetInt("coins", 20);
+        prefs.Save();
+        File.WriteAllText(PrefsPath, "{ damaged");
+
+        Assert.Equal(10, new Prefs(PrefsPath).GetInt("coins"));
+    }
+
+    [Fact]
+    public void Runtime_saves_prefs_when_paused_and_at_quit()
+    {
+        using (var e = new EngineFixture(new RuntimeOptions { DataDir = _dir, LogToFile = false }))
+        {
+            e.Runtime.Prefs.SetInt("a", 3);
+            e.Runtime.Pause(true);
+            Assert.Equal(3, new Prefs(PrefsPath).GetInt("a"));
+            e.Runtime.Prefs.SetInt("a", 4);
+            e.Runtime.Quit();
+        }
+        Assert.Equal(4, new Prefs(PrefsPath).GetInt("a"));
+    }
+
+    [Fact]
+    public void Default_data_folder_follows_xdg_on_linux()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? old = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg-test");
+            Assert.Equal("/tmp/xdg-test/TileTrip", DataFolder.Default());
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative");
+            Assert.EndsWith(".local/share/TileTrip", DataFolder.Default());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", old);
+        }
+    }
+}
