@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class UiRendererTests : IDisposable
+{
+    private readonly UiScene _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    private DrawList Draw()
+    {
+        _s.E.Frame();
+        return _s.E.Runtime.DrawList;
+    }
+
+    private static Texture Tex(int handle) => new(handle, 64, 64, "t" + handle);
+
+    [Fact]
+    public void Layers_draw_in_sort_order_and_objects_in_sibling_order()
+    {
+        var top = _s.Layer("top", 10);
+        var bottom = _s.Layer("bottom", 0);
+        UiScene.Box(top, "t", 0, 0, 10, 10).Sprite = Sprite.FromTexture(Tex(3));
+        UiScene.Box(bottom, "b1", 0, 0, 10, 10).Sprite = Sprite.FromTexture(Tex(1));
+        UiScene.Box(bottom, "b2", 0, 0, 10, 10).Sprite = Sprite.FromTexture(Tex(2));
+        var list = Draw();
+        var textures = new List<int>();
+        foreach (var c in list.Commands) textures.Add(c.Texture);
+        Assert.Equal([1, 2, 3], textures);
+    }
+
+    [Fact]
+    public void A_nested_layer_that_overrides_sorting_draws_in_its_own_turn()
+    {
+        var root = _s.Layer("root", 0);
+        var screen = new GameObject("screen", root);
+        var layer = screen.AddComponent<DrawLayer>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = 20;
+        UiScene.Box(screen, "inScreen", 0, 0, 10, 10).Color = Color.Red;
+        UiScene.Box(root, "after", 0, 0, 10, 10).Color = Color.Blue;
+        var list = Draw();
+        Assert.Equal(2, list.QuadCount);
+        Assert.Equal(Color.Blue, list.Quads[0].Color);
+        Assert.Equal(Color.Red, list.Quads[1].Color);
+    }
+
+    [Fact]
+    public void Quads_of_one_texture_share_a_command_and_carry_canvas_corners()
+    {
+        var root = _s.Layer("root");
+        var tex = Tex(5);
+        UiScene.Box(root, "a", 100, 200, 50, 20).Sprite = Sprite.FromTexture(tex);
+        UiScene.Box(root, "b", 0, 0, 10, 10).Sprite = Sprite.FromTexture(tex);
+        var list = Draw();
+        Assert.Equal(1, list.Count);
+        Assert.Equal(2, list.Commands[0].QuadCount);
+        var q = list.Quads[0];
+        Assert.Equal(new Vector2(100, 200), q.P0);
+        Assert.Equal(new Vector2(150, 200), q.P1);
+        Assert.Equal(new Vector2(150, 220), q.P2);
+        Assert.Equal(new Vector2(100, 220), q.P3);
+        Assert.Equal(new Vector2(0, 1), q.Uv0);
+        Assert.Equal(new Vector2(1, 0), q.Uv2);
+    }
+
+    [Fact]
+    public void Masks_push_and_pop_intersected_clips_around_their_children()
+    {
+        var root = _s.Layer("root");
+        var outer = UiScene.Box(root, "outer", 0, 0, 100, 100);
+        outer.GameObject.AddComponent<RectMask>();
+        var inner = UiScene.Box(outer.GameObject, "inner", 50, 50, 100, 100);
+        inner.GameObject.AddComponent<RectMask>();
+        UiScene.Box(inner.GameObject, "leaf", 60, 60, 10, 10);
+        var list = Draw();
+        var kinds = new List<DrawCommandKind>();
+        foreach (var c in list.Commands) kinds.Add(c.Kind);
+        Assert.Equal([DrawCommandKind.Quads, DrawCommandKind.PushClip, DrawCommandKind.Quads, DrawCommandKind.PushClip,
+            DrawCommandKind.Quads, DrawCommandKind.PopClip, DrawCommandKind.PopClip], kinds);
+        Assert.Equal(new Rect(50, 50, 50, 50), list.Commands[3].Clip);
+        Assert.Equal(new Rect(0, 0, 100, 100), list.Commands[5].Clip);
+        Assert.False(list.Commands[6].HasClip);
+        Assert.Equal(new Rect(50, 50, 50, 50), list.Commands[4].Clip);
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_into_colours_and_zero_draws_nothing()
+    {
+        var root = _s.Layer("root");
+        var panel = new GameObject("panel", root);
+        var group = panel.AddComponent<Group>();
+        group.Alpha = 0.5f;
+        UiScene.Box(panel, "img", 0, 0, 10, 10).Color = new Color(1, 1, 1, 0.5f);
+        Assert.Equal(0.25f, Draw().Quads[0].Color.A, 4);
+        group.Alpha = 0;
+        Assert.Equal(0, Draw().QuadCount);
+        Assert.Single(_s.E.Runtime.Ui.Picks.ToArray());
+    }
+
+    [Fact]
+    public void Inactive_objects_and_disabled_layers_draw_nothing()
+    {
+        var root = _s.Layer("root");
+        var img = UiScene.Box(root, "img", 0, 0, 10, 10);
+        img.GameObject.SetActive(false);
+        Assert.Equal(0, Draw().QuadCount);
+        img.GameObject.SetActive(true);
+        root.GetComponent<DrawLayer>()!.Enabled = false;
+        Assert.Equal(0, Draw().QuadCount);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 25f, 100f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.5f, 50f, 100f)]
+    [InlineData(FillMethod.Vertical, 0, 0.3f, 100f, 30f)]
+    public void Linear_fills_draw_part_of_the_rectangle(FillMethod method, int origin, float amount, float w, float h)
+    {
+        var img = UiScene.Box(_s.Layer("root"), "fill", 0, 0, 100, 100);
+        img.Type = ImageType.Filled;
+        img.FillMethod = method;
+        img.FillOrigin = origin;
+        img.FillAmount = amount;
+        var q = Draw().Quads[0];
+        Assert.Equal(w, q.P1.X - q.P0.X, 3);
+        Assert.Equal(h, q.P3.Y - q.P0.Y, 3);
+        if (origin == 1) Assert.Equal(100f, q.P1.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 2)]
+    [InlineData(0.5f, 3)]
+    [InlineData(1f, 1)]
+    [InlineData(0f, 0)]
+    public void Radial_fill_cuts_the_sweep_at_the_corners(float amount, int quads)
+    {
+        var img = UiScene.Box(_s.Layer("root"), "fill", 0, 0, 100, 100);
+        img.Type = ImageType.Filled;
+        img.FillMethod = FillMethod.Radial360;
+        img.FillAmount = amount;
+        Assert.Equal(quads, Draw().QuadCount);
+    }
+
+    [Fact]
+    public void Sliced_images_keep_their_corners()
+    {
+        var img = UiScene.Box(_s.Layer("root"), "panel", 0, 0, 200, 100);
+        img.Sprite = new Sprite(Tex(1), new Rect(0, 0, 64, 64), "panel", new Vector4(10, 10, 10, 10));
+        img.Type = ImageType.Sliced;
+        var list = Draw();
+        Assert.Equal(9, list.QuadCount);
+        var corner = list.Quads[0];
+        Assert.Equal(10f, corner.P1.X - corner.P0.X, 3);
+        Assert.Equal(10f / 64f, corner.Uv1.X, 4);
+    }
+
+    [Fact]
+    public void Labels_draw_one_quad_per_visible_glyph()
+    {
+        var root = _s.Layer("root");
+        var go = new GameObject("label", root);
+        go.Transform.Size = new Vector2(500, 100);
+        var label = go.AddComponent<Label>();
+        label.Text = "hi <color=#00FF00>you</color>";
+        label.Color = Color.White;
+        var list = Draw();
+        Assert.Equal(5, list.QuadCount);
+        Assert.Equal(Color.Green, list.Quads[4].Color);
+    }
+}
