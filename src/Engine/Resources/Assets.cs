@@ -160,10 +160,15 @@ public sealed class Assets
     {
         if (_queue.Count == 0) return;
         long frame = _runtime.Time.FrameCount;
+        int kept = 0;
         for (int i = 0; i < _queue.Count; i++)
-            if (_queue[i].Frame < frame) _due.Add(_queue[i]);
+        {
+            AssetRequest r = _queue[i];
+            if (r.Frame < frame) _due.Add(r);
+            else _queue[kept++] = r;
+        }
         if (_due.Count == 0) return;
-        _queue.RemoveAll(r => r.Frame < frame);
+        _queue.RemoveRange(kept, _queue.Count - kept);
         foreach (AssetRequest request in _due) request.Complete(LoadNow(request.Path, request.Kind));
         _due.Clear();
     }

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Routines;
 using Engine.Scene;
 
@@ -34,6 +35,7 @@ public sealed class InstantiateTests : IDisposable
         public string Text = "";
         public Action? Callback;
         public Routine? Running;
+        public Tween? Anim;
         public Component? ClonedFrom;
         [NotCloned] public int AwakeCount;
         [NotCloned] public int AwakeCountWhenCloned = -1;
@@ -71,6 +73,7 @@ public sealed class InstantiateTests : IDisposable
         links.Text = "hello";
         links.Callback = () => { };
         links.Running = _e.Runtime.StartRoutine(Forever());
+        links.Anim = child.Transform.MoveTo(new System.Numerics.Vector2(10, 10), 1f);
         return (root, links, child, childMarker, outside, outsideMarker);
     }
 
@@ -131,6 +134,7 @@ public sealed class InstantiateTests : IDisposable
         var copy = GameObject.Instantiate(o.Root).GetComponent<Links>()!;
         Assert.Null(copy.Callback);
         Assert.Null(copy.Running);
+        Assert.Null(copy.Anim);
         Assert.NotNull(o.Links.Callback);
     }
 
