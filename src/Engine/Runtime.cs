@@ -37,7 +37,7 @@ public sealed partial class Runtime : IDisposable
         }
         else DataDir = DataFolder.Default();
         Directory.CreateDirectory(DataDir);
-        if (Options.LogToFile) Log.OpenFile(Path.Combine(DataDir, "log.txt"));
+        if (Options.LogToFile) OpenLogFile();
 
         _systems = new List<IFrameSystem>[Enum.GetValues<FrameStage>().Length];
         for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<IFrameSystem>();
@@ -52,6 +52,9 @@ public sealed partial class Runtime : IDisposable
         Assets = new Assets(this, Options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         InstallSystems();
     }
+
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string LogFileName = "log.txt";
 
     /// <summary>The runtime running now (the last one created and not disposed).</summary>
     public static Runtime? Current { get; private set; }
@@ -212,6 +215,24 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Where the UI layer adds its systems (tweens, pointer dispatch, rendering).</summary>
     partial void InstallSystems();
+
+    private const long LogFileLimit = 4 * 1024 * 1024;
+
+    /// <summary>Opens "log.txt" in the data folder; a file grown past the limit is kept as "log.prev.txt".</summary>
+    private void OpenLogFile()
+    {
+        string path = Path.Combine(DataDir, LogFileName);
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length > LogFileLimit) File.Move(path, Path.Combine(DataDir, "log.prev.txt"), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("old log file cannot be moved aside: " + e.Message);
+        }
+        Log.OpenFile(path);
+    }
 
     private void RunQuitHooks()
     {

@@ -1,0 +1,123 @@
+using Engine.Headless;
+using Engine.Scene;
+
+namespace Engine.Tests.Core;
+
+public sealed class RuntimeTests
+{
+    [Theory]
+    [InlineData(0.016, 1f, 0.016f, 0.016f)]
+    [InlineData(0.5, 1f, 0.1f, 0.1f)]
+    [InlineData(0.05, 2f, 0.05f, 0.1f)]
+    [InlineData(0.05, 0f, 0.05f, 0f)]
+    public void Frame_delta_is_clamped_and_scaled(double advance, float scale, float unscaled, float scaled)
+    {
+        using var e = new EngineFixture();
+        e.Runtime.Time.TimeScale = scale;
+        e.Frame(advance);
+        Assert.Equal(unscaled, e.Runtime.Time.UnscaledDeltaTime, 5);
+        Assert.Equal(scaled, e.Runtime.Time.DeltaTime, 5);
+        Assert.Equal(advance, e.Runtime.Time.RealTimeSinceStart, 5);
+        Assert.Equal(1, e.Runtime.Time.FrameCount);
+        Assert.Equal(scaled, GameTime.DeltaTime, 5);
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Bad_time_scale_is_refused(float scale)
+    {
+        using var e = new EngineFixture();
+        Assert.Throws<ArgumentOutOfRangeException>(() => e.Runtime.Time.TimeScale = scale);
+    }
+
+    [Fact]
+    public void Actions_posted_from_other_threads_all_run_on_the_main_thread_next_frame()
+    {
+        using var e = new EngineFixture();
+        int mainThread = Environment.CurrentManagedThreadId;
+        var seen = new List<int>();
+        Parallel.For(0, 100, i => e.Runtime.Post(() => seen.Add(Environment.CurrentManagedThreadId)));
+        e.Frame();
+        Assert.Equal(100, seen.Count);
+        Assert.All(seen, id => Assert.Equal(mainThread, id));
+    }
+
+    [Fact]
+    public void Action_posted_by_a_posted_action_waits_for_the_next_frame()
+    {
+        using var e = new EngineFixture();
+        int runs = 0;
+        e.Runtime.Post(() => e.Runtime.Post(() => runs++));
+        e.Frame();
+        Assert.Equal(0, runs);
+        e.Frame();
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void Frame_systems_run_at_their_stage()
+    {
+        using var e = new EngineFixture();
+        var order = new List<string>();
+        e.Runtime.AddSystem(FrameStage.AfterInput, new Stage(order, "input"));
+        e.Runtime.AddSystem(FrameStage.AfterRoutines, new Stage(order, "routines"));
+        e.Runtime.AddSystem(FrameStage.AfterLateUpdate, new Stage(order, "late"));
+        e.Runtime.AddSystem(FrameStage.BeforeRender, new Stage(order, "render"));
+        new GameObject("p").AddComponent<Probe>().Order = order;
+        e.Frame();
+        Assert.Equal(["input", "update", "routines", "lateupdate", "late", "render"], order);
+    }
+
+    [Fact]
+    public void Step_inside_a_frame_is_refused()
+    {
+        using var e = new EngineFixture();
+        Exception? caught = null;
+        e.Runtime.Post(() => caught = Record.Exception(e.Runtime.Step));
+        e.Frame();
+        Assert.IsType<InvalidOperationException>(caught);
+    }
+
+    [Fact]
+    public void Headless_runtime_without_data_dir_uses_a_temporary_folder_removed_on_dispose()
+    {
+        Log.ConsoleEnabled = false;
+        string dir;
+        using (var runtime = new Runtime(new HeadlessPlatform()))
+        {
+            dir = runtime.DataDir;
+            Log.Info("hello file");
+            Log.Flush();
+            Assert.Contains("hello file", File.ReadAllText(Path.Combine(dir, Runtime.LogFileName)));
+            Assert.Same(runtime, Runtime.Current);
+        }
+        Assert.False(Directory.Exists(dir));
+        Assert.Null(Runtime.Current);
+    }
+
+    [Fact]
+    public void Dispose_destroys_every_object()
+    {
+        var e = new EngineFixture();
+        var go = new GameObject("a");
+        e.Dispose();
+        Assert.True(go.IsDestroyed);
+        Assert.Throws<InvalidOperationException>(() => new GameObject("late"));
+    }
+
+    private sealed class Stage(List<string> order, string name) : IFrameSystem
+    {
+        public void Tick(Runtime runtime) => order.Add(name);
+    }
+
+    private sealed class Probe : Component
+    {
+        public List<string>? Order;
+
+        protected override void Update() => Order?.Add("update");
+
+        protected override void LateUpdate() => Order?.Add("lateupdate");
+    }
+}
