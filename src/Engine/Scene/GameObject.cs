@@ -173,25 +173,28 @@ public sealed class GameObject
     }
 
     /// <summary>
-    /// Destroys an object (with its subtree) or a component at the end of the frame, or after a delay in
-    /// scaled seconds. Null or already destroyed targets are ignored.
+    /// Destroys an object and its subtree at the end of the frame, or after a delay in scaled seconds.
+    /// Null or already destroyed objects are ignored.
     /// </summary>
-    public static void Destroy(object? target, float delaySeconds = 0)
+    public static void Destroy(GameObject? target, float delaySeconds = 0)
     {
-        switch (target)
+        if (target is null || target._destroyed) return;
+        target.Runtime.Destroyer.Enqueue(target, delaySeconds);
+    }
+
+    /// <summary>
+    /// Removes a component at the end of the frame, or after a delay in scaled seconds. The transform
+    /// cannot be removed (logged). Null or already destroyed components are ignored.
+    /// </summary>
+    public static void Destroy(Component? target, float delaySeconds = 0)
+    {
+        if (target is null || target.Destroyed || target.GameObject is null) return;
+        if (target is RectTransform)
         {
-            case GameObject go when !go._destroyed:
-                go.Runtime.Destroyer.Enqueue(go, delaySeconds);
-                break;
-            case Component c when !c.Destroyed && c.GameObject is not null:
-                if (c is RectTransform)
-                {
-                    Log.Error("the transform of \"" + c.GameObject.Name + "\" cannot be destroyed; destroy the object");
-                    return;
-                }
-                c.GameObject.Runtime.Destroyer.Enqueue(c, delaySeconds);
-                break;
+            Log.Error("the transform of \"" + target.GameObject.Name + "\" cannot be destroyed; destroy the object");
+            return;
         }
+        target.GameObject.Runtime.Destroyer.Enqueue(target, delaySeconds);
     }
 
     /// <summary>Deep copy of an object tree, as a root or under a parent.</summary>
