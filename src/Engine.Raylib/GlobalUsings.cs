@@ -1,0 +1,2 @@
+// Raylib-cs names its API class Raylib, as this assembly names its namespace.
+global using RL = Raylib_cs.Raylib;

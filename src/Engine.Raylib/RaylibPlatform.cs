@@ -1,0 +1,175 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Headless;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Shaders;
+using Engine.Raylib.Text;
+using Engine.Rendering;
+using Engine.Text;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop platform: a resizable, high-DPI aware Raylib window paced at 60 frames a second (vsync
+/// where the driver offers it), the design canvas fitted into it with bars, mouse and keyboard input,
+/// text from a system font, PNG textures, shaders by name and sound (silent when there is no device).
+/// </summary>
+public sealed class RaylibPlatform : IPlatform, IDisposable
+{
+    private static readonly Raylib_cs.Color BarColor = new(0, 0, 0, 255);
+    private static readonly Raylib_cs.Color CanvasColor = new(24, 24, 32, 255);
+
+    private readonly TextureTable _textureTable = new();
+    private readonly RaylibInput _input = new();
+    private readonly DrawListRenderer _renderer;
+    private readonly ShaderLibrary _shaders;
+    private readonly RaylibTextBackend _text;
+    private readonly RaylibAudioBackend? _audio;
+    private readonly List<string> _screenshots = new();
+    private ScreenFit _fit;
+    private bool _disposed;
+
+    /// <summary>Opens the window and the sound device.</summary>
+    public RaylibPlatform(WindowSettings settings)
+    {
+        RaylibLog.Install();
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        int width = settings.Width ?? WindowSettings.DefaultWidth, height = settings.Height ?? WindowSettings.DefaultHeight;
+        RL.InitWindow(width, height, settings.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
+        RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(60);
+        if (settings.Width is null && settings.Height is null) FitToMonitor();
+        if (settings.Fullscreen) RL.ToggleBorderlessWindowed();
+
+        _shaders = new ShaderLibrary(_textureTable);
+        _renderer = new DrawListRenderer(_textureTable, _shaders);
+        Textures = new RaylibTextureBackend(_textureTable);
+        _text = TextBackendFactory.Create(settings.FontPath, settings.FontCacheFolder, _textureTable);
+
+        RL.InitAudioDevice();
+        if (RL.IsAudioDeviceReady()) Audio = _audio = new RaylibAudioBackend();
+        else
+        {
+            Log.Warn("no audio device; the game runs silent");
+            Audio = new HeadlessAudioBackend(Clock);
+        }
+        UpdateFit();
+        Log.Info("window " + RL.GetScreenWidth() + "x" + RL.GetScreenHeight() + ", " + Rlgl.GetVersion());
+    }
+
+    /// <inheritdoc />
+    public IClock Clock { get; } = new SystemClock();
+
+    /// <inheritdoc />
+    public ITextBackend Text => _text;
+
+    /// <summary>The texture backend (also makes textures from raw pixels).</summary>
+    public RaylibTextureBackend Textures { get; }
+
+    ITextureBackend IPlatform.Textures => Textures;
+
+    /// <inheritdoc />
+    public IAudioBackend Audio { get; }
+
+    /// <inheritdoc />
+    public Vector2 CanvasSize { get; } = new(1080, 1920);
+
+    /// <inheritdoc />
+    public bool IsHeadless => false;
+
+    /// <summary>How the canvas sits in the window this frame.</summary>
+    public ScreenFit Fit => _fit;
+
+    /// <summary>The glyph cache, for measurements; null without a font.</summary>
+    public GlyphCache? Glyphs => _text.Cache;
+
+    /// <summary>Quads drawn in the last frame.</summary>
+    public int LastQuadCount => _renderer.LastQuadCount;
+
+    /// <summary>Makes the next poll report that the window is to close; thread safe.</summary>
+    public void RequestClose() => _input.RequestClose();
+
+    /// <summary>Saves the next rendered frame as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshots.Add(path);
+
+    /// <inheritdoc />
+    public void PollInput(InputFrame frame)
+    {
+        UpdateFit();
+        _text.Cache?.BeginFrame();
+        _input.Poll(frame, _fit);
+    }
+
+    /// <inheritdoc />
+    public void Render(DrawList list)
+    {
+        _text.Cache?.Upload();
+        RL.BeginDrawing();
+        RL.ClearBackground(BarColor);
+        Rect canvas = _fit.CanvasOnScreen;
+        RL.DrawRectangle((int)canvas.X, (int)canvas.Y, (int)MathF.Ceiling(canvas.Width), (int)MathF.Ceiling(canvas.Height), CanvasColor);
+        _renderer.Draw(list, _fit, PixelScale());
+        if (_screenshots.Count > 0) SaveScreenshots();
+        RL.EndDrawing();
+    }
+
+    /// <summary>Closes the sound device and the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio?.Dispose();
+        if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
+        _text.Dispose();
+        _shaders.Dispose();
+        _textureTable.Clear();
+        RL.CloseWindow();
+    }
+
+    private void UpdateFit()
+    {
+        _fit = ScreenFit.Of(CanvasSize, new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
+        _text.PixelsPerDesignUnit = _fit.Scale * PixelScale();
+    }
+
+    private static float PixelScale()
+    {
+        int screen = RL.GetScreenWidth();
+        return screen > 0 ? MathF.Max(1f, RL.GetRenderWidth() / (float)screen) : 1f;
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int available = (int)(RL.GetMonitorHeight(monitor) * 0.9f);
+        if (available <= 0 || available >= WindowSettings.DefaultHeight) return;
+        int height = Math.Max(WindowSettings.MinHeight, available);
+        RL.SetWindowSize(height * WindowSettings.DefaultWidth / WindowSettings.DefaultHeight, height);
+    }
+
+    private unsafe void SaveScreenshots()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = RL.LoadImageFromScreen();
+        try
+        {
+            foreach (string path in _screenshots)
+            {
+                string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                if (RL.ExportImage(image, path)) Log.Info("screenshot " + path + " (" + image.Width + "x" + image.Height + ")");
+                else Log.Error("screenshot " + path + " could not be written");
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+            _screenshots.Clear();
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Engine.Raylib.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using Material = Engine.UI.Material;
+
+namespace Engine.Raylib.Shaders;
+
+/// <summary>
+/// Compiles the catalog's shaders on first use and applies a material's named inputs. A name the
+/// catalog lacks, or a shader that fails to compile, is logged once and drawn with the default shader.
+/// </summary>
+public sealed unsafe class ShaderLibrary : IDisposable
+{
+    private readonly Dictionary<string, LoadedShader?> _loaded = new();
+    private readonly TextureTable _textures;
+    private readonly bool _es;
+
+    private sealed class LoadedShader(Shader shader)
+    {
+        public Shader Shader { get; } = shader;
+        public Dictionary<string, int> Locations { get; } = new();
+    }
+
+    /// <summary>A library compiling for the running GL version.</summary>
+    public ShaderLibrary(TextureTable textures)
+    {
+        _textures = textures;
+        _es = Rlgl.GetVersion() == GlVersion.OpenGlEs20;
+    }
+
+    /// <summary>
+    /// Makes a material's shader current with its inputs set; false (default shader stays) when the
+    /// material's shader is unknown. Call with the render batch flushed.
+    /// </summary>
+    public bool Apply(Material material)
+    {
+        LoadedShader? loaded = Find(material.ShaderName);
+        if (loaded is null) return false;
+        Raylib_cs.Raylib.BeginShaderMode(loaded.Shader);
+        for (int i = 0; i < material.InputCount; i++)
+        {
+            MaterialInput input = material.GetInput(i);
+            int location = Location(loaded, input.Name);
+            if (location < 0) continue;
+            switch (input.Kind)
+            {
+                case MaterialInputKind.Float:
+                    float f = input.Float;
+                    Raylib_cs.Raylib.SetShaderValue(loaded.Shader, location, &f, ShaderUniformDataType.Float);
+                    break;
+                case MaterialInputKind.Vector:
+                    System.Numerics.Vector4 v = input.Vector;
+                    Raylib_cs.Raylib.SetShaderValue(loaded.Shader, location, &v, ShaderUniformDataType.Vec4);
+                    break;
+                case MaterialInputKind.Texture:
+                    Texture2D? texture = input.Texture is null ? null : _textures.Get(input.Texture.Handle);
+                    if (texture is { } t) Raylib_cs.Raylib.SetShaderValueTexture(loaded.Shader, location, t);
+                    break;
+            }
+        }
+        return true;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (LoadedShader? s in _loaded.Values)
+            if (s is not null) Raylib_cs.Raylib.UnloadShader(s.Shader);
+        _loaded.Clear();
+    }
+
+    private LoadedShader? Find(string name)
+    {
+        if (_loaded.TryGetValue(name, out LoadedShader? known)) return known;
+        LoadedShader? loaded = null;
+        ShaderSource? source = null;
+        foreach (ShaderSource s in ShaderCatalog.All)
+            if (s.Name == name) source = s;
+        if (source is null) Log.Warn("shader \"" + name + "\" is unknown; drawing plain");
+        else
+        {
+            Shader shader = Raylib_cs.Raylib.LoadShaderFromMemory(null, source.Fragment(_es));
+            if (Raylib_cs.Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) loaded = new LoadedShader(shader);
+            else Log.Error("shader \"" + name + "\" failed to compile; drawing plain");
+        }
+        _loaded[name] = loaded;
+        return loaded;
+    }
+
+    private static int Location(LoadedShader shader, string name)
+    {
+        if (shader.Locations.TryGetValue(name, out int location)) return location;
+        location = Raylib_cs.Raylib.GetShaderLocation(shader.Shader, name);
+        shader.Locations[name] = location;
+        return location;
+    }
+}

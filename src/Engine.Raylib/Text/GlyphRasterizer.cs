@@ -1,0 +1,79 @@
+using System.Runtime.InteropServices;
+using Engine.Raylib.Fonts;
+using Raylib_cs;
+
+namespace Engine.Raylib.Text;
+
+/// <summary>
+/// Rasterises single glyphs of a font through Raylib's font loader into grey-scale bitmaps. The font
+/// bytes live in native memory for the rasteriser's lifetime. Raylib sizes fonts by the height from
+/// descender to ascender, so a pixel size per em is converted with the font's own metrics.
+/// </summary>
+public sealed unsafe class GlyphRasterizer : IDisposable
+{
+    private byte* _font;
+    private readonly int _length;
+
+    /// <summary>A rasteriser over a single font's bytes.</summary>
+    public GlyphRasterizer(byte[] font, FontMetrics metrics)
+    {
+        Metrics = metrics;
+        _length = font.Length;
+        _font = (byte*)NativeMemory.Alloc((nuint)font.Length);
+        font.AsSpan().CopyTo(new Span<byte>(_font, font.Length));
+    }
+
+    /// <summary>The font's metrics.</summary>
+    public FontMetrics Metrics { get; }
+
+    /// <summary>Raylib's integer font size that gives about <paramref name="pixelsPerEm"/> pixels per em.</summary>
+    public int RasterSize(float pixelsPerEm)
+    {
+        float height = Metrics.Ascender - Metrics.Descender;
+        return Math.Max(1, (int)MathF.Round(pixelsPerEm * height / Metrics.UnitsPerEm));
+    }
+
+    /// <summary>Pixels per font unit at a Raylib font size (the scale the rasteriser uses).</summary>
+    public float PixelsPerUnit(int rasterSize) => rasterSize / (float)(Metrics.Ascender - Metrics.Descender);
+
+    /// <summary>
+    /// Rasterises a code point at a Raylib font size. The bitmap (one byte per pixel, coverage) is copied
+    /// into <paramref name="pixels"/> (resized when too small); <paramref name="left"/> and <paramref name="top"/>
+    /// place its top-left pixel relative to the pen on the baseline (y down, pixels). False when the font
+    /// has nothing to draw for it.
+    /// </summary>
+    public bool Rasterize(int codePoint, int rasterSize, ref byte[] pixels, out int width, out int height, out int left, out int top)
+    {
+        width = height = left = top = 0;
+        ObjectDisposedException.ThrowIf(_font == null, this);
+        int cp = codePoint;
+        GlyphInfo* glyphs = Raylib_cs.Raylib.LoadFontData(_font, _length, rasterSize, &cp, 1, FontType.Default);
+        if (glyphs == null) return false;
+        try
+        {
+            Image image = glyphs[0].Image;
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0) return false;
+            width = image.Width;
+            height = image.Height;
+            left = glyphs[0].OffsetX;
+            // Raylib measures the offset from the line top (ascender, truncated to whole pixels).
+            top = glyphs[0].OffsetY - (int)(Metrics.Ascender * PixelsPerUnit(rasterSize));
+            int size = width * height;
+            if (pixels.Length < size) pixels = new byte[Math.Max(size, pixels.Length * 2)];
+            new ReadOnlySpan<byte>(image.Data, size).CopyTo(pixels);
+            return true;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadFontData(glyphs, 1);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_font == null) return;
+        NativeMemory.Free(_font);
+        _font = null;
+    }
+}

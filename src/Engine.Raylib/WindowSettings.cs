@@ -1,0 +1,35 @@
+namespace Engine.Raylib;
+
+/// <summary>How the window opens.</summary>
+public sealed record WindowSettings
+{
+    /// <summary>The portrait default width.</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>The portrait default height.</summary>
+    public const int DefaultHeight = 960;
+
+    /// <summary>The smallest width the window can be resized to.</summary>
+    public const int MinWidth = 270;
+
+    /// <summary>The smallest height the window can be resized to.</summary>
+    public const int MinHeight = 480;
+
+    /// <summary>The window title.</summary>
+    public string Title { get; init; } = "Tile Trip";
+
+    /// <summary>Client width in window units; null: the default, shrunk to fit the monitor.</summary>
+    public int? Width { get; init; }
+
+    /// <summary>Client height in window units; null: the default, shrunk to fit the monitor.</summary>
+    public int? Height { get; init; }
+
+    /// <summary>Whether the window covers the monitor (borderless).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>A font file to use before any system font.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>Where extracted font faces are kept; null: the per-user cache folder.</summary>
+    public string? FontCacheFolder { get; init; }
+}
