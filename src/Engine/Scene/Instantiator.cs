@@ -102,6 +102,9 @@ internal static class Instantiator
         return value;
     }
 
+    /// <summary>Delegates and runtime handles are dropped from copied lists, sets and dictionaries (arrays keep a null).</summary>
+    private static bool IsNotCopied(object? item) => item is Delegate or IRuntimeHandle;
+
     private static Array MapArray(Array array, Dictionary<object, object> map)
     {
         Type element = array.GetType().GetElementType()!;
@@ -118,7 +121,8 @@ internal static class Instantiator
     private static IList MapList(IList list, Type type, Dictionary<object, object> map)
     {
         var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-        foreach (object? item in list) copy.Add(MapValue(item, map));
+        foreach (object? item in list)
+            if (!IsNotCopied(item)) copy.Add(MapValue(item, map));
         return copy;
     }
 
@@ -126,14 +130,16 @@ internal static class Instantiator
     {
         object? comparer = type.GetProperty("Comparer")?.GetValue(dictionary);
         var copy = (IDictionary)(comparer is null ? Activator.CreateInstance(type)! : Activator.CreateInstance(type, comparer)!);
-        foreach (DictionaryEntry entry in dictionary) copy[MapValue(entry.Key, map)!] = MapValue(entry.Value, map);
+        foreach (DictionaryEntry entry in dictionary)
+            if (!IsNotCopied(entry.Key) && !IsNotCopied(entry.Value)) copy[MapValue(entry.Key, map)!] = MapValue(entry.Value, map);
         return copy;
     }
 
     private static object MapSequence(IEnumerable sequence, Type type, Type definition, Dictionary<object, object> map)
     {
         var items = new List<object?>();
-        foreach (object? item in sequence) items.Add(MapValue(item, map));
+        foreach (object? item in sequence)
+            if (!IsNotCopied(item)) items.Add(MapValue(item, map));
         // A stack enumerates top first; push in reverse to keep the order.
         if (definition == typeof(Stack<>)) items.Reverse();
         object copy = Activator.CreateInstance(type)!;

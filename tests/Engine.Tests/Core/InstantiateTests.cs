@@ -34,6 +34,7 @@ public sealed class InstantiateTests : IDisposable
         public List<int> Numbers = new();
         public string Text = "";
         public Action? Callback;
+        public List<Action> Listeners = new();
         public Routine? Running;
         public Tween? Anim;
         public Component? ClonedFrom;
@@ -72,6 +73,7 @@ public sealed class InstantiateTests : IDisposable
         links.Numbers = [1, 2, 3];
         links.Text = "hello";
         links.Callback = () => { };
+        links.Listeners.Add(() => { });
         links.Running = _e.Runtime.StartRoutine(Forever());
         links.Anim = child.Transform.MoveTo(new System.Numerics.Vector2(10, 10), 1f);
         return (root, links, child, childMarker, outside, outsideMarker);
@@ -133,6 +135,8 @@ public sealed class InstantiateTests : IDisposable
         var o = Build();
         var copy = GameObject.Instantiate(o.Root).GetComponent<Links>()!;
         Assert.Null(copy.Callback);
+        Assert.Empty(copy.Listeners);
+        Assert.Single(o.Links.Listeners);
         Assert.Null(copy.Running);
         Assert.Null(copy.Anim);
         Assert.NotNull(o.Links.Callback);
