@@ -4,5 +4,5 @@ namespace Engine.Raylib.Shaders;
 public static class ShaderCatalog
 {
     /// <summary>Every shader, one source file each.</summary>
-    public static IReadOnlyList<ShaderSource> All { get; } = [GreyShader.Source];
+    public static IReadOnlyList<ShaderSource> All { get; } = [GreyShader.Source, GoldBlockShader.Source];
 }
