@@ -77,7 +77,7 @@ public sealed class InputFrame
     public void SetKeyDown(Key key)
     {
         int i = (int)key;
-        if (!_keyHeld[i] || !_keyDown[i])
+        if (!_keyDown[i])
         {
             _keyDown[i] = true;
             _keysDownList.Add(key);

@@ -195,12 +195,15 @@ public sealed partial class Runtime : IDisposable
         if (paused) SavePrefs();
     }
 
-    /// <summary>Destroys every object, stops routines and releases <see cref="Current"/>.</summary>
+    /// <summary>
+    /// Destroys every object (their OnDestroy hooks run), saves the preferences, stops routines and
+    /// releases <see cref="Current"/>. Quit hooks run only through <see cref="Quit"/>.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed) return;
-        RunQuitHooks();
         Scenes.DestroyAll();
+        SavePrefs();
         Routines.StopAll();
         _disposed = true;
         if (Current == this) Current = null;

@@ -98,12 +98,17 @@ public sealed class RuntimeTests
     }
 
     [Fact]
-    public void Dispose_destroys_every_object()
+    public void Dispose_destroys_every_object_without_quitting()
     {
         var e = new EngineFixture();
         var go = new GameObject("a");
+        var journal = new List<string>();
+        var recorder = go.AddComponent<HookRecorder>();
+        recorder.Journal = journal;
+        recorder.Label = "a";
         e.Dispose();
         Assert.True(go.IsDestroyed);
+        Assert.Equal(["a:OnDisable", "a:OnDestroy"], journal);
         Assert.Throws<InvalidOperationException>(() => new GameObject("late"));
     }
 
