@@ -1,9 +1,16 @@
 using System.Diagnostics;
+using System.Text;
 using ContentGen.Tables.Levels;
+using ContentGen.Tables.Validation;
 
 namespace ContentGen.Tables;
 
-/// <summary>The data tables, the settings asset, the purchase catalogue, the word filter and the text tables.</summary>
+/// <summary>
+/// The data tables ("Data.json"), the enciphered settings ("ClientConfig.bytes"), the purchase catalogue
+/// ("OfflineIAP.json"), the word filter ("WordFilter.txt") and the text tables ("zh/…", "en/…"). The written content
+/// is validated before the family counts as written; inside the repository the difficulty curve is written for review
+/// to tools/ContentGen/Levels.
+/// </summary>
 public sealed class TablesGenerator : IGenerator
 {
     public string Name => "tables";
@@ -11,12 +18,36 @@ public sealed class TablesGenerator : IGenerator
     public void Generate(string assetsDir)
     {
         var watch = Stopwatch.StartNew();
-        var config = LevelsConfig.Parse(SourceFiles.ReadJson("Tables/levels.json"));
-        var shapes = ShapeLibrary.Parse(SourceFiles.ReadText("Tables/shapes.txt"));
-        var journeys = LevelSet.ReadJourneys(SourceFiles.ReadJson("Tables/journeys.json"));
-        var levels = LevelSet.Design(config, shapes, journeys, 15);
-        Console.Error.WriteLine($"tables: {levels.Normal.Count} levels in {watch.Elapsed.TotalSeconds:0.0} s");
-        foreach (var l in levels.Normal)
-            Console.Error.WriteLine($"{l.Level},{l.Target:0.00},{l.WinRate:0.00},{string.Join(";", l.Parts.Select(p => $"{p.Layout.TileCount}t/{p.Layout.Floors.Count}f/{p.Layout.Piles.Count}p/{p.IconTypeNum}i/{p.Scale}/{p.ShapeName}/{p.WinRate:0.00}"))}");
+        var content = TableContent.Build(assetsDir);
+        content.WriteTo(assetsDir);
+        var errors = ContentValidator.Validate(assetsDir);
+        if (errors.Count > 0)
+            throw new InvalidDataException($"the written tables break {errors.Count} rules:\n  " + string.Join("\n  ", errors.Take(40)));
+        var levelsDir = ReviewFolder(assetsDir);
+        if (levelsDir != null) WriteCurve(levelsDir, content.Levels.Normal);
+        Console.Error.WriteLine($"tables: {content.Levels.Normal.Count} levels, {content.Levels.Daily.Count} daily levels, " +
+                                $"{content.Files.Count} files in {watch.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    /// <summary>tools/ContentGen/Levels of the repository whose assets folder this is; none outside a repository.</summary>
+    static string? ReviewFolder(string assetsDir)
+    {
+        var root = Path.GetDirectoryName(Path.GetFullPath(assetsDir).TrimEnd(Path.DirectorySeparatorChar));
+        if (root == null || !File.Exists(Path.Combine(root, "Game.slnx"))) return null;
+        var tool = Path.Combine(root, "tools", "ContentGen");
+        return Directory.Exists(tool) ? Path.Combine(tool, "Levels") : null;
+    }
+
+    static void WriteCurve(string dir, IReadOnlyList<LevelDesign> levels)
+    {
+        Directory.CreateDirectory(dir);
+        WriteIfChanged(Path.Combine(dir, "curve.csv"), Encoding.UTF8.GetBytes(CurveReport.Csv(levels)));
+        WriteIfChanged(Path.Combine(dir, "curve.png"), CurveReport.Png(levels));
+    }
+
+    static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return;
+        File.WriteAllBytes(path, bytes);
     }
 }
