@@ -1,0 +1,432 @@
+using System.Collections;
+using Engine;
+using Engine.Scene;
+using Game.Client.Modules;
+using Game.Foundation.Json;
+using Game.Foundation.Tables;
+using Game.Meta.LuckyPrize;
+using Game.Meta.RoadRiches;
+using Game.Meta.Rooms;
+using Game.Services.Accounts;
+using Game.Services.Ads;
+using Game.Services.Analytics;
+using Game.Services.Bridge;
+using Game.Services.Notifications;
+using Game.Services.Purchases;
+using Game.Services.Updates;
+
+namespace Game.Client;
+
+/// <summary>
+/// The one long-lived object of the game: owns the settings and the sixteen modules, runs their start-up in a fixed
+/// order, writes the save file and takes the application's pause and destruction.
+/// </summary>
+public sealed class Client : Component
+{
+    /// <summary>The save file's name in the data folder.</summary>
+    public const string SAVE_FILE = "SaveData";
+
+    /// <summary>The modules in start-up order, which is also the order of the save sections.</summary>
+    public readonly List<BaseModule> modList = new();
+
+    /// <summary>Modules that have finished their start-up.</summary>
+    public int loadedModuleNum;
+
+    /// <summary>The last error met by start-up, saving or clearing; handed to the start-up's completion.</summary>
+    public Exception? exception;
+
+    public NativeModule Native = null!;
+    public EventModule Event = null!;
+    public AdsModule Ads = null!;
+    public AnalytcsModule Analytcs = null!;
+    public ItemModule Item = null!;
+    public LoginModule Login = null!;
+    public IAPModule IAP = null!;
+    public NotificationModule Notification = null!;
+    public WordFilterModule WordFilter = null!;
+    public GameModule Game = null!;
+    public BagModule Bag = null!;
+    public PlayerModule Player = null!;
+    public RoomModule RoomModule = null!;
+    public new ModUpdate Update = null!;
+    public LuckyPrizeModule LuckyPrize = null!;
+    public RoadRichesModule RoadRiches = null!;
+
+    private bool _saveBlocked;
+    private bool _damagedSectionKept;
+
+    /// <summary>The single instance, or null.</summary>
+    public static Client? Ins { get; private set; }
+
+    /// <summary>True when a client exists and has finished start-up.</summary>
+    public static bool IsInited => Ins is { Inited: true };
+
+    /// <summary>True once start-up has finished; false again after <see cref="ClearData"/>.</summary>
+    public bool Inited { get; private set; }
+
+    /// <summary>The merged settings, read when the client is created.</summary>
+    public ClientConfig Config { get; private set; } = null!;
+
+    /// <summary>Makes the persistent "Client" object with its component and settings.</summary>
+    public static Client Create()
+    {
+        var go = new GameObject("Client");
+        GameObject.DontDestroyOnLoad(go);
+        var client = go.AddComponent<Client>();
+        Ins = client;
+        return client;
+    }
+
+    protected override void Awake() => Config = ClientConfig.Load();
+
+    /// <summary>Creates the modules and, unless already initialised, starts the start-up on the next frame.</summary>
+    public void Init(Action<Exception?>? onDone)
+    {
+        Log.Info("客户端开始初始化");
+        AddModules();
+        if (!Inited) StartRoutine(StartInit(onDone));
+    }
+
+    /// <summary>Adds the sixteen modules in their fixed order.</summary>
+    public void AddModules()
+    {
+        AddModule(out Native);
+        AddModule(out Event);
+        AddModule(out Ads);
+        AddModule(out Analytcs);
+        AddModule(out Item);
+        AddModule(out Login);
+        AddModule(out IAP);
+        AddModule(out Notification);
+        AddModule(out WordFilter);
+        AddModule(out Game);
+        AddModule(out Bag);
+        AddModule(out Player);
+        AddModule(out RoomModule);
+        AddModule(out Update);
+        AddModule(out LuckyPrize);
+        AddModule(out RoadRiches);
+    }
+
+    /// <summary>Creates a module (a component on this object, or a plain object) and appends it.</summary>
+    public void AddModule<T>(out T mod) where T : class, BaseModule, new()
+    {
+        mod = (T)AddModule(typeof(T));
+    }
+
+    /// <summary>Creates a module of a run-time type and appends it.</summary>
+    public BaseModule AddModule(Type type)
+    {
+        var mod = CreateModule(type);
+        modList.Add(mod);
+        return mod;
+    }
+
+    private BaseModule CreateModule(Type type)
+    {
+        if (typeof(Component).IsAssignableFrom(type)) return (BaseModule)GameObject.AddComponent(type);
+        return (BaseModule)(Activator.CreateInstance(type) ?? throw new InvalidOperationException("cannot create module " + type.Name));
+    }
+
+    /// <summary>Finished modules over all modules, kept between 0.3 and 1.</summary>
+    public float GetLoadProgress()
+    {
+        float progress = modList.Count == 0 ? 0f : (float)loadedModuleNum / modList.Count;
+        return Math.Clamp(progress, 0.3f, 1f);
+    }
+
+    private IEnumerator StartInit(Action<Exception?>? onDone)
+    {
+        yield return null;
+        exception = null;
+        var db = LoadTables();
+        var json = ReadSave();
+        RunModule(0, db, json, onDone);
+    }
+
+    private JsonLiteDB LoadTables()
+    {
+        var db = new JsonLiteDB();
+        var asset = UResources.Load<TextAsset>("Data");
+        if (asset is null)
+        {
+            Log.Error("[Client] data asset \"Data\" missing; the game starts without tables");
+            return db;
+        }
+
+        try
+        {
+            db.Load(JObject.Parse(asset.text) ?? throw new InvalidDataException("the data asset is not a JSON object"));
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
+        {
+            Log.Error("[Client] data asset \"Data\" cannot be read", e);
+            exception ??= e;
+        }
+
+        return db;
+    }
+
+    /// <summary>
+    /// The save object. A file that exists but cannot be read or parsed is moved aside (and its backup used when that
+    /// parses); if it cannot be moved, saving stays off for this run so it is never overwritten by defaults.
+    /// </summary>
+    private JObject ReadSave()
+    {
+        _saveBlocked = false;
+        _damagedSectionKept = false;
+        if (!CacheFile.IsFileExist(SAVE_FILE)) return new JObject();
+        if (TryParseSave(SAVE_FILE, out var json)) return json;
+
+        var problem = new InvalidDataException("save file \"" + SAVE_FILE + "\" is damaged");
+        exception = problem;
+        string? kept = CacheFile.KeepAside(SAVE_FILE, move: true);
+        if (kept is null)
+        {
+            _saveBlocked = true;
+            Log.Error("[Client] the damaged save file could not be moved aside; saving is off for this run");
+            return new JObject();
+        }
+
+        Log.Error("[Client] the damaged save file was kept aside as " + kept);
+        if (TryParseSave(SAVE_FILE + ".bak", out var backup))
+        {
+            Log.Warn("[Client] progress restored from the save file's backup");
+            return backup;
+        }
+
+        return new JObject();
+    }
+
+    private static bool TryParseSave(string file, out JObject json)
+    {
+        json = null!;
+        if (!CacheFile.Read(file, out string? text) || text is null) return false;
+        try
+        {
+            if (JToken.Parse(text) is JObject parsed)
+            {
+                json = parsed;
+                return true;
+            }
+        }
+        catch (JsonException e)
+        {
+            Log.Error("[Client] " + file + " is not valid JSON: " + e.Message);
+            return false;
+        }
+
+        Log.Error("[Client] " + file + " is not a JSON object");
+        return false;
+    }
+
+    private void RunModule(int index, JsonLiteDB db, JObject json, Action<Exception?>? onDone)
+    {
+        if (index >= modList.Count)
+        {
+            CompleteInit(onDone);
+            return;
+        }
+
+        bool called = false;
+        void Done()
+        {
+            if (called) return;
+            called = true;
+            RunModule(index + 1, db, json, onDone);
+            loadedModuleNum++;
+        }
+
+        try
+        {
+            modList[index].Init(db, json, Done);
+        }
+        catch (Exception e) when (!called)
+        {
+            RecoverModule(index, db, json, e);
+            Done();
+        }
+    }
+
+    /// <summary>A module whose start-up failed is replaced by a fresh one started without its save section.</summary>
+    private void RecoverModule(int index, JsonLiteDB db, JObject json, Exception error)
+    {
+        var failed = modList[index];
+        string? key = failed.ToJsonKey();
+        Log.Error("[Client] module " + failed.GetType().Name + " failed to start; it goes on with its defaults", error);
+        if (!string.IsNullOrEmpty(key) && json[key].IsValid && !_damagedSectionKept)
+        {
+            _damagedSectionKept = true;
+            string? copy = CacheFile.KeepAside(SAVE_FILE, move: false);
+            if (copy is not null) Log.Warn("[Client] a copy of the save file was kept as " + copy + " before section \"" + key + "\" is rewritten");
+        }
+
+        try
+        {
+            if (failed is Component component) GameObject.Destroy(component);
+            else failed.Destroy();
+        }
+        catch (Exception e)
+        {
+            Log.Error("[Client] cleaning up " + failed.GetType().Name + " failed", e);
+        }
+
+        var fresh = CreateModule(failed.GetType());
+        modList[index] = fresh;
+        BindField(fresh);
+        var withoutSection = json;
+        if (!string.IsNullOrEmpty(key))
+        {
+            withoutSection = new JObject();
+            foreach (string name in json.Keys)
+            {
+                if (name != key) withoutSection[name] = json[name];
+            }
+        }
+
+        bool freshCalled = false;
+        try
+        {
+            fresh.Init(db, withoutSection, () => freshCalled = true);
+        }
+        catch (Exception e) when (!freshCalled)
+        {
+            Log.Error("[Client] module " + fresh.GetType().Name + " failed again with defaults", e);
+        }
+    }
+
+    private void BindField(BaseModule mod)
+    {
+        switch (mod)
+        {
+            case NativeModule m: Native = m; break;
+            case EventModule m: Event = m; break;
+            case AdsModule m: Ads = m; break;
+            case AnalytcsModule m: Analytcs = m; break;
+            case ItemModule m: Item = m; break;
+            case LoginModule m: Login = m; break;
+            case IAPModule m: IAP = m; break;
+            case NotificationModule m: Notification = m; break;
+            case WordFilterModule m: WordFilter = m; break;
+            case GameModule m: Game = m; break;
+            case BagModule m: Bag = m; break;
+            case PlayerModule m: Player = m; break;
+            case RoomModule m: RoomModule = m; break;
+            case ModUpdate m: Update = m; break;
+            case LuckyPrizeModule m: LuckyPrize = m; break;
+            case RoadRichesModule m: RoadRiches = m; break;
+        }
+    }
+
+    private void CompleteInit(Action<Exception?>? onDone)
+    {
+        foreach (var mod in modList)
+        {
+            try
+            {
+                mod.Ready();
+            }
+            catch (Exception e)
+            {
+                Log.Error("[Client] " + mod.GetType().Name + ".Ready failed", e);
+            }
+        }
+
+        if (exception is not null) Log.Error("[客户端]初始化出错: " + exception.Message);
+        else Log.Info("[客户端]初始化完成");
+        Inited = true;
+        onDone?.Invoke(exception);
+    }
+
+    /// <summary>Writes the save file when start-up has finished; nothing before. <paramref name="onDone"/> is not called.</summary>
+    public void Save(Action<Exception?>? onDone = null)
+    {
+        if (Inited) SaveData();
+    }
+
+    /// <summary>The save object: every module's section in module order.</summary>
+    public JObject BuildSaveData()
+    {
+        var json = new JObject();
+        foreach (var mod in modList)
+        {
+            string? key = mod.ToJsonKey();
+            if (string.IsNullOrEmpty(key)) continue;
+            var value = mod.ToJsonValue();
+            if (value is not null) json[key] = value;
+        }
+
+        return json;
+    }
+
+    /// <summary>Builds and writes the whole save file; a failed write is logged and kept in <see cref="exception"/>.</summary>
+    public void SaveData()
+    {
+        string text = BuildSaveData().ToString();
+        if (_saveBlocked)
+        {
+            exception = new IOException("saving is off: the damaged save file could not be moved aside");
+            Log.Error("[Save Data] not written: " + exception.Message);
+            return;
+        }
+
+        if (CacheFile.Save(SAVE_FILE, text))
+        {
+            Log.Info("[Save Data]");
+            return;
+        }
+
+        exception = new IOException("the save file could not be written");
+        Log.Error("[Save Data] failed: the save file could not be written");
+    }
+
+    /// <summary>Writes "{}" and marks the client not initialised (developer console).</summary>
+    public void ClearData()
+    {
+        Inited = false;
+        if (!CacheFile.Save(SAVE_FILE, "{}")) exception = new IOException("the save file could not be cleared");
+    }
+
+    /// <summary>Destroys every root object and the client, and loads the scene "Menu" again.</summary>
+    public void RestartGame()
+    {
+        var runtime = Runtime.Current!;
+        var roots = new List<GameObject>();
+        runtime.Scenes.GetRoots(roots);
+        foreach (var root in roots)
+        {
+            if (root != GameObject) GameObject.Destroy(root);
+        }
+
+        Destroy();
+        runtime.Scenes.Load("Menu");
+    }
+
+    /// <summary>Destroys the client's object.</summary>
+    public void Destroy() => GameObject.Destroy(GameObject);
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!IsInited) return;
+        if (paused) Notification.Register();
+        else Notification.Clean();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var mod in modList)
+        {
+            try
+            {
+                mod.Destroy();
+            }
+            catch (Exception e)
+            {
+                Log.Error("[Client] " + mod.GetType().Name + ".Destroy failed", e);
+            }
+        }
+
+        modList.Clear();
+        if (Ins == this) Ins = null;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+using Engine;
+using Game.Foundation.Json;
+
+namespace Game.Client.Modules;
+
+public sealed partial class GameModule
+{
+    private void ReadSave(JObject data)
+    {
+        EventOnTomorrow.Register(OnRefreshInfo);
+        playedDate = data["PlayedData"].OptInt(1);
+        TodayTime235959 = data["TodayTime235959"].OptLong(SUtility.Stamp_Today_23_59_59);
+        IsFirstPraise = data["IsFirstPraise"].OptBool(false);
+        IsAlreadyPraise = data["IsAlreadyPraise"].OptBool(false);
+        FirstOpenGameTime = data["FirstOpenGameTime"].OptString("") ?? "";
+        if (FirstOpenGameTime.Length == 0) FirstOpenGameTime = WallClock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        IsNewPlayer = true;
+
+        CurrentLevel = data["CurrentLevel"].OptInt(1);
+        CurrentLevelBG = data["CurrentLevelBG"].OptInt(1);
+        CompleteAllJourneyLevelID = data["CompleteAllJourneyLevelID"].OptInt(0);
+        CurrentJourneyID = data["CurrentJourneyID"].OptInt(2);
+        CurrentThemeColorID = data["CurrentThemeColorID"].OptInt(1);
+
+        JourneyInfos.Clear();
+        int nextIcon = 1;
+        for (int id = 1; id <= JourneyDatas.Count; id++)
+        {
+            if (!JourneyDatas.TryGetValue(id, out var row)) continue;
+            var info = new JourneyInfo(row) { IsUnlock = id <= CurrentJourneyID };
+            info.InitBlockIDList(nextIcon);
+            nextIcon += row.BlockNum;
+            JourneyInfos[id] = info;
+        }
+
+        if (data["JourneyInfo"] is JObject journeys)
+        {
+            foreach (string name in journeys.Keys)
+            {
+                if (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) && JourneyInfos.TryGetValue(id, out var info))
+                    info.Load(journeys[name]);
+            }
+        }
+
+        PlantInfos.Clear();
+        if (data["PlantInfo"] is JArray plants)
+        {
+            foreach (var element in plants)
+            {
+                if (element is not JObject plant)
+                {
+                    Log.Warn("[GameModule] a saved plant record is not an object; skipped");
+                    continue;
+                }
+
+                var info = new PlantInfo();
+                info.InitInfo(plant);
+                PlantInfos.Add(info);
+            }
+        }
+
+        IsSoundOn = data["IsSoundOn"].OptBool(true);
+        IsShakeOn = data["IsShakeOn"].OptBool(false);
+        IsMusicOn = data["IsMusicOn"].OptBool(true);
+        SoundSwitchesChanged?.Invoke(this);
+
+        LevelBoxProgress = data["LevelBoxProgress"].OptInt(0);
+        UnlockLevelBoxTimes = data["UnlockLevelBoxTimes"].OptInt(0);
+        JourneyBoxProgress = data["JourneyBoxProgress"].OptInt(0);
+        UnlockJourneyBoxTimes = data["UnlockJourneyBoxTimes"].OptInt(0);
+
+        DailyInfos.Clear();
+        if (data["DailyInfos"] is JArray days)
+        {
+            foreach (var element in days)
+            {
+                try
+                {
+                    DailyInfos.Add(new DailyInfo(element["Date"].OptString("") ?? "", element["IsCompleted"].OptBool(false)));
+                }
+                catch (Exception e) when (e is FormatException or JsonException)
+                {
+                    Log.Warn("[GameModule] a saved daily result cannot be read; skipped: " + e.Message);
+                }
+            }
+        }
+
+        GoldenBlockRewardProgress = data["GoldenBlockRewardProgress"].OptInt(0);
+        currentStoreGold = data["currentStoreGold"].OptInt(0);
+        isPropToday = data["isPropToday"].OptBool(false);
+        isHaveFullProp = data["isHaveFullProp"].OptBool(false);
+        GiftPackageStartTime = data["GiftPackageStartTime"].OptLong(0);
+        IsGetGiftPackage = data["IsGetGiftPackage"].OptBool(false);
+    }
+
+    /// <summary>Called with the module once the sound switches are read, so the sound players can follow them.</summary>
+    public static Action<GameModule>? SoundSwitchesChanged;
+
+    /// <inheritdoc />
+    public JObject? ToJsonValue()
+    {
+        var json = new JObject();
+        json["PlayedData"] = playedDate;
+        json["TodayTime235959"] = TodayTime235959;
+        json["IsFirstPraise"] = IsFirstPraise;
+        json["IsAlreadyPraise"] = IsAlreadyPraise;
+        json["FirstOpenGameTime"] = FirstOpenGameTime;
+        json["IsNewPlayer"] = IsNewPlayer;
+        json["CurrentLevel"] = CurrentLevel;
+        json["CurrentLevelBG"] = CurrentLevelBG;
+        json["CompleteAllJourneyLevelID"] = CompleteAllJourneyLevelID;
+        json["CurrentJourneyID"] = CurrentJourneyID;
+        json["CurrentThemeColorID"] = CurrentThemeColorID;
+        if (JourneyInfos.Count > 0)
+        {
+            var journeys = new JObject();
+            foreach (var pair in JourneyInfos)
+            {
+                if (pair.Value.IsUnlock) journeys[pair.Key.ToString(CultureInfo.InvariantCulture)] = pair.Value.ToJson();
+            }
+
+            json["JourneyInfo"] = journeys;
+        }
+
+        if (PlantInfos.Count > 0)
+        {
+            var plants = new JArray();
+            foreach (var info in PlantInfos)
+            {
+                if (info.IsUnlock) plants.Add(info.ToJson());
+            }
+
+            json["PlantInfo"] = plants;
+        }
+
+        json["IsSoundOn"] = IsSoundOn;
+        json["IsShakeOn"] = IsShakeOn;
+        json["IsMusicOn"] = IsMusicOn;
+        json["LevelBoxProgress"] = LevelBoxProgress;
+        json["UnlockLevelBoxTimes"] = UnlockLevelBoxTimes;
+        json["JourneyBoxProgress"] = JourneyBoxProgress;
+        json["UnlockJourneyBoxTimes"] = UnlockJourneyBoxTimes;
+        if (DailyInfos.Count > 0)
+        {
+            var days = new JArray();
+            foreach (var info in DailyInfos) days.Add(info.ToJson());
+            json["DailyInfos"] = days;
+        }
+
+        json["GoldenBlockRewardProgress"] = GoldenBlockRewardProgress;
+        json["currentStoreGold"] = currentStoreGold;
+        json["isPropToday"] = isPropToday;
+        json["isHaveFullProp"] = isHaveFullProp;
+        json["GiftPackageStartTime"] = GiftPackageStartTime;
+        json["IsGetGiftPackage"] = IsGetGiftPackage;
+        return json;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using Engine;
+
+namespace Game.Client.Modules;
+
+public sealed partial class Utility
+{
+    /// <summary>The longest wait of one network-time request.</summary>
+    public static readonly TimeSpan NetTimeTimeOut = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>
+    /// Web sites whose answers carry a date header: the first for Chinese-language players, the second for others.
+    /// Empty by default; set from the settings keys "NetTimeURL_CN" and "NetTimeURL" when they exist.
+    /// </summary>
+    public static readonly string[] NetTimeAddressList = ["", ""];
+
+    private static readonly HttpClient NetTimeHttp = new(new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = NetTimeTimeOut };
+
+    /// <summary>Whether the device reports a network connection.</summary>
+    public static bool IsNetWorkReachable()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The network time in UTC+8; every failure (no address, no network, time-out) gives the device's local time.</summary>
+    public static DateTime GetBeijingTime()
+    {
+        RefreshNetTimeAddresses();
+        bool chinese = Texts.IsChinese;
+        int first = chinese ? 0 : 1;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            string address = NetTimeAddressList[(first + attempt) % 2];
+            var result = TryNetTime(address, out bool failedWithError);
+            if (result is not null) return result.Value;
+            if (!failedWithError) break;
+        }
+
+        return WallClock.Now;
+    }
+
+    private static void RefreshNetTimeAddresses()
+    {
+        var config = Client.Ins?.Config;
+        if (config is null) return;
+        NetTimeAddressList[0] = config["NetTimeURL_CN"].OptString(NetTimeAddressList[0]) ?? "";
+        NetTimeAddressList[1] = config["NetTimeURL"].OptString(NetTimeAddressList[1]) ?? "";
+    }
+
+    private static DateTime? TryNetTime(string address, out bool failedWithError)
+    {
+        failedWithError = false;
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address, UriKind.Absolute, out var uri) || !IsNetWorkReachable())
+        {
+            failedWithError = true;
+            return null;
+        }
+
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Head, uri);
+            using var response = NetTimeHttp.Send(request);
+            int status = (int)response.StatusCode;
+            if (status != 200 && status != 302) return WallClock.Now;
+            string? header = response.Headers.Date is { } date ? date.ToString("r", CultureInfo.InvariantCulture) : null;
+            if (header is not null && GMTStrParse(header, out var parsed)) return parsed.AddHours(8);
+            return WallClock.Now;
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            Log.Warn("[Utility] network time from " + address + " failed: " + e.Message);
+            failedWithError = true;
+            return null;
+        }
+    }
+
+    /// <summary>Parses a date header in the RFC 1123 form ("r", English culture).</summary>
+    public static bool GMTStrParse(string text, out DateTime date) =>
+        DateTime.TryParseExact(text, "r", CultureInfo.GetCultureInfo("en-US"), DateTimeStyles.AdjustToUniversal, out date);
+}

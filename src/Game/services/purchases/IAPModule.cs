@@ -1,0 +1,24 @@
+using Game.Client;
+using Game.Foundation.Json;
+using Game.Foundation.Tables;
+
+namespace Game.Services.Purchases;
+
+/// <summary>Consumable purchases.</summary>
+public sealed class IAPModule : BaseModule
+{
+    /// <inheritdoc />
+    public void Init(JsonLiteDB db, JObject json, Action done) => done();
+
+    /// <inheritdoc />
+    public void Ready() { }
+
+    /// <inheritdoc />
+    public void Destroy() { }
+
+    /// <inheritdoc />
+    public string? ToJsonKey() => null;
+
+    /// <inheritdoc />
+    public JObject? ToJsonValue() => null;
+}
