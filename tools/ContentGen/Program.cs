@@ -8,7 +8,7 @@ namespace ContentGen;
 /// </summary>
 public static class Program
 {
-    static readonly IGenerator[] Generators = [];
+    static readonly IGenerator[] Generators = [new Tables.TablesGenerator()];
 
     public static int Main(string[] args)
     {
