@@ -169,6 +169,37 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
+    public void Templates_survive_scene_loads_and_are_rebuilt_after_a_restart()
+    {
+        int builds = 0;
+        Templates.Register("UI/Kept", () =>
+        {
+            builds++;
+            return new GameObject("Kept");
+        });
+        _e.Runtime.Scenes.Register("Menu", _ => { });
+        try
+        {
+            var first = Assets.LoadTemplate("UI/Kept")!;
+            _e.Runtime.Scenes.Load("Menu");
+            _e.Frame();
+            Assert.Same(first, Assets.LoadTemplate("UI/Kept"));
+
+            _e.Runtime.Scenes.Load("Menu", destroyKept: true);
+            _e.Frame();
+            Assert.True(first.IsDestroyed);
+            var second = Assets.LoadTemplate("UI/Kept")!;
+            Assert.False(second.IsDestroyed);
+            Assert.False(second.ActiveInHierarchy);
+            Assert.Equal(2, builds);
+        }
+        finally
+        {
+            Templates.Unregister("UI/Kept");
+        }
+    }
+
+    [Fact]
     public void Queued_load_completes_on_a_later_frame_and_can_be_waited_for()
     {
         _files.Write("Data.json", "{}");
