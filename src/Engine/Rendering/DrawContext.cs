@@ -14,6 +14,7 @@ public sealed class DrawContext
     private Matrix3x2 _matrix;
     private float _alpha;
     private Material? _material;
+    private Color _tint;
 
     internal DrawContext(ITextBackend text) => Text = text;
 
@@ -37,8 +38,9 @@ public sealed class DrawContext
         }
     }
 
-    internal void Begin(DrawList list, Matrix3x2 matrix, float alpha, Material? material)
+    internal void Begin(DrawList list, Matrix3x2 matrix, float alpha, Material? material, Color tint)
     {
+        _tint = tint;
         _list = list;
         _matrix = matrix;
         _alpha = alpha;
@@ -61,6 +63,7 @@ public sealed class DrawContext
     public void AddQuad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color, int texture)
     {
+        color *= _tint;
         float a = color.A * _alpha;
         if (a <= 0f) return;
         var quad = new DrawQuad

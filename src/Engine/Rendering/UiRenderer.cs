@@ -127,7 +127,7 @@ public sealed class UiRenderer : IFrameSystem
             if (go.GetComponentAt(i) is not Graphic { Enabled: true } graphic) continue;
             _picks.Add(new PickEntry(graphic, clip, hasClip, _currentLayer));
             if (alpha <= 0f || (hasClip && (clip.Width <= 0 || clip.Height <= 0))) continue;
-            _context.Begin(_list, go.Transform.Matrix, alpha, graphic.Material);
+            _context.Begin(_list, go.Transform.Matrix, alpha, graphic.Material, graphic.Tint);
             try
             {
                 graphic.Draw(_context);

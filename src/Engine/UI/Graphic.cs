@@ -14,6 +14,9 @@ public abstract class Graphic : Component
     /// <summary>Tint; its alpha multiplies with the groups above.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A second colour multiplied in when drawing; widgets use it for press and disabled states so <see cref="Color"/> stays the template's.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>Whether pointer raycasts hit this graphic (an invisible image can still catch taps).</summary>
     public bool RaycastTarget { get; set; } = true;
 
