@@ -1,0 +1,113 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Game.App.Cli;
+
+/// <summary>The command line: its options, their checks, and the <see cref="AppOptions"/> they make.</summary>
+public sealed class AppCommand
+{
+    /// <summary>The accepted languages.</summary>
+    public static readonly string[] Languages = ["zh", "en"];
+
+    private const int MaxSide = 16384;
+
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for the save file, preferences and log" };
+    private readonly Option<string?> _lang = new("--lang") { Description = "Language: zh or en" };
+    private readonly Option<int?> _width = new("--width") { Description = "Window width (270 or more)" };
+    private readonly Option<int?> _height = new("--height") { Description = "Window height (480 or more)" };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Cover the whole screen" };
+    private readonly Option<string?> _font = new("--font") { Description = "Font file (.ttf, .otf, .ttc) for Chinese and English text" };
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without window or sound" };
+    private readonly Option<long?> _frames = new("--frames") { Description = "Stop after N frames" };
+    private readonly Option<double?> _seconds = new("--seconds") { Description = "Stop after S seconds of game time" };
+    private readonly Option<string[]> _screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG at a game time, PATH@SECONDS (repeatable)",
+        Arity = ArgumentArity.ZeroOrMore,
+        AllowMultipleArgumentsPerToken = false,
+    };
+    private readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: console (F1) and tools" };
+
+    /// <summary>The root command with every option and its checks.</summary>
+    public RootCommand Root { get; }
+
+    /// <summary>Builds the command.</summary>
+    public AppCommand()
+    {
+        Root = new RootCommand("Tile Trip, a tile-matching puzzle");
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev })
+            Root.Options.Add(o);
+
+        _lang.AcceptOnlyFromAmong(Languages);
+        _width.Validators.Add(r => Range(r, _width, Engine.Raylib.WindowSettings.MinWidth));
+        _height.Validators.Add(r => Range(r, _height, Engine.Raylib.WindowSettings.MinHeight));
+        _frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<long?>() is < 1) r.AddError("--frames must be 1 or more");
+        });
+        _seconds.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double?>() is { } s && (!double.IsFinite(s) || s <= 0)) r.AddError("--seconds must be a number above 0");
+        });
+        _font.Validators.Add(r =>
+        {
+            string? path = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(path) || !File.Exists(path)) r.AddError("--font file not found: \"" + path + "\"");
+        });
+        _dataDir.Validators.Add(r =>
+        {
+            string? path = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(path)) r.AddError("--data-dir needs a folder");
+            else if (File.Exists(path)) r.AddError("--data-dir is a file, not a folder: \"" + path + "\"");
+        });
+        _screenshot.Validators.Add(r =>
+        {
+            foreach (string text in r.GetValueOrDefault<string[]>() ?? [])
+                if (!ScreenshotRequest.TryParse(text, out _, out string error)) r.AddError(error);
+        });
+        Root.Validators.Add(r =>
+        {
+            if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
+                r.AddError("--screenshot needs a window; it cannot be combined with --headless");
+            if (r.GetValue(_headless) && r.GetValue(_fullscreen))
+                r.AddError("--fullscreen needs a window; it cannot be combined with --headless");
+        });
+    }
+
+    /// <summary>Parses arguments; the result's Errors list what was refused.</summary>
+    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    /// <summary>The options of an error-free parse result.</summary>
+    public AppOptions ToOptions(ParseResult result)
+    {
+        if (result.Errors.Count > 0) throw new ArgumentException("the command line has errors: " + result.Errors[0].Message);
+        var shots = new List<ScreenshotRequest>();
+        foreach (string text in result.GetValue(_screenshot) ?? [])
+            if (ScreenshotRequest.TryParse(text, out ScreenshotRequest shot, out _)) shots.Add(shot);
+        shots.Sort(static (a, b) => a.Seconds.CompareTo(b.Seconds));
+        int? width = result.GetValue(_width), height = result.GetValue(_height);
+        // One side given: the other follows the portrait 9:16 shape.
+        if (width is { } w && height is null) height = Math.Max(Engine.Raylib.WindowSettings.MinHeight, w * 16 / 9);
+        if (height is { } h && width is null) width = Math.Max(Engine.Raylib.WindowSettings.MinWidth, h * 9 / 16);
+        return new AppOptions
+        {
+            DataDir = result.GetValue(_dataDir),
+            Language = result.GetValue(_lang)?.ToLowerInvariant(),
+            Width = width,
+            Height = height,
+            Fullscreen = result.GetValue(_fullscreen),
+            FontPath = result.GetValue(_font),
+            Headless = result.GetValue(_headless),
+            Frames = result.GetValue(_frames),
+            Seconds = result.GetValue(_seconds),
+            Screenshots = shots,
+            Developer = result.GetValue(_dev),
+        };
+    }
+
+    private static void Range(OptionResult r, Option<int?> option, int min)
+    {
+        if (r.GetValueOrDefault<int?>() is { } v && (v < min || v > MaxSide))
+            r.AddError(option.Name + " must be between " + min + " and " + MaxSide + ", got " + v);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Game.App.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record AppOptions
+{
+    /// <summary>The persistent data folder; null: the per-user default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The language ("zh" or "en"); null: the saved or system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Window width; null: the default.</summary>
+    public int? Width { get; init; }
+
+    /// <summary>Window height; null: the default.</summary>
+    public int? Height { get; init; }
+
+    /// <summary>Whether the window covers the screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>A font file to draw text with.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>Runs without a window or sound, on a clock that steps 1/60 s a frame.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Ends the run after this many frames.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Ends the run after this much game time.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Screenshots to take, in time order.</summary>
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>Developer mode (console and tools).</summary>
+    public bool Developer { get; init; }
+}

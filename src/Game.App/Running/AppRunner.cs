@@ -1,0 +1,73 @@
+using Engine;
+using Engine.Headless;
+using Engine.Raylib;
+using Game.App.Cli;
+
+namespace Game.App.Running;
+
+/// <summary>Builds the platform and the runtime from the options, starts the game and runs the frame loop.</summary>
+public static class AppRunner
+{
+    /// <summary>Exit status when a requested screenshot was not taken before the run ended.</summary>
+    public const int ScreenshotMissed = 3;
+
+    /// <summary>Runs until the window closes, a quit signal arrives or a frame/time limit is reached; the exit status.</summary>
+    public static int Run(AppOptions options)
+    {
+        using var signals = new QuitSignals();
+        IPlatform platform;
+        try
+        {
+            platform = options.Headless ? new HeadlessPlatform { FrameStep = 1.0 / 60 } : new RaylibPlatform(WindowSettingsOf(options));
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+        try
+        {
+            using var runtime = new Runtime(platform, new RuntimeOptions { DataDir = options.DataDir });
+            runtime.DeveloperMode = options.Developer;
+            ScreenshotSchedule? shots = null;
+            if (platform is RaylibPlatform window)
+            {
+                runtime.AddSystem(FrameStage.AfterInput, new FocusPause());
+                shots = new ScreenshotSchedule(window, options.Screenshots);
+                runtime.AddSystem(FrameStage.BeforeRender, shots);
+            }
+            GameEntry.Start(runtime, options);
+            Loop(runtime, options, signals);
+            if (shots is { Pending: > 0, NextShot: { } missed })
+            {
+                Log.Error("screenshot " + missed.Path + " at " + missed.Seconds + " s was not taken: the run ended at "
+                    + runtime.Time.UnscaledTimeSinceStart.ToString("0.00") + " s");
+                return ScreenshotMissed;
+            }
+            return 0;
+        }
+        finally
+        {
+            (platform as IDisposable)?.Dispose();
+        }
+    }
+
+    private static void Loop(Runtime runtime, AppOptions options, QuitSignals signals)
+    {
+        while (!runtime.IsQuitting)
+        {
+            if (signals.Requested) runtime.Quit();
+            runtime.Step();
+            if (options.Frames is { } frames && runtime.Time.FrameCount >= frames) runtime.Quit();
+            if (options.Seconds is { } seconds && runtime.Time.UnscaledTimeSinceStart >= seconds) runtime.Quit();
+        }
+    }
+
+    private static WindowSettings WindowSettingsOf(AppOptions o) => new()
+    {
+        Width = o.Width,
+        Height = o.Height,
+        Fullscreen = o.Fullscreen,
+        FontPath = o.FontPath,
+    };
+}
