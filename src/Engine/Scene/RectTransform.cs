@@ -18,8 +18,10 @@ public sealed class RectTransform : Component
     private float _localRotation;
     private Matrix3x2 _world;
     private Matrix3x2 _worldInverse;
+    private Rect _rect;
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
+    private bool _rectDirty = true;
 
     /// <summary>Lower-left anchor in the parent's rectangle (0..1).</summary>
     public Vector2 AnchorMin
@@ -85,7 +87,7 @@ public sealed class RectTransform : Component
     /// <summary>The size of the rectangle.</summary>
     public Vector2 Size
     {
-        get => ParentRect().Size * (_anchorMax - _anchorMin) + _sizeDelta;
+        get => Rect.Size;
         set => SizeDelta = value - ParentRect().Size * (_anchorMax - _anchorMin);
     }
 
@@ -94,8 +96,13 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Vector2 size = Size;
-            return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+            if (_rectDirty)
+            {
+                Vector2 size = ParentRect().Size * (_anchorMax - _anchorMin) + _sizeDelta;
+                _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+                _rectDirty = false;
+            }
+            return _rect;
         }
     }
 
@@ -279,15 +286,18 @@ public sealed class RectTransform : Component
         _localScale = other._localScale;
         _localRotation = other._localRotation;
         _worldDirty = false;
+        _rectDirty = false;
         MarkDirty();
     }
 
     /// <summary>Marks this transform's world matrix and its subtree's as out of date.</summary>
     internal void MarkDirty()
     {
-        if (_worldDirty) return;
+        // A clean child always has a clean parent, so below a dirty node everything is dirty already.
+        if (_worldDirty && _rectDirty) return;
         _worldDirty = true;
         _inverseDirty = true;
+        _rectDirty = true;
         List<GameObject> children = GameObject.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }

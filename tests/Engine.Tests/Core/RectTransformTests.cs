@@ -68,8 +68,18 @@ public sealed class RectTransformTests : IDisposable
         var child = new GameObject("child", parent.GameObject).Transform;
         child.AnchorMin = child.AnchorMax = new Vector2(1, 1);
         Near(new Vector2(640, 1060), child.Position);
+        var filler = new GameObject("filler", child.GameObject).Transform;
+        filler.SizeDelta = new Vector2(10, 10);
+        var stretched = new GameObject("stretched", parent.GameObject).Transform;
+        stretched.Stretch();
+        Near(new Vector2(200, 200), stretched.Size);
+        Near(new Vector2(640, 1060), filler.Position);
+
         parent.SizeDelta = new Vector2(400, 200);
         Near(new Vector2(740, 1060), child.Position);
+        Near(new Vector2(740, 1060), filler.Position);
+        Near(new Vector2(400, 200), stretched.Size);
+        Assert.Equal(new Rect(-200, -100, 400, 200), stretched.Rect);
     }
 
     [Theory]
