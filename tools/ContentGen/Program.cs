@@ -8,7 +8,7 @@ namespace ContentGen;
 /// </summary>
 public static class Program
 {
-    static readonly IGenerator[] Generators = [new Tables.TablesGenerator()];
+    static readonly IGenerator[] Generators = [new Tables.TablesGenerator(), new Art.ArtGenerator()];
 
     public static int Main(string[] args)
     {

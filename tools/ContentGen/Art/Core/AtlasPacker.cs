@@ -1,0 +1,42 @@
+namespace ContentGen.Art.Core;
+
+/// <summary>Shelf packing of sprite rectangles into one sheet, tallest first, with a gap between sprites.</summary>
+public static class AtlasPacker
+{
+    public const int Gap = 2;
+
+    /// <summary>Places every sprite; returns the sheet size and each sprite's top-left corner, in input order.</summary>
+    public static (int W, int H, (int X, int Y)[] Places) Pack(IReadOnlyList<Sprite> sprites)
+    {
+        long area = 0;
+        var widest = 0;
+        foreach (var s in sprites)
+        {
+            area += (long)(s.W + Gap) * (s.H + Gap);
+            widest = Math.Max(widest, s.W + 2 * Gap);
+        }
+        var width = 256;
+        while (width < widest || (long)width * width < area * 1.15) width *= 2;
+
+        var order = Enumerable.Range(0, sprites.Count)
+            .OrderByDescending(i => sprites[i].H).ThenByDescending(i => sprites[i].W).ThenBy(i => sprites[i].Name, StringComparer.Ordinal)
+            .ToArray();
+        var places = new (int X, int Y)[sprites.Count];
+        int x = Gap, y = Gap, shelf = 0;
+        foreach (var i in order)
+        {
+            var s = sprites[i];
+            if (x + s.W + Gap > width)
+            {
+                x = Gap;
+                y += shelf + Gap;
+                shelf = 0;
+            }
+            places[i] = (x, y);
+            x += s.W + Gap;
+            shelf = Math.Max(shelf, s.H);
+        }
+        var height = (y + shelf + Gap + 3) / 4 * 4;
+        return (width, height, places);
+    }
+}

@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace ContentGen.Art.Core;
+
+/// <summary>Review pictures: a contact sheet of every sprite and a greyscale icon sheet at tile size.</summary>
+public static class ReviewSheets
+{
+    const int Cell = 38;
+    const int Columns = 42;
+
+    public static SKBitmap Thumb(SKBitmap source, int size)
+    {
+        var scale = Math.Min((float)size / source.Width, (float)size / source.Height);
+        return Png.Render(Math.Max(1, (int)(source.Width * scale)), Math.Max(1, (int)(source.Height * scale)), c =>
+        {
+            using var img = SKImage.FromBitmap(source);
+            c.DrawImage(img, new SKRect(0, 0, source.Width * scale, source.Height * scale), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        });
+    }
+
+    public static void WriteContactSheet(string path,
+        IDictionary<string, (SKBitmap Sheet, SKRectI[] Rects, ArtPlan.AtlasJob Job)> atlases, IDictionary<string, SKBitmap> thumbs)
+    {
+        var cells = new List<(SKBitmap Source, SKRectI Rect)>();
+        foreach (var key in atlases.Keys.Order(StringComparer.Ordinal))
+        {
+            var (sheet, rects, job) = atlases[key];
+            for (var i = 0; i < rects.Length; i++) cells.Add((sheet, rects[i]));
+        }
+        foreach (var key in thumbs.Keys.Order(StringComparer.Ordinal))
+            cells.Add((thumbs[key], new SKRectI(0, 0, thumbs[key].Width, thumbs[key].Height)));
+
+        var rows = (cells.Count + Columns - 1) / Columns;
+        using var bmp = Png.Render(Columns * Cell, rows * Cell, c =>
+        {
+            c.Clear(Colors.Hex("#E9E4EE"));
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var (src, r) = cells[i];
+                float x = i % Columns * Cell, y = i / Columns * Cell;
+                var scale = Math.Min(1f, Math.Min((Cell - 4f) / r.Width, (Cell - 4f) / r.Height));
+                float w = r.Width * scale, h = r.Height * scale;
+                using var img = SKImage.FromBitmap(src);
+                c.DrawImage(img, SKRect.Create(r.Left, r.Top, r.Width, r.Height),
+                    SKRect.Create(x + (Cell - w) / 2, y + (Cell - h) / 2, w, h), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
+        });
+        Png.Write(path, Png.Encode(bmp));
+    }
+
+    /// <summary>Every room with all items in looks 0, 1, 2 and 3 (one row per look), the last item highlighted in look 1.</summary>
+    public static void WriteRooms(string path)
+    {
+        var catalog = Families.RoomCatalog.Load();
+        const float scale = 0.1f;
+        int w = (int)(Families.RoomArt.FrameW * scale), h = (int)(Families.RoomArt.FrameH * scale);
+        using var bmp = Png.Render(catalog.Rooms.Count * (w + 4), 4 * (h + 4), c =>
+        {
+            c.Clear(SKColors.White);
+            for (var look = 0; look < 4; look++)
+                for (var i = 0; i < catalog.Rooms.Count; i++)
+                {
+                    c.Save();
+                    c.Translate(i * (w + 4), look * (h + 4));
+                    c.ClipRect(new SKRect(0, 0, w, h));
+                    c.Scale(scale);
+                    Families.RoomArt.Compose(c, catalog, catalog.Rooms[i], look);
+                    c.Restore();
+                }
+        });
+        Png.Write(path, Png.Encode(bmp));
+    }
+
+    /// <summary>The sixty icons on tile faces, in grey, at about the size a board shows them.</summary>
+    public static void WriteGreyIcons(string path, (SKBitmap Sheet, SKRectI[] Rects, ArtPlan.AtlasJob Job) icons)
+    {
+        const int tile = 56, cols = 10;
+        var rows = (icons.Rects.Length + cols - 1) / cols;
+        using var bmp = Png.Render(cols * (tile + 6) + 6, rows * (tile + 6) + 6, c =>
+        {
+            c.Clear(SKColors.White);
+            using var grey = new SKPaint
+            {
+                ColorFilter = SKColorFilter.CreateColorMatrix([
+                    0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0]),
+            };
+            using var face = Draw.Fill(Colors.Hex("#F2F2F2"));
+            using var edge = Draw.Stroke(Colors.Hex("#9A9A9A"), 1.5f);
+            using var img = SKImage.FromBitmap(icons.Sheet);
+            for (var i = 0; i < icons.Rects.Length; i++)
+            {
+                var r = icons.Rects[i];
+                var cell = SKRect.Create(6 + i % cols * (tile + 6), 6 + i / cols * (tile + 6), tile, tile);
+                c.DrawRoundRect(cell, 8, 8, face);
+                c.DrawRoundRect(cell, 8, 8, edge);
+                var inner = SKRect.Inflate(cell, -5, -5);
+                c.DrawImage(img, SKRect.Create(r.Left, r.Top, r.Width, r.Height), inner, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), grey);
+            }
+        });
+        Png.Write(path, Png.Encode(bmp));
+    }
+}

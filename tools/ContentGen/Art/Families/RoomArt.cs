@@ -1,0 +1,140 @@
+using ContentGen.Art.Core;
+using SkiaSharp;
+using static ContentGen.Art.Core.Colors;
+
+namespace ContentGen.Art.Families;
+
+/// <summary>
+/// Room pictures, each a full-frame layer of the 1400 x 2500 room drawn at <see cref="Scale"/>:
+/// "RoomImage/Room{r}/RoomBG" (walls and floor), "RoomImage/Room{r}/{item}{look}Room{r}" (look 0 undecorated, then one
+/// per swatch), "RoomImage/Room{r}/{item}ShadowRoom{r}" (the highlight ring of a selected item) and the fixed front
+/// layer "RoomImage/Constant/Room{r}/Constant".
+/// </summary>
+public sealed class RoomArt : IArtFamily
+{
+    public const float Scale = 0.5f;
+    public const int FrameW = 1400, FrameH = 2500;
+    const float Horizon = 1500;
+
+    public static int PictureW => (int)(FrameW * Scale);
+    public static int PictureH => (int)(FrameH * Scale);
+
+    public void Plan(ArtPlan plan)
+    {
+        var catalog = RoomCatalog.Load();
+        foreach (var room in catalog.Rooms)
+        {
+            var r = room;
+            var dir = $"RoomImage/Room{r.Number}/";
+            plan.Texture(dir + "RoomBG", PictureW, PictureH, c => Framed(c, () => Background(c, r)), review: true);
+            plan.Texture($"RoomImage/Constant/Room{r.Number}/Constant", PictureW, PictureH, c => Framed(c, () => Front(c, r)));
+            foreach (var item in r.Items)
+            {
+                var it = item;
+                plan.Texture(dir + RoomCatalog.PictureName(it.Name, 0, r.Number), PictureW, PictureH, c => Framed(c, () => Sketch(c, it)));
+                for (var look = 1; look <= it.Looks.Length; look++)
+                {
+                    var colour = catalog.Colours[it.Looks[look - 1]];
+                    plan.Texture(dir + RoomCatalog.PictureName(it.Name, look, r.Number), PictureW, PictureH,
+                        c => Framed(c, () => DrawItem(c, it, colour)), review: look == 1 && r.Number == 1);
+                }
+                plan.Texture(dir + RoomCatalog.ShadowName(it.Name, r.Number), PictureW, PictureH, c => Framed(c, () => Highlight(c, it)));
+            }
+        }
+    }
+
+    /// <summary>A whole room for review: background, every item in look <paramref name="look"/> (0 … 3) and the front layer.</summary>
+    public static void Compose(SKCanvas c, RoomCatalog catalog, RoomCatalog.Room room, int look)
+    {
+        Background(c, room);
+        foreach (var item in room.Items)
+        {
+            if (look == 0) Sketch(c, item);
+            else DrawItem(c, item, catalog.Colours[item.Looks[look - 1]]);
+        }
+        if (look == 1)
+        {
+            c.SaveLayer();
+            Highlight(c, room.Items[^1]);
+            c.Restore();
+        }
+        Front(c, room);
+    }
+
+    static void Framed(SKCanvas c, Action draw)
+    {
+        c.Save();
+        c.Scale(Scale);
+        draw();
+        c.Restore();
+    }
+
+    /// <summary>One item in its colour, in frame coordinates.</summary>
+    public static void DrawItem(SKCanvas c, RoomCatalog.Item item, SKColor colour)
+    {
+        if (!Furniture.Kinds.TryGetValue(item.Kind, out var draw)) throw new InvalidDataException($"rooms.json: unknown kind '{item.Kind}'");
+        c.Save();
+        c.Translate(item.Rect.Left, item.Rect.Top);
+        if (item.Name.EndsWith("Right", StringComparison.Ordinal)) c.Scale(-1, 1, item.Rect.Width / 2, 0);
+        c.ClipRect(new SKRect(-4, -4, item.Rect.Width + 4, item.Rect.Height + 4));
+        draw(c, item.Rect.Width, item.Rect.Height, colour);
+        c.Restore();
+    }
+
+    /// <summary>The undecorated look: the item as a pale, see-through greyscale sketch.</summary>
+    static void Sketch(SKCanvas c, RoomCatalog.Item item)
+    {
+        using var paint = new SKPaint
+        {
+            ColorFilter = SKColorFilter.CreateColorMatrix([
+                0.12f, 0.24f, 0.05f, 0, 150, 0.12f, 0.24f, 0.05f, 0, 148, 0.12f, 0.24f, 0.05f, 0, 155, 0, 0, 0, 0.62f, 0]),
+        };
+        c.SaveLayer(SKRect.Inflate(item.Rect, 12, 12), paint);
+        DrawItem(c, item, Hex("#D9D4CE"));
+        c.Restore();
+    }
+
+    /// <summary>A soft yellow ring around the item's outline, shown over the item while it is selected.</summary>
+    static void Highlight(SKCanvas c, RoomCatalog.Item item)
+    {
+        const float width = 16;
+        var bounds = SKRect.Inflate(item.Rect, width + 8, width + 8);
+        using var ring = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Hex("#FFE27A"), SKBlendMode.SrcIn) };
+        c.SaveLayer(bounds, ring);
+        for (var k = 0; k < 16; k++)
+        {
+            var a = k * MathF.PI / 8;
+            c.Save();
+            c.Translate(width * MathF.Cos(a), width * MathF.Sin(a));
+            DrawItem(c, item, SKColors.White);
+            c.Restore();
+        }
+        c.Restore();
+        using var cut = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        c.SaveLayer(bounds, cut);
+        DrawItem(c, item, SKColors.White);
+        c.Restore();
+    }
+
+    static void Background(SKCanvas c, RoomCatalog.Room room)
+    {
+        using (var wall = Draw.VGradient(new SKRect(0, 0, FrameW, Horizon), Lighten(room.Wall, 0.3f), room.Wall)) c.DrawRect(0, 0, FrameW, Horizon, wall);
+        using (var stripes = Draw.Fill(Alpha(Darken(room.Wall, 0.1f), 0.25f)))
+            for (var x = 0; x < FrameW; x += 140) c.DrawRect(x, 0, 60, Horizon, stripes);
+        using (var floor = Draw.VGradient(new SKRect(0, Horizon, FrameW, FrameH), room.Floor, Darken(room.Floor, 0.12f))) c.DrawRect(0, Horizon, FrameW, FrameH - Horizon, floor);
+        using (var boards = Draw.Stroke(Alpha(Darken(room.Floor, 0.25f), 0.35f), 5))
+            for (var y = Horizon + 90; y < FrameH; y += 110) c.DrawLine(0, y, FrameW, y, boards);
+        using (var skirting = Draw.Fill(Lighten(room.Floor, 0.5f))) c.DrawRect(0, Horizon - 40, FrameW, 44, skirting);
+        using (var line = Draw.Fill(Darken(room.Floor, 0.3f))) c.DrawRect(0, Horizon, FrameW, 6, line);
+        using (var trim = Draw.Fill(Lighten(room.Wall, 0.5f))) c.DrawRect(0, 240, FrameW, 30, trim);
+    }
+
+    /// <summary>The fixed front layer: a soft shade along the floor's front edge and the ceiling line.</summary>
+    static void Front(SKCanvas c, RoomCatalog.Room room)
+    {
+        using (var shade = Draw.VGradient(new SKRect(0, FrameH - 260, FrameW, FrameH), Alpha(Darken(room.Floor, 0.4f), 0), Alpha(Darken(room.Floor, 0.4f), 0.35f)))
+            c.DrawRect(0, FrameH - 260, FrameW, 260, shade);
+        using var ceiling = Draw.VGradient(new SKRect(0, 0, FrameW, 240), Alpha(Darken(room.Wall, 0.2f), 0.5f), Alpha(Darken(room.Wall, 0.2f), 0));
+        c.DrawRect(0, 0, FrameW, 240, ceiling);
+    }
+}
