@@ -1,0 +1,23 @@
+namespace Game.Tests.Client;
+
+/// <summary>Small fixture tables in the data asset's format.</summary>
+public static class Fixtures
+{
+    public const string DataJson = """
+    {
+      "Item": {"Columes": ["ID","ItemType","InitAmount","MaxAmount","Name","ItemCost"],
+               "Values": [[1,1,100,0,"Gold",0],[2,3,0,0,"Crystal",0],[3,4,1,99,"Separate",0],[4,5,1,99,"Revoke",0],[5,6,1,99,"Refresh",0]]},
+      "Floor": {"Columes": ["ID","BlockNum","BlockPos"], "Values": [[1,3,"1-1,1-3,3-1"],[2,1,"5-5"]]},
+      "Area": {"Columes": ["ID","BlockNum","BlockData"], "Values": [[1,3,"9-1,1,1|9-5,0,0"]]},
+      "Level": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum"],
+                "Values": [[1,1,1,3,"1",0,1.0,1],[2,2,1,6,"1,2",1,0.9,2],[3,2,2,3,"1",0,1.0,1],[4,3,2,3,"",0,1.0,1]]},
+      "LevelDaily": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum","CountDownTime"],
+                     "Values": [[1,1,1,3,"1",0,1.0,1,120],[2,2,1,3,"1",0,1.0,1,90]]},
+      "LevelBox": {"Columes": ["ID","RewardItems","Num"], "Values": [[1,"Gold,Crustal","10,1"],[2,"",""],[3,"Separate","1"]]},
+      "JourneyBox": {"Columes": ["ID"], "Values": [[1],[2]]},
+      "Journey": {"Columes": ["ID","BlockNum","ThemeColorID","ThemeIndexList"], "Values": [[1,4,1,"1"],[2,3,2,"2,3"],[3,2,3,"4,5"]]},
+      "GoldenBlockProgress": {"Columes": ["ID","RewardItems","Num","MaxNum"], "Values": [[1,1,10,5],[2,4,1,10],[3,3,2,15]]},
+      "Plant": {"Columes": ["ID","Date","ShadowPos","Pos"], "Values": [[1,"1/2024","0|0","0|0,1|1,2|2,3|3"],[2,"3/2024","1|2","0|0,1|1,2|2,3|3"]]}
+    }
+    """;
+}

@@ -1,0 +1,112 @@
+using System.Text;
+using Engine;
+using Engine.Headless;
+using Game.Client;
+using Game.Client.Modules;
+using Game.Foundation.Json;
+using Game.Host;
+using Game.Services.Bridge;
+using Game.Services.Prefs;
+
+namespace Game.Tests.Client;
+
+/// <summary>
+/// A headless runtime over a temporary data folder and a small assets folder of fixture tables, with the desktop host
+/// installed and a manual wall clock (2024-03-07 10:00 in UTC+8 unless told otherwise).
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    public const string AesKeyText = "{\"key\":\"0123456789abcdef0123456789abcdef\",\"iv\":\"fedcba9876543210\"}";
+    public const string DesKeyText = "{\"key\":\"k3y4test\",\"iv\":\"iv4test!\"}";
+
+    private readonly List<(LogLevel Level, string Line)> _log = new();
+    private readonly Action<LogLevel, string> _sink;
+
+    public TestWorld(string? saveText = null, string? configJson = null, string? dataJson = null, DateTime? localNow = null, bool startClient = false, HostOptions? hostOptions = null)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "tiletrip-test-" + Guid.NewGuid().ToString("N"));
+        DataDir = Path.Combine(Root, "data");
+        AssetsDir = Path.Combine(Root, "assets");
+        Directory.CreateDirectory(DataDir);
+        Directory.CreateDirectory(AssetsDir);
+        File.WriteAllText(Path.Combine(AssetsDir, "AESKey"), AesKeyText);
+        File.WriteAllText(Path.Combine(AssetsDir, "DESKey"), DesKeyText);
+        File.WriteAllText(Path.Combine(AssetsDir, "Data.json"), dataJson ?? Fixtures.DataJson);
+        string config = configJson ?? "{\"Version\":\"1.0.0\",\"VersionCode\":12,\"KGameAppID\":\"test-app\"}";
+        File.WriteAllText(Path.Combine(AssetsDir, "ClientConfig"), DESUtil.Encrypt(config, Encoding.ASCII.GetBytes("k3y4test"), Encoding.ASCII.GetBytes("iv4test!")));
+        File.WriteAllText(Path.Combine(AssetsDir, "WordFilter.txt"), "abc\r\n\r\nbad");
+        if (saveText is not null) File.WriteAllText(Path.Combine(DataDir, "SaveData"), saveText);
+
+        _sink = (level, line) => { lock (_log) _log.Add((level, line)); };
+        Log.AddSink(_sink);
+        Log.ConsoleEnabled = false;
+        Clock = new ManualWallClock(localNow ?? new DateTime(2024, 3, 7, 10, 0, 0), TimeSpan.FromHours(8));
+        WallClock.Current = Clock;
+        NativeModule.ResetShared();
+        Platform = new HeadlessPlatform();
+        Runtime = new Runtime(Platform, new RuntimeOptions { DataDir = DataDir, AssetsDir = AssetsDir, LogToFile = false });
+        Host = DesktopHost.Install(Runtime, hostOptions ?? new HostOptions { Headless = true });
+        if (startClient) StartClient();
+    }
+
+    public string Root { get; }
+    public string DataDir { get; }
+    public string AssetsDir { get; }
+    public ManualWallClock Clock { get; }
+    public HeadlessPlatform Platform { get; }
+    public Runtime Runtime { get; }
+    public DesktopHost Host { get; }
+
+    public Game.Client.Client Client => Game.Client.Client.Ins ?? throw new InvalidOperationException("no client");
+
+    public string SavePath => Path.Combine(DataDir, "SaveData");
+
+    /// <summary>Starts the client through the game's entry and steps until it is initialised.</summary>
+    public Game.Client.Client StartClient(int maxFrames = 60)
+    {
+        GameEntry.Start(Runtime);
+        for (int i = 0; i < maxFrames && !Game.Client.Client.IsInited; i++) Step();
+        Assert.True(Game.Client.Client.IsInited, "the client did not finish start-up");
+        return Client;
+    }
+
+    /// <summary>Runs frames, moving the frame clock 1/60 s each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Platform.Clock.Advance(1.0 / 60);
+            Runtime.Step();
+        }
+    }
+
+    /// <summary>The save file as an object.</summary>
+    public JObject ReadSave() => JObject.Parse(File.ReadAllText(SavePath)) ?? throw new InvalidOperationException("save is not an object");
+
+    public bool Logged(LogLevel level, string part)
+    {
+        lock (_log) return _log.Exists(l => l.Level == level && l.Line.Contains(part, StringComparison.Ordinal));
+    }
+
+    public int LoggedCount(string part)
+    {
+        lock (_log) return _log.FindAll(l => l.Line.Contains(part, StringComparison.Ordinal)).Count;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Log.RemoveSink(_sink);
+        NativeHostRegistry.Current = null;
+        WallClock.Current = null!;
+        NativeModule.ResetShared();
+        Texts.Lookup = null;
+        try
+        {
+            Directory.Delete(Root, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
