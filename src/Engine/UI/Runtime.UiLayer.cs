@@ -1,3 +1,4 @@
+using Engine.DevGui;
 using Engine.Input;
 using Engine.Rendering;
 
@@ -11,6 +12,9 @@ public sealed partial class Runtime
     /// <summary>Pointer dispatch to the UI (enter/exit, down/up, click, long press, drag, scroll).</summary>
     public PointerInput Pointer { get; private set; } = null!;
 
+    /// <summary>The immediate-mode developer GUI, drawn over everything.</summary>
+    public DevGuiSystem DevGui { get; private set; } = null!;
+
     /// <summary>Developer mode: F1 opens the developer console.</summary>
     public bool DeveloperMode { get; set; }
 
@@ -21,6 +25,9 @@ public sealed partial class Runtime
     {
         Ui = new UiRenderer(Platform);
         Pointer = new PointerInput(this);
+        DevGui = new DevGuiSystem(this);
+        Ui.Overlay += DevGui.Draw;
+        Pointer.Capture = DevGui.ContainsPointer;
         AddSystem(FrameStage.AfterInput, Pointer);
         AddSystem(FrameStage.BeforeRender, Ui);
     }
