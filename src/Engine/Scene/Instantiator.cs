@@ -34,8 +34,16 @@ internal static class Instantiator
         // The copy's root starts inactive so no hook runs before every field is in place.
         GameObject root = new(original.Name, parent, activeSelf: false);
         var pairs = new List<(Component Original, Component Copy)>();
-        CopyStructure(original, root, map, pairs);
-        foreach (var (from, to) in pairs) CopyFields(from, to, map);
+        try
+        {
+            CopyStructure(original, root, map, pairs);
+            foreach (var (from, to) in pairs) CopyFields(from, to, map);
+        }
+        catch (Exception e) when (e is MissingMethodException or MemberAccessException or ArgumentException or TargetInvocationException)
+        {
+            root.Runtime.Hooks.DestroyObject(root);
+            throw new InvalidOperationException("\"" + original.Name + "\" cannot be instantiated: " + e.Message, e);
+        }
         foreach (var (from, to) in pairs) Lifecycle.Call(to, "OnCloned", c => c.OnCloned(from));
         root.SetActive(original.ActiveSelf);
         return root;

@@ -172,6 +172,35 @@ public sealed class InstantiateTests : IDisposable
         Assert.Equal(0, copy.AwakeCount);
     }
 
+    public sealed class FailsWhenCopied : Component
+    {
+        public static bool Fail;
+
+        public FailsWhenCopied()
+        {
+            if (Fail) throw new InvalidOperationException("no copies");
+        }
+    }
+
+    [Fact]
+    public void Failing_component_constructor_leaves_no_half_copy()
+    {
+        var go = new GameObject("odd");
+        new GameObject("child", go).AddComponent<FailsWhenCopied>();
+        int roots = _e.Runtime.Scenes.Roots.Count;
+        FailsWhenCopied.Fail = true;
+        try
+        {
+            var error = Assert.Throws<InvalidOperationException>(() => GameObject.Instantiate(go));
+            Assert.Contains("odd", error.Message);
+        }
+        finally
+        {
+            FailsWhenCopied.Fail = false;
+        }
+        Assert.Equal(roots, _e.Runtime.Scenes.Roots.Count);
+    }
+
     [Fact]
     public void Destroyed_original_is_refused()
     {
