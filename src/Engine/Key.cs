@@ -5,7 +5,6 @@ public enum Key
 {
     /// <summary>No key.</summary>
     None,
-#pragma warning disable CS1591 // the names say what they are
     Escape, Enter, Backspace, Delete, Tab, Space, Insert, Home, End, PageUp, PageDown,
     Left, Right, Up, Down,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt, LeftSuper, RightSuper,
@@ -14,5 +13,4 @@ public enum Key
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     Minus, Equal, Comma, Period, Slash, Backslash, Semicolon, Apostrophe, LeftBracket, RightBracket, Grave,
     KeypadEnter,
-#pragma warning restore CS1591
 }
