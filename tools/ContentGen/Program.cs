@@ -8,7 +8,7 @@ namespace ContentGen;
 /// </summary>
 public static class Program
 {
-    static readonly IGenerator[] Generators = [new Tables.TablesGenerator(), new Art.ArtGenerator()];
+    static readonly IGenerator[] Generators = [new Tables.TablesGenerator(), new Art.ArtGenerator(), new Sound.SoundGenerator()];
 
     public static int Main(string[] args)
     {

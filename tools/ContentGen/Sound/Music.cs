@@ -1,0 +1,54 @@
+using static ContentGen.Sound.Synth;
+
+namespace ContentGen.Sound;
+
+/// <summary>Calm music loops: a soft pad, a bass and a plucked melody over four chords, seamless at the loop point.</summary>
+public static class Music
+{
+    public const int Rate = 22050;
+
+    /// <summary>Chord roots (MIDI) and qualities of each loop, tempo, melody seed.</summary>
+    public static readonly IReadOnlyList<(string Name, float Bpm, int[][] Chords, int Seed)> Loops =
+    [
+        ("Music_1", 96, [[60, 64, 67], [57, 60, 64], [65, 69, 72], [67, 71, 74]], 3),
+        ("Music_2", 84, [[62, 65, 69], [58, 62, 65], [60, 64, 67], [57, 60, 64]], 11),
+        ("Music_3", 104, [[65, 69, 72], [62, 65, 69], [67, 70, 74], [60, 64, 67]], 29),
+    ];
+
+    /// <summary>Rounds of the chords lasting at least 20 s, with the tail wrapped to the start so it loops cleanly.</summary>
+    public static float[] Render(float bpm, int[][] chords, int seed)
+    {
+        var beat = 60f / bpm;
+        var bar = beat * 4;
+        var bars = chords.Length;
+        while (bars * bar < 20) bars += chords.Length;
+        var length = bar * bars;
+        var s = new Synth(Rate, length + 3);
+        var rnd = new Random(seed);
+        int[] scale = [0, 2, 4, 7, 9];
+        for (var b = 0; b < bars; b++)
+        {
+            var chord = chords[b % chords.Length];
+            var t0 = b * bar;
+            foreach (var n in chord) s.Tone(t0, bar + 0.6f, Midi(n), 0.05f, Wave.Soft, 0.5f, 3f);
+            s.Tone(t0, bar, Midi(chord[0] - 24), 0.14f, Wave.Triangle, 0.02f, 1.2f);
+            s.Tone(t0 + beat * 2, bar / 2, Midi(chord[0] - 17), 0.09f, Wave.Triangle, 0.02f, 0.8f);
+            for (var q = 0; q < 8; q++)
+            {
+                if (rnd.Next(100) < (q % 2 == 0 ? 30 : 62)) continue;
+                var degree = scale[rnd.Next(scale.Length)];
+                var octave = rnd.Next(100) < 30 ? 84 : 72;
+                var note = octave + degree + (chord[0] % 12) - (chord[0] % 12 > 6 ? 12 : 0);
+                s.Pluck(t0 + q * beat / 2, Midi(note), 0.16f, 1.6f, 0.995f);
+            }
+            s.Bell(t0, Midi(chord[2] + 12), 0.03f, 0.5f);
+        }
+        s.Room(0.6f, 0.5f);
+        var all = s.Samples;
+        var n0 = (int)(length * Rate);
+        var loop = new float[n0];
+        Array.Copy(all, loop, n0);
+        for (var i = n0; i < all.Length; i++) loop[i - n0] += all[i];
+        return loop;
+    }
+}

@@ -1,0 +1,37 @@
+namespace ContentGen.Sound;
+
+/// <summary>
+/// Synthesises the sound effects ("Sound/{clip}.wav", mono 22,050 Hz) and the music loops ("Music/Music_{n}.wav"),
+/// loudness-matched: effects to <see cref="EffectDb"/>, music to <see cref="MusicDb"/> (RMS of the loudest 300 ms).
+/// </summary>
+public sealed class SoundGenerator : IGenerator
+{
+    public const float EffectDb = -16;
+    public const float MusicDb = -20;
+
+    public string Name => "sound";
+
+    public void Generate(string assetsDir)
+    {
+        var jobs = Effects.All.Select(e => (Action)(() =>
+        {
+            var s = new Synth(Effects.Rate, e.Seconds);
+            e.Play(s);
+            s.FadeOut(0.02f);
+            Loudness.Normalise(s.Samples, s.Rate, EffectDb);
+            Write(Path.Combine(assetsDir, "Sound", e.Name + ".wav"), Wav.Encode(s.Samples, s.Rate));
+        })).Concat(Music.Loops.Select(m => (Action)(() =>
+        {
+            var samples = Music.Render(m.Bpm, m.Chords, m.Seed);
+            Loudness.Normalise(samples, Music.Rate, MusicDb);
+            Write(Path.Combine(assetsDir, "Music", m.Name + ".wav"), Wav.Encode(samples, Music.Rate));
+        }))).ToList();
+        Parallel.ForEach(jobs, job => job());
+    }
+
+    static void Write(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+}
