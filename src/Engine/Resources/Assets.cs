@@ -98,6 +98,26 @@ public sealed class Assets
     public Sprite? LoadSprite(string path) =>
         Cached("sprite:" + path, path, () => LoadTextureQuiet(path) is { } t ? Sprite.FromTexture(t, path) : null);
 
+    /// <summary>
+    /// A texture from encoded image bytes (a downloaded picture, a generated QR code); not kept by the
+    /// loader. Null (logged) when the bytes are not an image. Free it with <see cref="ReleaseTexture"/>.
+    /// </summary>
+    public Texture? CreateTexture(ReadOnlySpan<byte> encoded, string name)
+    {
+        if (!_runtime.Platform.Textures.TryCreate(encoded, out int handle, out int width, out int height))
+        {
+            Log.Error("\"" + name + "\" is not a readable image");
+            return null;
+        }
+        return new Texture(handle, width, height, name);
+    }
+
+    /// <summary>Frees a texture made by <see cref="CreateTexture"/>.</summary>
+    public void ReleaseTexture(Texture? texture)
+    {
+        if (texture is not null) _runtime.Platform.Textures.Release(texture.Handle);
+    }
+
     /// <summary>The sound of "path", "path.wav" or "path.ogg", or null. A streamed clip plays as music.</summary>
     public AudioClip? LoadClip(string path, bool stream = false) =>
         Cached((stream ? "stream:" : "clip:") + path, path, () => MakeClip(path, stream));

@@ -87,6 +87,19 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
+    public void Texture_from_bytes_is_made_and_released()
+    {
+        var backend = (Engine.Headless.HeadlessTextureBackend)_e.Platform.Textures;
+        var t = Assets.CreateTexture(AssetFiles.Png(10, 20), "qr")!;
+        Assert.Equal((10, 20), (t.Width, t.Height));
+        Assert.Equal(1, backend.LiveCount);
+        Assets.ReleaseTexture(t);
+        Assert.Equal(0, backend.LiveCount);
+        Assert.Null(Assets.CreateTexture([1, 2, 3], "junk"));
+        Assert.Equal(1, _log.Count("\"junk\" is not a readable image"));
+    }
+
+    [Fact]
     public void Atlas_reads_its_manifest()
     {
         _files.Write("Atlas/Tiles.png", AssetFiles.Png(256, 256));
