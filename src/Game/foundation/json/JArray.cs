@@ -13,6 +13,14 @@ public sealed class JArray : JCollection, IList<JToken>
     /// <summary>An array of every element of <paramref name="values"/> passed through <see cref="JToken.Create"/>.</summary>
     public JArray(IEnumerable? values) : this() => AddRange(values);
 
+    /// <summary>An array holding exactly <paramref name="items"/> (the parser's path).</summary>
+    internal JArray(ReadOnlySpan<JToken> items) : base(JType.Array)
+    {
+        _items = new List<JToken>(items.Length);
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(_items, items.Length);
+        items.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items));
+    }
+
     public override int Count => _items.Count;
 
     public bool IsReadOnly => false;

@@ -24,7 +24,13 @@ public abstract partial class JToken
     }
 
     /// <summary>Builds the token that starts at the reader's current token.</summary>
-    public static JToken? ParseToken(JsonReader reader)
+    public static JToken? ParseToken(JsonReader reader) => ParseToken(reader, new List<JToken>());
+
+    /// <summary>
+    /// Builds a token; array elements are gathered on <paramref name="pending"/> (shared by all
+    /// levels) so every array is made once at its final size.
+    /// </summary>
+    private static JToken? ParseToken(JsonReader reader, List<JToken> pending)
     {
         switch (reader.Token)
         {
@@ -38,25 +44,27 @@ public abstract partial class JToken
                 if (reader.IsUnsignedLong)
                     throw new JsonException($"Integer {reader.UnsignedLongValue} is too large: the document model holds 64-bit signed integers only");
                 return new JLong(reader.LongValue);
-            case JsonToken.ArrayStart: return ParseArray(reader);
-            case JsonToken.ObjectStart: return ParseObject(reader);
+            case JsonToken.ArrayStart: return ParseArray(reader, pending);
+            case JsonToken.ObjectStart: return ParseObject(reader, pending);
             default: return null;
         }
     }
 
-    private static JArray ParseArray(JsonReader reader)
+    private static JArray ParseArray(JsonReader reader, List<JToken> pending)
     {
-        var array = new JArray();
+        var first = pending.Count;
         while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
         {
-            var element = ParseToken(reader);
+            var element = ParseToken(reader, pending);
             if (element == null) break;
-            array.Add(element);
+            pending.Add(element);
         }
+        var array = new JArray(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pending)[first..]);
+        pending.RemoveRange(first, pending.Count - first);
         return array;
     }
 
-    private static JObject ParseObject(JsonReader reader)
+    private static JObject ParseObject(JsonReader reader, List<JToken> pending)
     {
         var obj = new JObject();
         while (reader.Read() && reader.Token != JsonToken.ObjectEnd)
@@ -64,7 +72,7 @@ public abstract partial class JToken
             if (reader.Token != JsonToken.PropertyName) continue;
             var name = reader.StringValue;
             if (!reader.Read()) break;
-            var value = ParseToken(reader);
+            var value = ParseToken(reader, pending);
             if (value == null) break;
             obj[name] = value;
         }

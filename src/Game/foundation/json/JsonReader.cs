@@ -3,26 +3,21 @@ using System.Globalization;
 namespace Game.Foundation.Json;
 
 /// <summary>
-/// Pull reader of JSON text: a table-driven LL(1) parse over the lexer's tokens. Accepts comments and
+/// Pull reader of JSON text: an LL(1) parse over the lexer's tokens, one token of look-ahead (so an
+/// error in the token after a value is met while reading that value). Accepts comments and
 /// single-quoted strings by default; the root must be an object or an array. After one root value has
 /// closed, the next <see cref="Read"/> starts a fresh document on the same input.
 /// </summary>
 public sealed class JsonReader
 {
-    private const int End = (int)ParserToken.End;
-    private const int Text = (int)ParserToken.Text;
-
     private readonly TextReader? _source;
     private readonly bool _ownsSource;
     private readonly Lexer _lexer;
-    private int[] _stack = new int[64];
-    private int _stackCount;
-    private int _currentInput;
+    private readonly bool[] _isObject = new bool[JsonFormat.MaxDepth + 1];
+    private Expect _expect = Expect.Root;
     private int _depth;
     private bool _endOfJson;
     private bool _endOfInput;
-    private bool _parserInString;
-    private bool _parserReturn;
     private bool _readStarted;
     private bool _closed;
 
@@ -40,7 +35,6 @@ public sealed class JsonReader
         ArgumentNullException.ThrowIfNull(json, "reader");
         _lexer = new Lexer(json);
         _ownsSource = true;
-        PushStart();
     }
 
     /// <summary>A reader over a text reader; the source is not closed by <see cref="Close"/>.</summary>
@@ -53,7 +47,6 @@ public sealed class JsonReader
         _source = reader;
         _ownsSource = owned;
         _lexer = new Lexer(string.Empty);
-        PushStart();
     }
 
     public bool AllowComments
@@ -127,12 +120,9 @@ public sealed class JsonReader
         if (_endOfJson)
         {
             _endOfJson = false;
-            _stackCount = 0;
             _depth = 0;
-            PushStart();
+            _expect = Expect.Root;
         }
-        _parserInString = false;
-        _parserReturn = false;
         Token = JsonToken.None;
         _string = string.Empty;
 
@@ -140,120 +130,148 @@ public sealed class JsonReader
         {
             _readStarted = true;
             if (_source != null) _lexer.SetInput(_source.ReadToEnd());
-            if (!ReadToken()) return false;
+            if (!_lexer.NextToken())
+            {
+                _endOfInput = true;
+                return false;
+            }
         }
 
-        while (true)
+        var input = _lexer.Token;
+        switch (_expect)
         {
-            if (_parserReturn)
-            {
-                if (_stack[_stackCount - 1] == End) _endOfJson = true;
-                return true;
-            }
-
-            var symbol = _stack[--_stackCount];
-            ProcessSymbol(symbol);
-
-            if (symbol == _currentInput)
-            {
-                if (!ReadToken())
+            case Expect.Root:
+                if (input == '[') OpenContainer(false);
+                else if (input == '{') OpenContainer(true);
+                else throw InvalidToken(input);
+                break;
+            case Expect.ArrayFirst:
+                if (input == ']') CloseContainer(false);
+                else ReadValue(input);
+                break;
+            case Expect.ArrayNext:
+                if (input == ',')
                 {
-                    if (_stack[_stackCount - 1] != End) throw new JsonException("Input doesn't evaluate to proper JSON text");
-                    return _parserReturn;
+                    Consume();
+                    ReadValue(_lexer.Token);
                 }
-                continue;
-            }
-
-            Expand(symbol, _currentInput);
+                else if (input == ']') CloseContainer(false);
+                else throw InvalidToken(input);
+                break;
+            case Expect.ObjectFirst:
+                if (input == '"') ReadString(JsonToken.PropertyName);
+                else if (input == '}') CloseContainer(true);
+                else throw InvalidToken(input);
+                break;
+            case Expect.ObjectNext:
+                if (input == ',')
+                {
+                    Consume();
+                    if (_lexer.Token != '"') throw InvalidToken(_lexer.Token);
+                    ReadString(JsonToken.PropertyName);
+                }
+                else if (input == '}') CloseContainer(true);
+                else throw InvalidToken(input);
+                break;
+            case Expect.Colon:
+                if (input != ':') throw InvalidToken(input);
+                Consume();
+                ReadValue(_lexer.Token);
+                break;
         }
-    }
-
-    private void PushStart()
-    {
-        Push(End);
-        Push(Text);
-    }
-
-    private void Push(int symbol)
-    {
-        if (_stackCount == _stack.Length) Array.Resize(ref _stack, _stack.Length * 2);
-        _stack[_stackCount++] = symbol;
-    }
-
-    private bool ReadToken()
-    {
-        if (_endOfInput) return false;
-        if (!_lexer.NextToken())
-        {
-            _endOfInput = true;
-            return false;
-        }
-        _currentInput = _lexer.Token;
         return true;
     }
 
-    private void ProcessSymbol(int symbol)
+    private void ReadValue(int input)
     {
-        switch (symbol)
+        switch (input)
         {
             case '[':
-                EnterNested();
-                Token = JsonToken.ArrayStart;
-                _parserReturn = true;
-                break;
-            case ']':
-                _depth--;
-                Token = JsonToken.ArrayEnd;
-                _parserReturn = true;
-                break;
+                OpenContainer(false);
+                return;
             case '{':
-                EnterNested();
-                Token = JsonToken.ObjectStart;
-                _parserReturn = true;
-                break;
-            case '}':
-                _depth--;
-                Token = JsonToken.ObjectEnd;
-                _parserReturn = true;
-                break;
+                OpenContainer(true);
+                return;
             case '"':
-                if (_parserInString)
-                {
-                    _parserInString = false;
-                    _parserReturn = true;
-                }
-                else
-                {
-                    if (Token == JsonToken.None) Token = JsonToken.String;
-                    _parserInString = true;
-                }
-                break;
-            case (int)ParserToken.CharSeq:
-                _string = _lexer.StringValue;
-                break;
-            case (int)ParserToken.False:
-                Token = JsonToken.Boolean;
-                _bool = false;
-                _parserReturn = true;
-                break;
-            case (int)ParserToken.Null:
-                Token = JsonToken.Null;
-                _parserReturn = true;
-                break;
+                ReadString(JsonToken.String);
+                return;
             case (int)ParserToken.Number:
                 ProcessNumber();
-                _parserReturn = true;
-                break;
-            case (int)ParserToken.Pair:
-                Token = JsonToken.PropertyName;
                 break;
             case (int)ParserToken.True:
                 Token = JsonToken.Boolean;
                 _bool = true;
-                _parserReturn = true;
                 break;
+            case (int)ParserToken.False:
+                Token = JsonToken.Boolean;
+                _bool = false;
+                break;
+            case (int)ParserToken.Null:
+                Token = JsonToken.Null;
+                break;
+            default:
+                throw InvalidToken(input);
+        }
+        AfterValue();
+        Consume();
+    }
+
+    /// <summary>A string is lexed as quote, character sequence, quote.</summary>
+    private void ReadString(JsonToken token)
+    {
+        Token = token;
+        Consume();
+        _string = _lexer.StringValue;
+        Consume();
+        _expect = token == JsonToken.PropertyName ? Expect.Colon : ValueFollower();
+        Consume();
+    }
+
+    private void OpenContainer(bool isObject)
+    {
+        Token = isObject ? JsonToken.ObjectStart : JsonToken.ArrayStart;
+        EnterNested();
+        _isObject[_depth] = isObject;
+        _expect = isObject ? Expect.ObjectFirst : Expect.ArrayFirst;
+        Consume();
+    }
+
+    private void CloseContainer(bool isObject)
+    {
+        Token = isObject ? JsonToken.ObjectEnd : JsonToken.ArrayEnd;
+        _depth--;
+        if (_depth > 0)
+        {
+            AfterValue();
+            Consume();
+            return;
+        }
+        // The root has closed: the end of the input may follow, or the next document.
+        if (_lexer.NextToken()) _endOfJson = true;
+        else _endOfInput = true;
+    }
+
+    private void AfterValue() => _expect = ValueFollower();
+
+    private Expect ValueFollower() => _isObject[_depth] ? Expect.ObjectNext : Expect.ArrayNext;
+
+    /// <summary>Moves past the current token; the input may not end before the root has closed.</summary>
+    private void Consume()
+    {
+        if (!_lexer.NextToken())
+        {
+            _endOfInput = true;
+            throw new JsonException("Input doesn't evaluate to proper JSON text");
         }
     }
+
+    private static JsonException InvalidToken(int input) => new(
+        $"Invalid token '{Describe(input)}' in input string",
+        new KeyNotFoundException($"The grammar has no production for the input {Describe(input)} here"));
+
+    /// <summary>A lexer token as the error messages print it: a grammar name, or a character's decimal code.</summary>
+    private static string Describe(int token) =>
+        token >= (int)ParserToken.None ? ((ParserToken)token).ToString() : token.ToString(CultureInfo.InvariantCulture);
 
     private void EnterNested()
     {
@@ -318,19 +336,14 @@ public sealed class JsonReader
         throw new JsonException($"Integer '{lexer.NumberText}' in input string is out of the 64-bit range");
     }
 
-    private void Expand(int symbol, int input)
+    /// <summary>What the grammar allows at the current position.</summary>
+    private enum Expect
     {
-        var production = ParseTable.Lookup(symbol, input);
-        if (production == null)
-        {
-            throw new JsonException(
-                $"Invalid token '{ParseTable.Describe(input)}' in input string",
-                new KeyNotFoundException($"No production for symbol {ParseTable.Describe(symbol)} on input {ParseTable.Describe(input)}"));
-        }
-        for (var i = production.Length - 1; i >= 0; i--)
-        {
-            var s = production[i];
-            if (s != (int)ParserToken.Epsilon) Push(s);
-        }
+        Root,
+        ArrayFirst,
+        ArrayNext,
+        ObjectFirst,
+        ObjectNext,
+        Colon,
     }
 }

@@ -13,7 +13,8 @@ public sealed class JsonWriter
     private static readonly SearchValues<char> Plain = SearchValues.Create(
         " !#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~");
 
-    private readonly StringBuilder? _own;
+    private readonly JsonTextBuffer? _own;
+    private readonly StringBuilder? _builder;
     private readonly TextWriter _writer;
     private WriterContext[] _contexts = new WriterContext[16];
     private int _top;
@@ -23,13 +24,17 @@ public sealed class JsonWriter
     private int _indentValue = 1;
 
     /// <summary>A writer into its own text buffer.</summary>
-    public JsonWriter() : this(new StringBuilder()) { }
+    public JsonWriter()
+    {
+        _own = new JsonTextBuffer();
+        _writer = _own;
+    }
 
-    /// <summary>A writer into <paramref name="builder"/>.</summary>
+    /// <summary>A writer into <paramref name="builder"/>, which <see cref="ToString"/> and <see cref="Reset"/> use as its own buffer.</summary>
     public JsonWriter(StringBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        _own = builder;
+        _builder = builder;
         _writer = new StringWriter(builder, JsonFormat.Numbers);
     }
 
@@ -65,10 +70,11 @@ public sealed class JsonWriter
         _top = 0;
         _contexts[0] = default;
         _own?.Clear();
+        _builder?.Clear();
     }
 
     /// <summary>The text of the writer's own buffer; empty for a foreign sink.</summary>
-    public override string ToString() => _own?.ToString() ?? string.Empty;
+    public override string ToString() => _own?.ToString() ?? _builder?.ToString() ?? string.Empty;
 
     public void Write(bool value)
     {
@@ -223,7 +229,7 @@ public sealed class JsonWriter
         if (PrettyPrint && !context.ExpectingValue && !OutputEmpty) Emit('\n');
     }
 
-    private bool OutputEmpty => _own != null ? _own.Length == 0 : !_wroteToSink;
+    private bool OutputEmpty => _own != null ? _own.Length == 0 : _builder != null ? _builder.Length == 0 : !_wroteToSink;
 
     private void Put(ReadOnlySpan<char> text)
     {
@@ -282,24 +288,24 @@ public sealed class JsonWriter
 
     private void Emit(char c)
     {
-        if (_own != null)
+        if (_own != null) _own.Write(c);
+        else if (_builder != null) _builder.Append(c);
+        else
         {
-            _own.Append(c);
-            return;
+            _writer.Write(c);
+            _wroteToSink = true;
         }
-        _writer.Write(c);
-        _wroteToSink = true;
     }
 
     private void Emit(ReadOnlySpan<char> text)
     {
         if (text.IsEmpty) return;
-        if (_own != null)
+        if (_own != null) _own.Write(text);
+        else if (_builder != null) _builder.Append(text);
+        else
         {
-            _own.Append(text);
-            return;
+            _writer.Write(text);
+            _wroteToSink = true;
         }
-        _writer.Write(text);
-        _wroteToSink = true;
     }
 }

@@ -9,6 +9,9 @@ namespace Game.Foundation.Json;
 /// </summary>
 internal sealed class Lexer
 {
+    /// <summary>ulong.MaxValue / 10: a larger magnitude cannot take another digit.</summary>
+    private const ulong MagnitudeLimit = 1844674407370955161UL;
+
     private readonly StringBuilder _buffer = new(128);
     private string _text;
     private int _pos;
@@ -249,9 +252,9 @@ internal sealed class Lexer
         {
             while (pos < text.Length && char.IsAsciiDigit(c = text[pos]))
             {
-                var digit = (ulong)(c - '0');
-                if (magnitude > (ulong.MaxValue - digit) / 10) overflow = true;
-                else magnitude = magnitude * 10 + digit;
+                var digit = (uint)(c - '0');
+                if (magnitude < MagnitudeLimit || (magnitude == MagnitudeLimit && digit <= 5)) magnitude = magnitude * 10 + digit;
+                else overflow = true;
                 pos++;
             }
         }
