@@ -20,7 +20,11 @@ public sealed class Assets
     private static readonly string[] ClipExtensions = [".wav", ".ogg"];
 
     private readonly Runtime _runtime;
-    private readonly Dictionary<string, object?> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Atlas?> _atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip?> _streams = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<AssetRequest> _queue = new();
@@ -76,13 +80,15 @@ public sealed class Assets
     public byte[]? LoadBytes(string path) => ReadFile(path, DataExtensions);
 
     /// <summary>The texture of "path" or "path.png", or null.</summary>
-    public Texture? LoadTexture(string path) => Cached("texture:" + path, path, () => MakeTexture(path));
+    public Texture? LoadTexture(string path) =>
+        _textures.TryGetValue(path, out Texture? kept) ? kept : Remember(_textures, path, TextureFromFile(path));
 
     /// <summary>
     /// The atlas of "path.png" with its manifest "path.atlas.json"
     /// ({ "sprites": [ { "name", "x", "y", "w", "h", "border": [l, b, r, t], "pivot": [x, y] } ] }, y from the top), or null.
     /// </summary>
-    public Atlas? LoadAtlas(string path) => Cached("atlas:" + path, path, () => MakeAtlas(path));
+    public Atlas? LoadAtlas(string path) =>
+        _atlases.TryGetValue(path, out Atlas? kept) ? kept : Remember(_atlases, path, MakeAtlas(path));
 
     /// <summary>A sprite of an atlas by name, or null (logged once per atlas and name).</summary>
     public Sprite? LoadSprite(string atlasPath, string name)
@@ -95,8 +101,12 @@ public sealed class Assets
     }
 
     /// <summary>A whole picture ("path" or "path.png") as a sprite, or null.</summary>
-    public Sprite? LoadSprite(string path) =>
-        Cached("sprite:" + path, path, () => LoadTextureQuiet(path) is { } t ? Sprite.FromTexture(t, path) : null);
+    public Sprite? LoadSprite(string path)
+    {
+        if (_sprites.TryGetValue(path, out Sprite? kept)) return kept;
+        Texture? texture = TextureFromFile(path);
+        return Remember(_sprites, path, texture is null ? null : Sprite.FromTexture(texture, path));
+    }
 
     /// <summary>
     /// A texture from encoded image bytes (a downloaded picture, a generated QR code); not kept by the
@@ -119,8 +129,11 @@ public sealed class Assets
     }
 
     /// <summary>The sound of "path", "path.wav" or "path.ogg", or null. A streamed clip plays as music.</summary>
-    public AudioClip? LoadClip(string path, bool stream = false) =>
-        Cached((stream ? "stream:" : "clip:") + path, path, () => MakeClip(path, stream));
+    public AudioClip? LoadClip(string path, bool stream = false)
+    {
+        Dictionary<string, AudioClip?> cache = stream ? _streams : _clips;
+        return cache.TryGetValue(path, out AudioClip? kept) ? kept : Remember(cache, path, MakeClip(path, stream));
+    }
 
     /// <summary>
     /// The template registered for a path, built on first use and kept inactive; instantiate it to use it.
@@ -214,35 +227,23 @@ public sealed class Assets
         return holder;
     }
 
-    private T? Cached<T>(string key, string path, Func<T?> make) where T : class
+    /// <summary>Keeps a load's result (also a miss, so a missing path is looked for and logged once).</summary>
+    private T? Remember<T>(Dictionary<string, T?> cache, string path, T? asset) where T : class
     {
-        if (_cache.TryGetValue(key, out object? found)) return (T?)found;
-        T? made = make();
         // A refused path was reported as refused, not as missing.
-        if (made is null && FullPath(path, quiet: true) is not null) ReportMissing(path, typeof(T).Name.ToLowerInvariant());
-        _cache[key] = made;
-        return made;
+        if (asset is null && FullPath(path, quiet: true) is not null) ReportMissing(path, typeof(T).Name.ToLowerInvariant());
+        cache[path] = asset;
+        return asset;
     }
 
     private byte[]? ReadFile(string path, ReadOnlySpan<string> extensions)
     {
-        string? file = ResolveFile(path, extensions);
-        if (file is null)
-        {
-            if (FullPath(path, quiet: true) is not null) ReportMissing(path, "resource");
-            return null;
-        }
-        try
-        {
-            return File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (_reported.Add("read:" + path)) Log.Error("resource \"" + path + "\" cannot be read: " + e.Message);
-            return null;
-        }
+        byte[]? bytes = ReadQuiet(path, extensions);
+        if (bytes is null && FullPath(path, quiet: true) is not null) ReportMissing(path, "resource");
+        return bytes;
     }
 
+    /// <summary>The bytes of a resource file, or null; only refusals and read errors are logged.</summary>
     private byte[]? ReadQuiet(string path, ReadOnlySpan<string> extensions)
     {
         string? file = ResolveFile(path, extensions);
@@ -258,11 +259,10 @@ public sealed class Assets
         }
     }
 
-    private Texture? MakeTexture(string path) => LoadTextureQuiet(path);
-
-    private Texture? LoadTextureQuiet(string path)
+    /// <summary>The texture of a file, shared with <see cref="LoadTexture"/>; a miss is not logged here.</summary>
+    private Texture? TextureFromFile(string path)
     {
-        if (_cache.TryGetValue("texture:" + path, out object? found)) return (Texture?)found;
+        if (_textures.TryGetValue(path, out Texture? found)) return found;
         byte[]? bytes = ReadQuiet(path, PngExtensions);
         if (bytes is null) return null;
         if (!_runtime.Platform.Textures.TryCreate(bytes, out int handle, out int width, out int height))
@@ -271,14 +271,14 @@ public sealed class Assets
             return null;
         }
         var texture = new Texture(handle, width, height, path);
-        _cache["texture:" + path] = texture;
+        _textures[path] = texture;
         return texture;
     }
 
     private Atlas? MakeAtlas(string path)
     {
         string basePath = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path[..^4] : path;
-        Texture? texture = LoadTextureQuiet(basePath);
+        Texture? texture = TextureFromFile(basePath);
         byte[]? manifest = ReadQuiet(basePath + ".atlas.json", []);
         if (texture is null || manifest is null) return null;
         try
