@@ -43,26 +43,26 @@ public sealed class AppCommand
         _height.Validators.Add(r => Range(r, _height, Engine.Raylib.WindowSettings.MinHeight));
         _frames.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<long?>() is < 1) r.AddError("--frames must be 1 or more");
+            if (Value<long?>(r) is < 1) r.AddError("--frames must be 1 or more");
         });
         _seconds.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<double?>() is { } s && (!double.IsFinite(s) || s <= 0)) r.AddError("--seconds must be a number above 0");
+            if (Value<double?>(r) is { } s && (!double.IsFinite(s) || s <= 0)) r.AddError("--seconds must be a number above 0");
         });
         _font.Validators.Add(r =>
         {
-            string? path = r.GetValueOrDefault<string?>();
+            string? path = Value<string?>(r);
             if (string.IsNullOrWhiteSpace(path) || !File.Exists(path)) r.AddError("--font file not found: \"" + path + "\"");
         });
         _dataDir.Validators.Add(r =>
         {
-            string? path = r.GetValueOrDefault<string?>();
+            string? path = Value<string?>(r);
             if (string.IsNullOrWhiteSpace(path)) r.AddError("--data-dir needs a folder");
             else if (File.Exists(path)) r.AddError("--data-dir is a file, not a folder: \"" + path + "\"");
         });
         _screenshot.Validators.Add(r =>
         {
-            foreach (string text in r.GetValueOrDefault<string[]>() ?? [])
+            foreach (string text in Value<string[]>(r) ?? [])
                 if (!ScreenshotRequest.TryParse(text, out _, out string error)) r.AddError(error);
         });
         Root.Validators.Add(r =>
@@ -105,9 +105,22 @@ public sealed class AppCommand
         };
     }
 
+    // A value that failed to convert is already reported as a parse error; its checks are skipped.
+    private static T? Value<T>(OptionResult r)
+    {
+        try
+        {
+            return r.GetValueOrDefault<T>();
+        }
+        catch (InvalidOperationException)
+        {
+            return default;
+        }
+    }
+
     private static void Range(OptionResult r, Option<int?> option, int min)
     {
-        if (r.GetValueOrDefault<int?>() is { } v && (v < min || v > MaxSide))
+        if (Value<int?>(r) is { } v && (v < min || v > MaxSide))
             r.AddError(option.Name + " must be between " + min + " and " + MaxSide + ", got " + v);
     }
 }

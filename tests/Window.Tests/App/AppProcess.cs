@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Window.Tests.App;
+
+/// <summary>Runs the real TileTrip executable as a child process, under a virtual display when there is no display.</summary>
+public static class AppProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static Result Run(params string[] args)
+    {
+        string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        if (NeedsVirtualDisplay())
+        {
+            start.FileName = "xvfb-run";
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(a);
+        }
+        else start.FileName = dotnet;
+        start.ArgumentList.Add(app);
+        foreach (string a in args) start.ArgumentList.Add(a);
+        using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + app);
+        Task<string> output = p.StandardOutput.ReadToEndAsync();
+        Task<string> errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("TileTrip " + string.Join(' ', args) + " did not end within " + Timeout);
+        }
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
+    private static bool NeedsVirtualDisplay() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}
