@@ -27,6 +27,7 @@ public sealed class Assets
     private readonly Dictionary<string, AudioClip?> _streams = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failedTemplates = new(StringComparer.Ordinal);
     private readonly List<AssetRequest> _queue = new();
     private readonly List<AssetRequest> _due = new();
     private GameObject? _templateHolder;
@@ -143,6 +144,7 @@ public sealed class Assets
     {
         ArgumentNullException.ThrowIfNull(path);
         if (_templates.TryGetValue(path, out GameObject? kept) && !kept.IsDestroyed) return kept;
+        if (_failedTemplates.Contains(path)) return null;
         Func<GameObject>? build = Templates.Find(path);
         if (build is null)
         {
@@ -151,6 +153,7 @@ public sealed class Assets
         }
 
         GameObject holder = TemplateHolder();
+        int before = holder.ChildCount;
         GameObject? built;
         SceneManager scenes = _runtime.Scenes;
         GameObject? previous = scenes.BuildParent;
@@ -163,6 +166,8 @@ public sealed class Assets
         {
             Log.Error("building template \"" + path + "\" failed", e);
             built = null;
+            // Drop what the failed builder made.
+            while (holder.ChildCount > before) _runtime.Hooks.DestroyObject(holder.GetChild(holder.ChildCount - 1));
         }
         finally
         {
@@ -171,6 +176,7 @@ public sealed class Assets
 
         if (built is null || built.IsDestroyed)
         {
+            _failedTemplates.Add(path);
             ReportMissing(path, "template");
             return null;
         }

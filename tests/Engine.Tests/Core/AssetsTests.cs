@@ -213,6 +213,28 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
+    public void Failing_template_builder_is_logged_once_and_leaves_nothing_behind()
+    {
+        GameObject? partial = null;
+        Templates.Register("UI/Broken", () =>
+        {
+            partial = new GameObject("Broken");
+            throw new InvalidOperationException("no such child");
+        });
+        try
+        {
+            Assert.Null(Assets.LoadTemplate("UI/Broken"));
+            Assert.True(partial!.IsDestroyed);
+            Assert.Null(Assets.LoadTemplate("UI/Broken"));
+            Assert.Equal(1, _log.Count("building template \"UI/Broken\" failed"));
+        }
+        finally
+        {
+            Templates.Unregister("UI/Broken");
+        }
+    }
+
+    [Fact]
     public void Queued_load_completes_on_a_later_frame_and_can_be_waited_for()
     {
         _files.Write("Data.json", "{}");
