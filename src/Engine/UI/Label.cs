@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Engine.Scene;
 using Engine.Text;
 
 namespace Engine.UI;
@@ -10,11 +11,12 @@ namespace Engine.UI;
 /// </summary>
 public class Label : Graphic
 {
-    private readonly TextLayout _layout = new();
+    // A copy lays out on its own: the layout and what it was made from are never shared.
+    [NotCloned] private readonly TextLayout _layout = new();
     private string _text = "";
-    private TextSettings _laidOutWith;
-    private string? _laidOutText;
-    private ITextBackend? _laidOutFont;
+    [NotCloned] private TextSettings _laidOutWith;
+    [NotCloned] private string? _laidOutText;
+    [NotCloned] private ITextBackend? _laidOutFont;
 
     /// <summary>The text shown.</summary>
     public string Text

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Engine.Input;
 using Engine.Scene;
 using Engine.Text;
@@ -15,7 +14,6 @@ namespace Engine.Widgets;
 /// </summary>
 public sealed class InputField : Selectable, IPointerClick
 {
-    private readonly StringBuilder _buffer = new();
     private string _text = "";
     private int _caret;
     private float _blink;
@@ -35,12 +33,15 @@ public sealed class InputField : Selectable, IPointerClick
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
 
     /// <summary>Called with the text after every change.</summary>
+    [field: NotCloned]
     public UiEvent<string> OnValueChanged { get; } = new();
 
     /// <summary>Called with the text when Enter is pressed.</summary>
+    [field: NotCloned]
     public UiEvent<string> OnSubmit { get; } = new();
 
     /// <summary>Called with the text when editing ends (Enter, Escape, a press elsewhere).</summary>
+    [field: NotCloned]
     public UiEvent<string> OnEndEdit { get; } = new();
 
     /// <summary>Whether the field takes typed text.</summary>

@@ -59,6 +59,7 @@ public sealed class ScrollView : Component, IInitializeDrag, IBeginDrag, IDrag, 
     public bool IsDragging => _dragging;
 
     /// <summary>Called with <see cref="NormalizedPosition"/> whenever the content moved.</summary>
+    [field: NotCloned]
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
     /// <summary>Position 0..1 on each axis: x 0 at the left end, y 0 at the bottom end, 1 at the top.</summary>

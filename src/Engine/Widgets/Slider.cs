@@ -16,6 +16,7 @@ public sealed class Slider : Selectable, IInitializeDrag, IDrag
     private float _max = 1f;
 
     /// <summary>Called with the new value whenever it changes.</summary>
+    [field: NotCloned]
     public UiEvent<float> OnValueChanged { get; } = new();
 
     /// <summary>The fill, stretched from the start to the value.</summary>

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Scene;
 using Engine.UI;
 
 namespace Engine.Widgets;
@@ -13,6 +14,7 @@ public sealed class Toggle : Selectable, IPointerClick
     private ToggleGroup? _group;
 
     /// <summary>Called with the new state whenever it changes.</summary>
+    [field: NotCloned]
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The graphic shown while on.</summary>
@@ -48,6 +50,13 @@ public sealed class Toggle : Selectable, IPointerClick
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         if (_isOn && _group is { AllowSwitchOff: false }) return;
         IsOn = !_isOn;
+    }
+
+    /// <inheritdoc />
+    protected internal override void Awake()
+    {
+        base.Awake();
+        _group?.Add(this); // a copy made by Instantiate joins its group too
     }
 
     /// <inheritdoc />
