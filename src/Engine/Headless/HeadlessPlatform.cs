@@ -12,6 +12,7 @@ namespace Engine.Headless;
 public sealed class HeadlessPlatform : IPlatform
 {
     private readonly List<Action<InputFrame>> _script = new();
+    private readonly List<Action<InputFrame>> _nextScript = new();
 
     /// <summary>Creates a headless platform with a fresh manual clock.</summary>
     public HeadlessPlatform(ManualClock? clock = null)
@@ -70,6 +71,17 @@ public sealed class HeadlessPlatform : IPlatform
             f.SetButtonUp(button);
         });
 
+    /// <summary>A tap: the button goes down at a position in the next frame and up there in the frame after.</summary>
+    public void Tap(Vector2 position, PointerButton button = PointerButton.Left)
+    {
+        PointerDown(position, button);
+        _nextScript.Add(f =>
+        {
+            f.PointerPosition = position;
+            f.SetButtonUp(button);
+        });
+    }
+
     /// <summary>Turns the wheel in the next frame.</summary>
     public void Scroll(float delta) => _script.Add(f => f.WheelDelta += delta);
 
@@ -94,6 +106,42 @@ public sealed class HeadlessPlatform : IPlatform
         if (FrameStep > 0) Clock.Advance(FrameStep);
         for (int i = 0; i < _script.Count; i++) _script[i](frame);
         _script.Clear();
+        _script.AddRange(_nextScript);
+        _nextScript.Clear();
+    }
+
+    /// <summary>Runs frames of a fixed length on the manual clock.</summary>
+    public void StepFrames(Runtime runtime, int frames, double frameSeconds = 1.0 / 60)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(frameSeconds);
+            runtime.Step();
+        }
+    }
+
+    /// <summary>Runs frames of a fixed length until at least the given time has passed.</summary>
+    public void StepSeconds(Runtime runtime, double seconds, double frameSeconds = 1.0 / 60)
+    {
+        double end = Clock.Now + seconds - 1e-9;
+        while (Clock.Now < end)
+        {
+            Clock.Advance(frameSeconds);
+            runtime.Step();
+        }
+    }
+
+    /// <summary>Runs frames until a condition holds (checked after each frame); false when time ran out first.</summary>
+    public bool StepUntil(Runtime runtime, Func<bool> condition, double maxSeconds, double frameSeconds = 1.0 / 60)
+    {
+        double end = Clock.Now + maxSeconds;
+        while (Clock.Now < end)
+        {
+            Clock.Advance(frameSeconds);
+            runtime.Step();
+            if (condition()) return true;
+        }
+        return false;
     }
 
     /// <inheritdoc />

@@ -61,6 +61,29 @@ public sealed class InputFrameTests : IDisposable
         Assert.Equal(0, Input.TypedChars.Length);
     }
 
+    [Fact]
+    public void Tap_presses_in_one_frame_and_releases_in_the_next()
+    {
+        _e.Platform.Tap(new Vector2(5, 6));
+        _e.Frame();
+        Assert.True(Input.GetButtonDown(PointerButton.Left));
+        Assert.False(Input.GetButtonUp(PointerButton.Left));
+        _e.Frame();
+        Assert.True(Input.GetButtonUp(PointerButton.Left));
+        Assert.Equal(new Vector2(5, 6), Input.PointerPosition);
+    }
+
+    [Fact]
+    public void Stepping_helpers_run_frames_on_the_manual_clock()
+    {
+        _e.Platform.StepSeconds(_e.Runtime, 1.0, 0.1);
+        Assert.Equal(10, _e.Runtime.Time.FrameCount);
+        _e.Platform.StepFrames(_e.Runtime, 5);
+        Assert.Equal(15, _e.Runtime.Time.FrameCount);
+        Assert.True(_e.Platform.StepUntil(_e.Runtime, () => _e.Runtime.Time.FrameCount == 20, 1));
+        Assert.False(_e.Platform.StepUntil(_e.Runtime, () => false, 0.5, 0.1));
+    }
+
     [Theory]
     [InlineData(0x41, "A")]
     [InlineData(0x4E2D, "中")]
