@@ -36,13 +36,14 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public RaylibPlatform(WindowSettings settings)
     {
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        RL.SetConfigFlags(settings.FramePacing ? flags | ConfigFlags.VSyncHint : flags);
         int width = settings.Width ?? WindowSettings.DefaultWidth, height = settings.Height ?? WindowSettings.DefaultHeight;
         RL.InitWindow(width, height, settings.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(60);
+        RL.SetTargetFPS(settings.FramePacing ? 60 : 0);
         if (settings.Width is null && settings.Height is null) FitToMonitor();
         if (settings.Fullscreen) RL.ToggleBorderlessWindowed();
 

@@ -30,6 +30,9 @@ public sealed record WindowSettings
     /// <summary>A font file to use before any system font.</summary>
     public string? FontPath { get; init; }
 
+    /// <summary>Whether frames are paced to 60 a second with vsync; off only for measurements.</summary>
+    public bool FramePacing { get; init; } = true;
+
     /// <summary>Where extracted font faces are kept; null: the per-user cache folder.</summary>
     public string? FontCacheFolder { get; init; }
 }
