@@ -143,6 +143,21 @@ public sealed class PointerInputTests : IDisposable
         Assert.Equal(["button:enter", "button:down"], _journal);
     }
 
+    [Fact]
+    public void A_pointer_script_plays_taps_long_presses_and_drags()
+    {
+        var script = new Engine.Input.PointerScript(_s.E.Runtime, _s.E.Platform);
+        var button = _s.E.Runtime.Scenes.FindRoot("root")!.Transform.Find("button")!;
+        Assert.Equal(new Vector2(50, 50), Engine.Input.PointerScript.CenterOf(button));
+        script.Tap(button);
+        script.Wait(0.5);
+        script.LongPress(_on);
+        script.Drag(_on, _on + new Vector2(0, 60), 3);
+        Assert.Equal(1, _journal.Count(j => j == "button:click1"));
+        Assert.Equal(1, _journal.Count(j => j == "button:long"));
+        Assert.Equal(1, _journal.Count(j => j == "button:end"));
+    }
+
     private sealed class DragOnly : Component, Engine.Input.IBeginDrag, Engine.Input.IDrag, Engine.Input.IEndDrag
     {
         public List<string> Journal { get; set; } = new();
