@@ -23,6 +23,7 @@ public sealed class DevGuiSystem
 
     private readonly Runtime _runtime;
     private readonly List<IDevGui> _drawers = new();
+    private readonly List<IDevGui> _drawing = new();
     private readonly List<Scope> _scopes = new();
     private readonly List<(int Id, Rect Rect, bool Modal)> _windows = new(), _lastWindows = new();
     private readonly Dictionary<int, float> _flex = new(), _scrollHeights = new();
@@ -85,7 +86,9 @@ public sealed class DevGuiSystem
         _wheel = input.WheelDelta;
         _pointerWindow = WindowUnderPointer();
         _controlId = 0;
-        foreach (IDevGui drawer in _drawers.ToArray())
+        _drawing.Clear();
+        _drawing.AddRange(_drawers);
+        foreach (IDevGui drawer in _drawing)
         {
             try
             {

@@ -52,6 +52,12 @@ public class Label : Graphic
     /// <summary>Largest size for best fit.</summary>
     public int BestFitMaxSize { get; set; } = 40;
 
+    /// <summary>Colour of the outline drawn around every glyph (used when <see cref="OutlineWidth"/> is above 0).</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Width of the outline in design units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>How many characters are shown from the start (typing effects); -1 shows all.</summary>
     public int MaxVisibleCharacters { get; set; } = -1;
 
@@ -80,13 +86,28 @@ public class Label : Graphic
         EnsureLayout(context.Text);
         float scale = context.Scale;
         float size = _layout.FontSize;
+        if (OutlineWidth > 0f)
+        {
+            // Eight offset copies under the text make an outline that reads on any background.
+            Color outline = OutlineColor with { A = OutlineColor.A * Color.A };
+            for (int d = 0; d < 8; d++)
+            {
+                float angle = d * (MathF.PI / 4f);
+                DrawGlyphs(context, size, scale, MathF.Cos(angle) * OutlineWidth, MathF.Sin(angle) * OutlineWidth, outline);
+            }
+        }
+        DrawGlyphs(context, size, scale, 0f, 0f, null);
+    }
+
+    private void DrawGlyphs(DrawContext context, float size, float scale, float dx, float dy, Color? only)
+    {
         var glyphs = _layout.Glyphs;
         for (int i = 0; i < glyphs.Length; i++)
         {
             ref readonly LaidGlyph g = ref glyphs[i];
             if (!context.Text.TryGetGlyph(g.CodePoint, size, scale, out GlyphQuad q)) continue;
-            Color color = g.HasColor ? g.Color with { A = g.Color.A * Color.A } : Color;
-            context.AddRect(new Rect(g.X + q.Left, g.Y + q.Bottom, q.Right - q.Left, q.Top - q.Bottom),
+            Color color = only ?? (g.HasColor ? g.Color with { A = g.Color.A * Color.A } : Color);
+            context.AddRect(new Rect(g.X + q.Left + dx, g.Y + q.Bottom + dy, q.Right - q.Left, q.Top - q.Bottom),
                 new System.Numerics.Vector2(q.U0, q.V0), new System.Numerics.Vector2(q.U1, q.V1), color, q.Texture);
         }
     }

@@ -171,4 +171,20 @@ public sealed class UiRendererTests : IDisposable
         Assert.Equal(5, list.QuadCount);
         Assert.Equal(Color.Green, list.Quads[4].Color);
     }
+
+    [Fact]
+    public void An_outline_draws_eight_offset_copies_under_each_glyph()
+    {
+        var go = new GameObject("label", _s.Layer("root"));
+        go.Transform.Size = new Vector2(500, 100);
+        var label = go.AddComponent<Label>();
+        label.Text = "ab";
+        label.OutlineWidth = 2;
+        label.OutlineColor = Color.Black;
+        var list = Draw();
+        Assert.Equal(18, list.QuadCount);
+        Assert.Equal(Color.Black, list.Quads[0].Color);
+        Assert.Equal(Color.White, list.Quads[17].Color);
+        Assert.Equal(2f, list.Quads[0].P0.X - list.Quads[16].P0.X, 3);
+    }
 }
