@@ -60,11 +60,11 @@ public class ClientStartupTests
     [Fact]
     public void ASecondRunReadsTheSaveBack()
     {
-        using var world = new TestWorld(startClient: true);
-        world.Client.Game.CurrentLevel = 7;
-        world.Client.Bag.AddItem(ItemType.Crustal, 3);
-        world.Client.SaveData();
-        string saved = File.ReadAllText(world.SavePath);
+        string saved = TestWorld.SavedAfter(world =>
+        {
+            world.Client.Game.CurrentLevel = 7;
+            world.Client.Bag.AddItem(ItemType.Crustal, 3);
+        });
 
         using var second = new TestWorld(saveText: saved, startClient: true);
         Assert.Equal(7, second.Client.Game.CurrentLevel);

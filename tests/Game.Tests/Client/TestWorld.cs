@@ -24,6 +24,7 @@ public sealed class TestWorld : IDisposable
 
     public TestWorld(string? saveText = null, string? configJson = null, string? dataJson = null, DateTime? localNow = null, bool startClient = false, HostOptions? hostOptions = null)
     {
+        if (Game.Client.Client.Ins is not null) throw new InvalidOperationException("dispose the previous world first");
         Root = Path.Combine(Path.GetTempPath(), "tiletrip-test-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
         AssetsDir = Path.Combine(Root, "assets");
@@ -60,6 +61,15 @@ public sealed class TestWorld : IDisposable
     public Game.Client.Client Client => Game.Client.Client.Ins ?? throw new InvalidOperationException("no client");
 
     public string SavePath => Path.Combine(DataDir, "SaveData");
+
+    /// <summary>Runs a started world, lets <paramref name="act"/> change it, saves, and gives the save text once it is gone.</summary>
+    public static string SavedAfter(Action<TestWorld> act, string? saveText = null, DateTime? localNow = null)
+    {
+        using var world = new TestWorld(saveText: saveText, localNow: localNow, startClient: true);
+        act(world);
+        world.Client.SaveData();
+        return File.ReadAllText(world.SavePath);
+    }
 
     /// <summary>Starts the client through the game's entry and steps until it is initialised.</summary>
     public Game.Client.Client StartClient(int maxFrames = 60)

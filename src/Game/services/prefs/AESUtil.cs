@@ -6,6 +6,8 @@ namespace Game.Services.Prefs;
 /// <summary>AES-CBC with zero padding; text forms are Base64 of the cipher bytes.</summary>
 public static class AESUtil
 {
+    private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, true);
+
     /// <summary>Enciphers the UTF-8 bytes of a text; gives Base64.</summary>
     public static string Encrypt(string text, byte[] key, byte[] iv) =>
         Convert.ToBase64String(EncryptRaw(Encoding.UTF8.GetBytes(text), key, iv));
@@ -17,12 +19,13 @@ public static class AESUtil
     /// <summary>Deciphers a Base64 text; trailing zero bytes are removed before reading UTF-8.</summary>
     /// <exception cref="FormatException">Not Base64.</exception>
     /// <exception cref="CryptographicException">Not a cipher text of this key.</exception>
+    /// <exception cref="DecoderFallbackException">The deciphered bytes are not UTF-8 text.</exception>
     public static string Decrypt(string text, byte[] key, byte[] iv)
     {
         byte[] plain = DecryptRaw(Convert.FromBase64String(text), key, iv);
         int length = plain.Length;
         while (length > 0 && plain[length - 1] == 0) length--;
-        return Encoding.UTF8.GetString(plain, 0, length);
+        return StrictUtf8.GetString(plain, 0, length);
     }
 
     /// <summary>Enciphers with the default key asset.</summary>

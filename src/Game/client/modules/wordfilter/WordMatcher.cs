@@ -45,19 +45,32 @@ public static class WordMatcher
         return found;
     }
 
+    /// <summary>
+    /// Places the word's letters from the earliest possible first letter; when a later letter falls too far, the
+    /// search starts again from the next occurrence of the first letter, so an earlier stray letter hides no find.
+    /// </summary>
     private static bool TryPlace(StringBuilder text, string word, int filterDeep, out int first, out int last)
     {
-        first = IndexOf(text, word[0], 0, text.Length);
-        last = first;
-        if (first < 0) return false;
-        for (int k = 1; k < word.Length; k++)
+        first = -1;
+        last = -1;
+        for (int start = IndexOf(text, word[0], 0, text.Length); start >= 0; start = IndexOf(text, word[0], start + 1, text.Length))
         {
-            int next = IndexOf(text, word[k], last + 1, text.Length);
-            if (next < 0 || next - last > filterDeep + 1) return false;
-            last = next;
+            int prev = start;
+            bool placed = true;
+            for (int k = 1; k < word.Length && placed; k++)
+            {
+                int next = IndexOf(text, word[k], prev + 1, text.Length);
+                placed = next >= 0 && next - prev <= filterDeep + 1;
+                prev = next;
+            }
+
+            if (!placed) continue;
+            first = start;
+            last = prev;
+            return true;
         }
 
-        return true;
+        return false;
     }
 
     private static int IndexOf(StringBuilder text, char letter, int from, int until)

@@ -1,0 +1,159 @@
+using Game.Client.Modules;
+using Game.Foundation.Json;
+using Game.Host;
+using Game.Tests.Client;
+
+namespace Game.Tests.Host;
+
+public class DesktopHostTests
+{
+    private static HostOptions Failing(string kinds)
+    {
+        var options = new HostOptions { Headless = true };
+        options.AddFailures(kinds);
+        return options;
+    }
+
+    [Fact]
+    public void UnknownFailureKindsAreRefused()
+    {
+        var options = new HostOptions();
+        Assert.Throws<ArgumentException>(() => options.AddFailures("ads,weather"));
+        options.AddFailures(" Cloud , init ");
+        Assert.True(options.Fails("cloud"));
+        Assert.True(options.Fails("init"));
+    }
+
+    [Fact]
+    public void InitIsAnsweredOnTheNextFrameWithConfigAndNoLogin()
+    {
+        using var world = new TestWorld(startClient: true);
+        Assert.Equal("desktop", world.Client.Config.TypeName);
+        Assert.Null(world.Client.Login.LoginData);
+    }
+
+    [Fact]
+    public void AFailingInitStillLetsTheGameStart()
+    {
+        using var world = new TestWorld(hostOptions: Failing("init"), startClient: true);
+        Assert.Equal("test", world.Client.Config.TypeName);
+    }
+
+    [Fact]
+    public void TheDeviceIdIsStableAcrossHosts()
+    {
+        using var world = new TestWorld();
+        string first = world.Host.DeviceId();
+        var again = new DesktopHost(world.Runtime, new HostOptions());
+        Assert.Equal(first, again.DeviceId());
+    }
+
+    [Fact]
+    public void TheCloudCheckTellsNoCopyFromAFailedCheck()
+    {
+        using var world = new TestWorld(startClient: true);
+        var replies = new List<JObject?>();
+        world.Client.Native.CheckCloudArchive(world.SavePath, replies.Add);
+        world.Step(3);
+        Assert.Single(replies);
+        Assert.Null(replies[0]);
+
+        world.Host.Options.Fail.Add("cloud");
+        world.Client.Native.CheckCloudArchive(world.SavePath, replies.Add);
+        world.Step(3);
+        Assert.True(PlayerModule.IsFailure(replies[1]));
+    }
+
+    [Fact]
+    public void AfterAFailedCheckNothingIsUploadedOverTheCloudCopy()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Client.SaveData();
+        world.Host.Cloud.Upload(world.SavePath);
+        long cloudStamp = world.Host.Cloud.Check(world.SavePath)!.Value;
+        world.Host.Options.Fail.Add("cloud");
+        var player = world.Client.Player;
+        player.IsAutoUpload = true;
+        player.OnUpdateArchive();
+        player.AutoCloudSave();
+        world.Step(6);
+        world.Host.Options.Fail.Clear();
+        Assert.DoesNotContain("uploadCloudArchive", world.Host.CallLog);
+        Assert.Equal(cloudStamp, world.Host.Cloud.Check(world.SavePath));
+        Assert.False(player.IsUpLoadSuccess);
+    }
+
+    [Fact]
+    public void WithNoCloudCopyTheButtonUploadsAndRemembersTheStamp()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Client.SaveData();
+        var player = world.Client.Player;
+        player.OnUpdateArchive();
+        world.Step(8);
+        Assert.True(player.IsUpLoadSuccess);
+        Assert.True(player.IsAutoUpload);
+        Assert.Equal(world.Host.Cloud.Check(world.SavePath), PlayerModule.LastUploadTime);
+    }
+
+    [Fact]
+    public void ADownloadReplacesTheSaveOnlyWithAJsonObject()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Client.SaveData();
+        world.Host.Cloud.Upload(world.SavePath);
+        string cloudCopy = Path.Combine(world.DataDir, "cloud", "SaveData");
+        File.WriteAllText(cloudCopy, "[not, an object]");
+        string before = File.ReadAllText(world.SavePath);
+        Assert.NotNull(world.Host.Cloud.Download(world.SavePath));
+        Assert.Equal(before, File.ReadAllText(world.SavePath));
+
+        File.WriteAllText(cloudCopy, "{\"ModGame\":{\"CurrentLevel\":30}}");
+        Assert.Null(world.Host.Cloud.Download(world.SavePath));
+        Assert.Equal(30, world.ReadSave()["ModGame"]["CurrentLevel"].AsInt());
+    }
+
+    [Fact]
+    public void QuitClosesTheRuntime()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Client.Native.Quit();
+        Assert.True(world.Runtime.IsQuitting);
+    }
+
+    [Fact]
+    public void TheBackKeyOpensTheExitDialogUnlessTheHostQuits()
+    {
+        using var world = new TestWorld(startClient: true);
+        int dialogs = 0;
+        Utility.OpenExitDialog = () => dialogs++;
+        try
+        {
+            world.Platform.PressKey(Engine.Key.Escape);
+            world.Step();
+            Assert.Equal(1, dialogs);
+            world.Client.Config.SupportQuit = true;
+            world.Platform.ReleaseKey(Engine.Key.Escape);
+            world.Step();
+            world.Platform.PressKey(Engine.Key.Escape);
+            world.Step();
+            Assert.True(world.Runtime.IsQuitting);
+            Assert.Equal(1, dialogs);
+        }
+        finally
+        {
+            Utility.OpenExitDialog = null;
+        }
+    }
+
+    [Fact]
+    public void VibrationFollowsTheShakeSwitch()
+    {
+        using var world = new TestWorld(startClient: true);
+        Utility.Vibration(50, 1);
+        Assert.DoesNotContain("vibrator", world.Host.CallLog);
+        world.Client.Game.IsShakeOn = true;
+        Utility.Vibration(10, 1);
+        Assert.Contains("vibrator", world.Host.CallLog);
+    }
+}
