@@ -1,5 +1,7 @@
 using ContentGen.Tables;
+using System.Text.Json;
 using ContentGen.Tables.Levels;
+using ContentGen.Tables.Solver;
 using ContentGen.Tables.Validation;
 
 namespace Content.Tests;
@@ -43,5 +45,28 @@ public sealed class GeneratedContentTests(GeneratedContent generated)
         var committed = File.ReadAllText(Path.Combine(Repo.Levels, "curve.csv"));
         Assert.Equal(CurveReport.Csv(generated.Content.Levels.Normal), committed);
         Assert.True(new FileInfo(Path.Combine(Repo.Levels, "curve.png")).Length < 100_000);
+    }
+
+    [Fact]
+    public void TableRowsPlayBackAsTheDesignedParts()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(generated.Dir, ContentValidator.DATA)));
+        var floors = doc.RootElement.GetProperty("Floor").GetProperty("Values").EnumerateArray()
+            .ToDictionary(r => r[0].GetInt32(), r => r[2].GetString()!);
+        var areas = doc.RootElement.GetProperty("Area").GetProperty("Values").EnumerateArray()
+            .ToDictionary(r => r[0].GetInt32(), r => r[2].GetString()!);
+        var rows = doc.RootElement.GetProperty("Level").GetProperty("Values").EnumerateArray().ToList();
+        var parts = generated.Content.Levels.Normal.SelectMany(l => l.Parts).ToList();
+        Assert.Equal(parts.Count, rows.Count);
+        for (var i = 0; i < rows.Count; i += 37)
+        {
+            var ids = rows[i][4].GetString()!.Split(',').Select(int.Parse);
+            var area = rows[i][5].GetInt32();
+            var layout = LayoutText.Parse(ids.Select(id => floors[id]), area == 0 ? null : areas[area]);
+            Assert.Equal(parts[i].Layout.TileCount, layout.TileCount);
+            Assert.Equal(parts[i].Layout.Floors.Select(LevelTables.FloorText), layout.Floors.Select(LevelTables.FloorText));
+            Assert.Equal(parts[i].Layout.Piles, layout.Piles);
+            Assert.Equal(LevelPlayer.WinRate(parts[i].Layout, parts[i].IconTypeNum, 30, i), LevelPlayer.WinRate(layout, parts[i].IconTypeNum, 30, i));
+        }
     }
 }

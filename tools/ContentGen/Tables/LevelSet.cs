@@ -14,12 +14,11 @@ public sealed class LevelSet
         => source.EnumerateArray().Select(j => new JourneyRow(j.GetProperty("id").GetInt32(), j.GetProperty("icons").GetInt32(),
             j.GetProperty("themeColor").GetInt32(), j.GetProperty("themes").EnumerateArray().Select(t => t.GetInt32()).ToList())).ToList();
 
-    /// <param name="levelLimit">design only this many normal levels (for quick runs); null for all</param>
     public static LevelSet Design(LevelsConfig config, IReadOnlyList<Shape> shapes, IReadOnlyList<JourneyRow> journeys,
-        int goldUnlockLevel, int? levelLimit = null)
+        int goldUnlockLevel, int dailyUnlockLevel)
     {
-        var designer = new LevelDesigner(config, shapes, new JourneySchedule(journeys), goldUnlockLevel);
-        var normalCount = Math.Min(levelLimit ?? config.NormalLevels, config.NormalLevels);
+        var designer = new LevelDesigner(config, shapes, new JourneySchedule(journeys), goldUnlockLevel, dailyUnlockLevel);
+        var normalCount = config.NormalLevels;
         var normal = new LevelDesign[normalCount];
         var daily = new LevelDesign[config.DailyLevels];
         // Each index draws from its own seeds, so the order in which threads finish does not matter.

@@ -17,6 +17,7 @@ public sealed class TableContent
     {
         var settingsSource = SourceFiles.ReadJson("Tables/ClientConfig.json");
         var goldUnlockLevel = settingsSource.GetProperty("gold_unlock_level").GetInt32();
+        var dailyUnlockLevel = settingsSource.GetProperty("daily_unlock_level").GetInt32();
         var config = LevelsConfig.Parse(SourceFiles.ReadJson("Tables/levels.json"));
         var shapes = ShapeLibrary.Parse(SourceFiles.ReadText("Tables/shapes.txt"));
         var journeys = LevelSet.ReadJourneys(SourceFiles.ReadJson("Tables/journeys.json"));
@@ -24,7 +25,7 @@ public sealed class TableContent
         var rooms = SourceFiles.ReadJson("rooms.json");
         var plants = SourceFiles.ReadJson("Tables/plants.json");
 
-        var levels = LevelSet.Design(config, shapes, journeys, goldUnlockLevel);
+        var levels = LevelSet.Design(config, shapes, journeys, goldUnlockLevel, dailyUnlockLevel);
         var levelTables = LevelTables.From(levels.Normal, levels.Daily);
         DataTable[] tables =
         [

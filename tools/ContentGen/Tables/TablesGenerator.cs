@@ -25,7 +25,9 @@ public sealed class TablesGenerator : IGenerator
             throw new InvalidDataException($"the written tables break {errors.Count} rules:\n  " + string.Join("\n  ", errors.Take(40)));
         var levelsDir = ReviewFolder(assetsDir);
         if (levelsDir != null) WriteCurve(levelsDir, content.Levels.Normal);
-        Console.Error.WriteLine($"tables: {content.Levels.Normal.Count} levels, {content.Levels.Daily.Count} daily levels, " +
+        var levels = content.Levels;
+        Console.Error.WriteLine($"tables: {levels.Normal.Count} levels (solver wins {levels.Normal.Average(l => l.WinRate):P0}), " +
+                                $"{levels.Daily.Count} daily levels ({levels.Daily.Average(l => l.WinRate):P0}), " +
                                 $"{content.Files.Count} files in {watch.Elapsed.TotalSeconds:0.0} s");
     }
 

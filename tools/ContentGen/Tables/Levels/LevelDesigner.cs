@@ -18,14 +18,17 @@ public sealed class LevelDesigner
     readonly IReadOnlyList<Shape> _shapes;
     readonly JourneySchedule _journeys;
     readonly int _goldUnlockLevel;
+    readonly int _dailyUnlockLevel;
     readonly LayoutBuilder _builder;
 
-    public LevelDesigner(LevelsConfig config, IReadOnlyList<Shape> shapes, JourneySchedule journeys, int goldUnlockLevel)
+    public LevelDesigner(LevelsConfig config, IReadOnlyList<Shape> shapes, JourneySchedule journeys, int goldUnlockLevel,
+        int dailyUnlockLevel)
     {
         _config = config;
         _shapes = shapes;
         _journeys = journeys;
         _goldUnlockLevel = goldUnlockLevel;
+        _dailyUnlockLevel = dailyUnlockLevel;
         _builder = new LayoutBuilder(config);
         Curve = new DifficultyCurve(config.Curve);
     }
@@ -66,8 +69,8 @@ public sealed class LevelDesigner
         var tiles = rng.Range(daily.TilesMin, daily.TilesMax);
         var floors = rng.Range(daily.FloorsMin, daily.FloorsMax);
         var piles = rng.NextDouble() < 0.5 ? RandomPiles(2, rng) : [];
-        // A daily level opens from the daily unlock level on: it may use journey 1's icons only.
-        var maxIcons = _journeys.IconsAtLevel(1);
+        // The daily challenge opens at the daily unlock level: only the icons owned by then may be dealt.
+        var maxIcons = _journeys.IconsAtLevel(_dailyUnlockLevel);
         var part = DesignPart(new DetRandom(_config.Seed, DAILY_STREAM, day, 1), tiles, floors, piles, daily.TargetRate,
             maxIcons, [_config.Seed, DAILY_STREAM, day]);
         var seconds = daily.CountdownBase + daily.CountdownPerTile * part.Layout.TileCount;
