@@ -56,7 +56,11 @@ public static class AppRunner
     {
         while (!runtime.IsQuitting)
         {
-            if (signals.Requested) runtime.Quit();
+            if (signals.Requested)
+            {
+                Log.Info("quit signal received; closing");
+                runtime.Quit();
+            }
             runtime.Step();
             if (options.Frames is { } frames && runtime.Time.FrameCount >= frames) runtime.Quit();
             if (options.Seconds is { } seconds && runtime.Time.UnscaledTimeSinceStart >= seconds) runtime.Quit();

@@ -39,6 +39,29 @@ public static class AppProcess
         return new Result(p.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>Starts the app directly (no virtual display), its output read line by line into <paramref name="lines"/>.</summary>
+    public static Process Start(System.Collections.Concurrent.BlockingCollection<string> lines, params string[] args)
+    {
+        string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.ArgumentList.Add(app);
+        foreach (string a in args) start.ArgumentList.Add(a);
+        var p = new Process { StartInfo = start };
+        p.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
     private static bool NeedsVirtualDisplay() =>
         OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
