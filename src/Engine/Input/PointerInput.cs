@@ -79,11 +79,20 @@ public sealed class PointerInput : IFrameSystem
             Graphic g = e.Graphic;
             if (!g.RaycastTarget || !g.IsActiveAndEnabled || !e.Layer.IsActiveAndEnabled) continue;
             if (e.HasClip && !e.Clip.Contains(point)) continue;
-            if (!g.HitTest(point)) continue;
+            if (!g.HitTest(point) || !FiltersAccept(g, point)) continue;
             if (!Group.BlocksRaycastsAt(g.GameObject)) continue;
             return g;
         }
         return null;
+    }
+
+    private static bool FiltersAccept(Graphic g, Vector2 point)
+    {
+        GameObject go = g.GameObject;
+        for (int i = 0; i < go.ComponentCount; i++)
+            if (go.GetComponentAt(i) is IRaycastFilter filter && go.GetComponentAt(i).Enabled && !filter.IsRaycastLocationValid(point))
+                return false;
+        return true;
     }
 
     /// <summary>The first object from <paramref name="start"/> upwards with an enabled component implementing T.</summary>

@@ -77,6 +77,9 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>Lays the text out again before it is next drawn or measured (a modifier's settings changed).</summary>
+    public void SetLayoutDirty() => _laidOutText = null;
+
     /// <summary>Lets a subclass move glyphs after layout (vertical text, letter spacing).</summary>
     protected virtual void ModifyLayout(TextLayout layout) { }
 
@@ -135,6 +138,8 @@ public class Label : Graphic
         if (string.Equals(_laidOutText, _text, StringComparison.Ordinal) && ReferenceEquals(_laidOutFont, font) && settings == _laidOutWith) return;
         _layout.Layout(_text, settings, font);
         ModifyLayout(_layout);
+        for (int i = 0; i < GameObject.ComponentCount; i++)
+            if (GameObject.GetComponentAt(i) is ITextModifier modifier && GameObject.GetComponentAt(i).Enabled) modifier.ModifyLayout(_layout);
         _laidOutText = _text;
         _laidOutWith = settings;
         _laidOutFont = font;

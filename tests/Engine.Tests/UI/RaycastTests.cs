@@ -92,4 +92,19 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal("bar", HitAt(100, 90));
         Assert.Null(HitAt(180, 10));
     }
+
+    private sealed class LeftHalfOnly : Component, Engine.Input.IRaycastFilter
+    {
+        public bool IsRaycastLocationValid(Vector2 canvasPoint) => canvasPoint.X < 50;
+    }
+
+    [Fact]
+    public void A_raycast_filter_can_refuse_a_hit()
+    {
+        var root = _s.Layer("root");
+        UiScene.Box(root, "below", 0, 0, 100, 100);
+        UiScene.Box(root, "top", 0, 0, 100, 100).GameObject.AddComponent<LeftHalfOnly>();
+        Assert.Equal("top", HitAt(25, 50));
+        Assert.Equal("below", HitAt(75, 50));
+    }
 }

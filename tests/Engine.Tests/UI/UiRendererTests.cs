@@ -187,4 +187,32 @@ public sealed class UiRendererTests : IDisposable
         Assert.Equal(Color.White, list.Quads[17].Color);
         Assert.Equal(2f, list.Quads[0].P0.X - list.Quads[16].P0.X, 3);
     }
+
+    private sealed class Spacing : Component, Engine.Text.ITextModifier
+    {
+        public float Amount = 5;
+
+        public void ModifyLayout(Engine.Text.TextLayout layout)
+        {
+            var glyphs = layout.Glyphs;
+            for (int i = 0; i < glyphs.Length; i++) glyphs[i].X += i * Amount;
+        }
+    }
+
+    [Fact]
+    public void A_text_modifier_moves_glyphs_after_layout()
+    {
+        var go = new GameObject("label", _s.Layer("root"));
+        go.Transform.Size = new Vector2(500, 100);
+        var label = go.AddComponent<Label>();
+        label.Text = "abc";
+        label.FontSize = 20;
+        var spacing = go.AddComponent<Spacing>();
+        var list = Draw();
+        Assert.Equal(10f, list.Quads[2].P0.X - list.Quads[0].P0.X - 20f, 3);
+        spacing.Amount = 0;
+        label.SetLayoutDirty();
+        list = Draw();
+        Assert.Equal(20f, list.Quads[2].P0.X - list.Quads[0].P0.X, 3);
+    }
 }
