@@ -147,7 +147,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private static void FitToMonitor()
     {
         int monitor = RL.GetCurrentMonitor();
-        int available = (int)(RL.GetMonitorHeight(monitor) * 0.9f);
+        // Room for a title bar and a task bar.
+        int available = RL.GetMonitorHeight(monitor) - 64;
         if (available <= 0 || available >= WindowSettings.DefaultHeight) return;
         int height = Math.Max(WindowSettings.MinHeight, available);
         RL.SetWindowSize(height * WindowSettings.DefaultWidth / WindowSettings.DefaultHeight, height);

@@ -44,14 +44,14 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (data.Length == 0) return 0;
         string type = extension.StartsWith('.') ? extension.ToLowerInvariant() : "." + extension.ToLowerInvariant();
         var clip = new Clip { Stream = stream };
-        // The music decoder reads straight from the file bytes for as long as the stream lives.
-        clip.Data = (byte*)NativeMemory.Alloc((nuint)data.Length);
-        data.CopyTo(new Span<byte>(clip.Data, data.Length));
         byte[] typeBytes = System.Text.Encoding.ASCII.GetBytes(type + "\0");
         fixed (byte* t = typeBytes)
         {
             if (stream)
             {
+                // The music decoder reads straight from the file bytes for as long as the stream lives.
+                clip.Data = (byte*)NativeMemory.Alloc((nuint)data.Length);
+                data.CopyTo(new Span<byte>(clip.Data, data.Length));
                 clip.Music = RL.LoadMusicStreamFromMemory((sbyte*)t, clip.Data, data.Length);
                 if (!RL.IsMusicValid(clip.Music)) return Fail(clip);
                 clip.Music.Looping = false;
@@ -59,14 +59,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             else
             {
-                Wave wave = RL.LoadWaveFromMemory((sbyte*)t, clip.Data, data.Length);
-                NativeMemory.Free(clip.Data);
-                clip.Data = null;
-                if (wave.Data == null || wave.SampleCount == 0) return Fail(clip);
+                Wave wave;
+                fixed (byte* d = data) wave = RL.LoadWaveFromMemory((sbyte*)t, d, data.Length);
+                if (wave.Data == null || wave.SampleCount == 0) return 0;
                 lengthSeconds = wave.SampleRate > 0 ? wave.SampleCount / (float)wave.SampleRate : 0;
                 clip.Sound = RL.LoadSoundFromWave(wave);
                 RL.UnloadWave(wave);
-                if (!RL.IsSoundValid(clip.Sound)) return Fail(clip);
+                if (!RL.IsSoundValid(clip.Sound)) return 0;
             }
         }
         int handle = ++_nextClip;
