@@ -14,7 +14,7 @@ public class ClientStartupTests
     public void StartsFromNoSaveWithEveryModuleInOrderAndWritesNothingUntilSaved()
     {
         using var world = new TestWorld();
-        GameEntry.Start(world.Runtime);
+        ClientBoot.Start(world.Runtime);
         world.Step();
         var client = world.Client;
         Assert.Equal(16, client.modList.Count);
@@ -39,7 +39,7 @@ public class ClientStartupTests
     public void ProgressStaysLowWhileTheBridgeWaitsForTheHost()
     {
         using var world = new TestWorld();
-        GameEntry.Start(world.Runtime);
+        ClientBoot.Start(world.Runtime);
         world.Step(3);
         Assert.False(Game.Client.Client.IsInited);
         Assert.Equal(0, world.Client.loadedModuleNum);
@@ -100,7 +100,7 @@ public class ClientStartupTests
     public void SaveBeforeStartUpWritesNothingAndClearDataStopsSaving()
     {
         using var world = new TestWorld();
-        GameEntry.Start(world.Runtime);
+        ClientBoot.Start(world.Runtime);
         world.Step();
         world.Client.Save();
         Assert.False(File.Exists(world.SavePath));
@@ -154,7 +154,7 @@ public class ClientStartupTests
     public void AModuleWhoseInitThrowsIsReplacedAndTheChainFinishes()
     {
         using var world = new TestWorld(saveText: "{\"ModBag\":{\"1\":{\"Amount\":5}}}");
-        GameEntry.Start(world.Runtime);
+        ClientBoot.Start(world.Runtime);
         world.Step();
         int index = world.Client.modList.IndexOf(world.Client.Bag);
         world.Client.modList[index] = new ThrowOnceBag();

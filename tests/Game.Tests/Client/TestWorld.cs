@@ -74,7 +74,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>Starts the client through the game's entry and steps until it is initialised.</summary>
     public Game.Client.Client StartClient(int maxFrames = 60)
     {
-        GameEntry.Start(Runtime);
+        ClientBoot.Start(Runtime);
         for (int i = 0; i < maxFrames && !Game.Client.Client.IsInited; i++) Step();
         Assert.True(Game.Client.Client.IsInited, "the client did not finish start-up");
         return Client;

@@ -9,7 +9,7 @@ namespace Game.Client;
 /// Where the executable starts the game: registers the scene "Menu" (until the screens bring their own) whose start
 /// creates the client, leaves the update manager disabled and runs the client's start-up.
 /// </summary>
-public static class GameEntry
+public static class ClientBoot
 {
     /// <summary>The first scene.</summary>
     public const string MENU_SCENE = "Menu";
@@ -40,8 +40,8 @@ public static class GameEntry
         client.Init(error =>
         {
             LastStartupTime = Clock.Elapsed;
-            if (error is not null) Log.Warn("[GameEntry] the client started with a problem: " + error.Message);
-            Log.Info("[GameEntry] Client.Inited after " + LastStartupTime.TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
+            if (error is not null) Log.Warn("[ClientBoot] the client started with a problem: " + error.Message);
+            Log.Info("[ClientBoot] Client.Inited after " + LastStartupTime.TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
             ClientInited?.Invoke(client, error);
         });
         return client;
