@@ -16,7 +16,7 @@ public static class AtlasPacker
             widest = Math.Max(widest, s.W + 2 * Gap);
         }
         var width = 256;
-        while (width < widest || (long)width * width < area * 1.15) width *= 2;
+        while (width < widest || (long)width * width * 2 < area * 1.15) width *= 2;
 
         var order = Enumerable.Range(0, sprites.Count)
             .OrderByDescending(i => sprites[i].H).ThenByDescending(i => sprites[i].W).ThenBy(i => sprites[i].Name, StringComparer.Ordinal)

@@ -47,7 +47,13 @@ public sealed class BoardArt : IArtFamily
         Shapes.Dot("PartDot_Off", Alpha(SKColors.White, 0.5f), 36),
         new Sprite("RollStrip", 240, 110, c =>
         {
-            using (var back = Draw.Fill(Hex("#E0707A"))) { c.DrawPath(Draw.Polygon(0, 30, 44, 30, 44, 100, 0, 100, 16, 65), back); c.DrawPath(Draw.Polygon(240, 30, 196, 30, 196, 100, 240, 100, 224, 65), back); }
+            using (var back = Draw.Fill(Hex("#E0707A")))
+            using (var left = Draw.Polygon(0, 30, 44, 30, 44, 100, 0, 100, 16, 65))
+            using (var right = Draw.Polygon(240, 30, 196, 30, 196, 100, 240, 100, 224, 65))
+            {
+                c.DrawPath(left, back);
+                c.DrawPath(right, back);
+            }
             var r = new SKRect(28, 8, 212, 90);
             Draw.Candy(c, r, 16, Hex("#F58A8E"), 8, 4);
         }) { Border = [60, 30, 60, 30] },

@@ -7,7 +7,7 @@ namespace ContentGen.Art.Families;
 /// <summary>Reward boxes ("Atlas/Boxes"): level, journey and road-riches chests closed, half open and open, with glow and rays.</summary>
 public sealed class BoxArt : IArtFamily
 {
-    const int W = 300, H = 300;
+    const int W = 300, H = 340;
 
     public void Plan(ArtPlan plan)
     {
@@ -53,6 +53,7 @@ public sealed class BoxArt : IArtFamily
     static void Chest(SKCanvas c, SKColor body, SKColor trim, float open)
     {
         var edge = Darken(body, 0.5f);
+        c.Translate(0, H - 300);
         if (open >= 1)
         {
             using var glow = Draw.Radial(new SKPoint(150, 150), 120, Alpha(Hex("#FFF6C8"), 0.95f), Alpha(Hex("#FFF6C8"), 0));

@@ -55,7 +55,9 @@ public static class Furniture
     {
         Box(c, w * 0.12f, h * 0.04f, w * 0.76f, h * 0.86f, 18, Pale);
         Box(c, w * 0.17f, h * 0.09f, w * 0.66f, h * 0.76f, 10, Glass);
-        using (var shine = Draw.Fill(Alpha(SKColors.White, 0.6f))) c.DrawPath(Draw.Polygon(w * 0.25f, h * 0.12f, w * 0.4f, h * 0.12f, w * 0.2f, h * 0.5f, w * 0.2f, h * 0.3f), shine);
+        using (var shine = Draw.Fill(Alpha(SKColors.White, 0.6f)))
+        using (var glare = Draw.Polygon(w * 0.25f, h * 0.12f, w * 0.4f, h * 0.12f, w * 0.2f, h * 0.5f, w * 0.2f, h * 0.3f))
+            c.DrawPath(glare, shine);
         Rod(c, w * 0.5f, h * 0.1f, w * 0.5f, h * 0.84f, 8, Pale);
         Rod(c, w * 0.18f, h * 0.46f, w * 0.82f, h * 0.46f, 8, Pale);
         Shape(c, $"M0 0 L{w * 0.3f} 0 C{w * 0.26f} {h * 0.4f} {w * 0.3f} {h * 0.7f} {w * 0.22f} {h} L0 {h} Z", col);

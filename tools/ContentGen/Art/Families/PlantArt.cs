@@ -14,7 +14,7 @@ public sealed class PlantArt : IArtFamily
     public const int Count = 12;
     public const int W = 360;
     public static readonly int[] Heights = [120, 240, 380, 500];
-    const float PotH = 96;
+    const float PotH = 70;
 
     enum Bloom { Bells, Round, FivePetal, Tulip, Layered, Starry, Lotus, Sun, Cluster, Thin, Maple }
 
@@ -58,19 +58,19 @@ public sealed class PlantArt : IArtFamily
     static void Pot(SKCanvas c, float h)
     {
         var top = h - PotH;
-        using var pot = Draw.Svg($"M{W / 2f - 78} {top + 14} L{W / 2f + 78} {top + 14} L{W / 2f + 60} {h - 4} L{W / 2f - 60} {h - 4} Z");
+        using var pot = Draw.Svg($"M{W / 2f - 64} {top + 12} L{W / 2f + 64} {top + 12} L{W / 2f + 50} {h - 4} L{W / 2f - 50} {h - 4} Z");
         Draw.Outlined(c, pot, Hex("#E8926A"), 6);
-        using var rim = Draw.RoundRect(new SKRect(W / 2f - 90, top, W / 2f + 90, top + 30), 12);
+        using var rim = Draw.RoundRect(new SKRect(W / 2f - 74, top, W / 2f + 74, top + 24), 10);
         Draw.Outlined(c, rim, Hex("#F2A882"), 6);
         using var soil = Draw.Fill(Hex("#8A6048"));
-        c.DrawOval(W / 2f, top + 6, 70, 6, soil);
+        c.DrawOval(W / 2f, top + 5, 58, 5, soil);
     }
 
     static void DrawPlant(SKCanvas c, (Bloom Bloom, string Petal, string Centre) spec, int stage)
     {
         var h = Heights[stage - 1];
         var soil = h - PotH + 6;
-        var stemTop = stage == 1 ? soil - 34 : soil - (h - PotH) * 0.82f;
+        var stemTop = stage == 1 ? 14 : soil - (h - PotH) * 0.82f;
         var leaf = spec.Bloom == Bloom.Maple ? Hex("#8ABF6A") : Hex("#6DBE7A");
         var cx = W / 2f;
         var pen = new IconPen(c);
@@ -78,8 +78,8 @@ public sealed class PlantArt : IArtFamily
         if (stage == 1)
         {
             pen.Rod($"M{cx} {soil} L{cx} {stemTop}", leaf, 8);
-            Leaf(c, cx, stemTop + 6, -40, 40, leaf);
-            Leaf(c, cx, stemTop + 6, 220, 40, leaf);
+            Leaf(c, cx, stemTop + 10, -35, 34, leaf);
+            Leaf(c, cx, stemTop + 10, 215, 34, leaf);
         }
         else
         {
@@ -147,7 +147,7 @@ public sealed class PlantArt : IArtFamily
                 foreach (var dx in new[] { -0.7f, 0, 0.7f })
                 {
                     using var bell = Draw.Svg($"M{x + dx * r} {y - r * 0.5f} C{x + dx * r + r * 0.5f} {y - r * 0.4f} {x + dx * r + r * 0.5f} {y + r * 0.5f} {x + dx * r + r * 0.4f} {y + r * 0.7f} L{x + dx * r - r * 0.4f} {y + r * 0.7f} C{x + dx * r - r * 0.5f} {y + r * 0.5f} {x + dx * r - r * 0.5f} {y - r * 0.4f} {x + dx * r} {y - r * 0.5f} Z");
-                    Draw.Outlined(c, bell, petal, 4, Hex("#9AB8A0"));
+                    Draw.Outlined(c, bell, petal, 5, Hex("#7FA08A"));
                 }
                 return;
             case Bloom.Tulip:

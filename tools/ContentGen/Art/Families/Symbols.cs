@@ -188,13 +188,30 @@ public static class Symbols
         p.Body(flag, Hex("#FFCB57"));
     }
 
-    public static void Pot(IconPen p, bool full)
+    /// <summary>The saving pot, empty (0), partly filled (1) or full (2).</summary>
+    public static void Pot(IconPen p, int fill)
     {
         p.Body("M16 40 C16 24 84 24 84 40 L78 82 C76 90 24 90 22 82 Z", Hex("#F2A0B8"));
         p.Body(Draw.RoundRect(new SKRect(10, 30, 90, 44), 7), Hex("#F7B7CA"));
-        if (full) { p.Circle(36, 24, 12, Hex("#FFCF4E")); p.Circle(58, 20, 12, Hex("#FFCF4E")); p.Circle(48, 12, 10, Hex("#FFDF7A")); }
+        if (fill >= 1) { p.Circle(36, 26, 11, Hex("#FFCF4E")); p.Circle(60, 24, 11, Hex("#FFCF4E")); }
+        if (fill >= 2) { p.Circle(48, 14, 11, Hex("#FFDF7A")); p.Circle(26, 16, 9, Hex("#FFCF4E")); p.Circle(72, 14, 9, Hex("#FFDF7A")); }
         p.Fill(Draw.RoundRect(new SKRect(38, 32, 62, 38), 3), Hex("#8A5A6A"));
         p.Circle(30, 64, 6, Colors.Alpha(SKColors.White, 0.5f), false);
+    }
+
+    /// <summary>A pile of <paramref name="count"/> items drawn by <paramref name="item"/>, back to front.</summary>
+    public static void Pile(IconPen p, int count, Action<IconPen> item)
+    {
+        (float X, float Y)[] spots = [(30, 52), (70, 52), (50, 40), (18, 66), (82, 66), (50, 66), (34, 28), (66, 28), (50, 16)];
+        var scale = count <= 3 ? 0.56f : 0.46f;
+        for (var i = 0; i < count; i++)
+        {
+            p.Canvas.Save();
+            p.Canvas.Translate(spots[i].X - 50 * scale, spots[i].Y - 50 * scale + 12);
+            p.Canvas.Scale(scale);
+            item(p);
+            p.Canvas.Restore();
+        }
     }
 
     public static void Question(IconPen p)

@@ -131,6 +131,10 @@ public sealed class TileArt : IArtFamily
             DrawChips(c, t, 5, 1 - t);
             return;
         }
+        c.Save();
+        c.Scale(1 + 0.15f * t, 1 + 0.15f * t, Face / 2f, Face / 2f);
+        DrawGold(c, 3, MathF.Max(0, 1 - t * 1.4f));
+        c.Restore();
         DrawChips(c, t, 10, 1 - t * 0.8f);
         using var ring = Draw.Stroke(Alpha(Hex("#FFE690"), 1 - t), 8 * (1 - t) + 1);
         c.DrawCircle(66, 66, 20 + 44 * t, ring);

@@ -70,8 +70,21 @@ public sealed class UiArt : IArtFamily
             Symbols.Make("Icon_RoadRiches", 96, Symbols.Road),
             Symbols.Make("Icon_Lucky", 96, p => { p.Body(Draw.RoundRect(new SKRect(12, 12, 88, 88), 16), Palette.Purple); Symbols.Question(p); }),
             Symbols.Make("Icon_Clock", 72, Symbols.Clock),
-            Symbols.Make("GoldBox1", 160, p => Symbols.Pot(p, false)),
-            Symbols.Make("GoldBox2", 160, p => Symbols.Pot(p, true)),
+            Symbols.Make("GoldBox1", 160, p => Symbols.Pot(p, 0)),
+            Symbols.Make("GoldBox2", 160, p => Symbols.Pot(p, 1)),
+            Symbols.Make("GoldBox3", 160, p => Symbols.Pot(p, 2)),
+            Symbols.Make("Shop_Coins_S", 160, p => Symbols.Pile(p, 3, Symbols.Coin)),
+            Symbols.Make("Shop_Coins_M", 160, p => Symbols.Pile(p, 6, Symbols.Coin)),
+            Symbols.Make("Shop_Coins_L", 160, p => Symbols.Pile(p, 9, Symbols.Coin)),
+            Symbols.Make("Shop_Crystals_S", 160, p => Symbols.Pile(p, 3, Symbols.Crystal)),
+            Symbols.Make("Shop_Crystals_M", 160, p => Symbols.Pile(p, 6, Symbols.Crystal)),
+            Symbols.Make("Shop_Crystals_L", 160, p => Symbols.Pile(p, 9, Symbols.Crystal)),
+            Symbols.Make("Shop_Bundle", 160, p =>
+            {
+                Symbols.Gift(p);
+                p.Canvas.Save(); p.Canvas.Translate(52, 52); p.Canvas.Scale(0.46f); Symbols.Coin(p); p.Canvas.Restore();
+                p.Canvas.Save(); p.Canvas.Translate(2, 54); p.Canvas.Scale(0.42f); Symbols.Crystal(p); p.Canvas.Restore();
+            }),
             Shapes.Dot("RedPoint", Palette.Red, 40),
             Shapes.Pill("Bubble", SKColors.White, PanelEdge, 120, 64),
             Shapes.Pill("Progress_BG", Alpha(Hex("#5A3E36"), 0.25f), Alpha(SKColors.White, 0.8f), 64, 40, 3),
