@@ -12,6 +12,8 @@ namespace Engine.Animation;
 /// </summary>
 public abstract partial class Tween
 {
+    private const int WrapPasses = 64;
+
     private float _duration;
     private float _delay;
     private int _loops = 1;
@@ -216,6 +218,12 @@ public abstract partial class Tween
         }
         if (_paused) return true;
         _time += deltaSeconds;
+        if (_loops < 0 && _pass >= 2 * WrapPasses)
+        {
+            // Endless loops wind their clock back by an even number of passes so float time never loses precision.
+            _time -= WrapPasses * _duration;
+            _pass -= WrapPasses;
+        }
         Render(_time);
         return IsActive;
     }

@@ -66,6 +66,16 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void An_endless_loop_keeps_its_rhythm_after_many_passes()
+    {
+        var rect = NewRect();
+        rect.MoveXTo(100, 0.1f, Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        _e.Frames(2000, 0.0625); // 125 s: 1250 passes
+        _e.Frame(0.05); // half a pass more
+        Assert.Equal(50f, rect.Position.X, 1);
+    }
+
+    [Fact]
     public void Kill_without_completion_leaves_the_value_and_skips_the_callback()
     {
         var rect = NewRect();
