@@ -52,7 +52,11 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         Textures = new RaylibTextureBackend(_textureTable);
         _text = TextBackendFactory.Create(settings.FontPath, settings.FontCacheFolder, _textureTable);
 
+        // A missing device is reported once below, not by every layer underneath.
+        AlsaErrorSilencer.Install();
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (RL.IsAudioDeviceReady()) Audio = _audio = new RaylibAudioBackend();
         else
         {
