@@ -250,4 +250,24 @@ public sealed class TweenTests : IDisposable
             Log.RemoveSink(sink);
         }
     }
+
+    [Fact]
+    public void A_tween_animation_plays_on_start_and_restarts_from_its_first_value()
+    {
+        var go = new GameObject("button");
+        var anim = go.AddComponent<TweenAnimation>();
+        anim.Property = TweenProperty.Scale;
+        anim.To = new Vector4(2, 2, 0, 0);
+        anim.Duration = 1f;
+        anim.Ease = Ease.Linear;
+        _e.Frames(5, 0.1); // starts in the first frame and runs in it too
+        Assert.Equal(1.5f, go.Transform.LocalScale.X, 2);
+        anim.Restart();
+        Assert.Equal(1f, go.Transform.LocalScale.X);
+        go.SetActive(false);
+        Assert.False(anim.IsPlaying);
+        go.SetActive(true);
+        _e.Frames(12, 0.1);
+        Assert.Equal(2f, go.Transform.LocalScale.X, 3);
+    }
 }
