@@ -16,5 +16,4 @@ public sealed class LevelLayout
     public IReadOnlyList<IReadOnlyList<GridCell>> Floors { get; }
     public IReadOnlyList<PileSpec> Piles { get; }
     public int TileCount { get; }
-    public int FloorTileCount => TileCount - Piles.Sum(p => p.TileCount);
 }
