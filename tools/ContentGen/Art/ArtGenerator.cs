@@ -49,6 +49,7 @@ public sealed class ArtGenerator : IGenerator
         {
             Directory.CreateDirectory(reviewDir);
             ReviewSheets.WriteContactSheet(Path.Combine(reviewDir, "contact-sheet.png"), sheets, thumbs);
+            ReviewSheets.WriteBoard(Path.Combine(reviewDir, "board.png"), sheets);
             ReviewSheets.WriteRooms(Path.Combine(reviewDir, "rooms.png"));
             ReviewSheets.WriteGreyIcons(Path.Combine(reviewDir, "icons-grey.png"), sheets["Atlas/BlockIcon"]);
         }

@@ -71,6 +71,47 @@ public static class ReviewSheets
         Png.Write(path, Png.Encode(bmp));
     }
 
+    /// <summary>A mock play board at half size: background, two floors of tiles (the covered floor greyed by tint), the bar and props.</summary>
+    public static void WriteBoard(string path, IDictionary<string, (SKBitmap Sheet, SKRectI[] Rects, ArtPlan.AtlasJob Job)> atlases)
+    {
+        SKRect Src(string atlas, string name)
+        {
+            var (_, rects, job) = atlases[atlas];
+            var i = job.Sprites.ToList().FindIndex(sp => sp.Name == name);
+            return rects[i];
+        }
+        using var bmp = Png.Render(540, 960, c =>
+        {
+            c.Scale(0.5f);
+            Families.BackgroundArt.DrawBackground(c, 1);
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+            using var tiles = SKImage.FromBitmap(atlases["Atlas/Tile"].Sheet);
+            using var icons = SKImage.FromBitmap(atlases["Atlas/BlockIcon"].Sheet);
+            using var board = SKImage.FromBitmap(atlases["Atlas/Board"].Sheet);
+            using var grey = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Colors.Hex("#9A9A9A"), SKBlendMode.Modulate) };
+            void Tile(float x, float y, int icon, bool covered)
+            {
+                var paint = covered ? grey : null;
+                c.DrawImage(tiles, Src("Atlas/Tile", "BlockShadow"), SKRect.Create(x - 4, y, 136, 158), sampling);
+                c.DrawImage(tiles, Src("Atlas/Tile", "BlockFace"), SKRect.Create(x, y, 124, 137), sampling, paint);
+                c.DrawImage(icons, Src("Atlas/BlockIcon", icon.ToString()), SKRect.Create(x + 10, y + 8, 104, 104), sampling, paint);
+            }
+            for (var r = 0; r < 4; r++)
+                for (var col = 0; col < 6; col++) Tile(130 + col * 124, 380 + r * 137, 1 + (r * 6 + col) % 12, true);
+            for (var r = 0; r < 3; r++)
+                for (var col = 0; col < 5; col++) Tile(192 + col * 124, 448 + r * 137, 13 + (r * 5 + col) % 12, false);
+            c.DrawImage(board, Src("Atlas/Board", "CollectionBar"), SKRect.Create(40, 1380, 1000, 200), sampling);
+            for (var i = 0; i < 3; i++) Tile(80 + i * 135, 1412, 5, false);
+            foreach (var (x, icon) in new[] { (250f, "PropIcon_Separate"), (470f, "PropIcon_Revoke"), (690f, "PropIcon_Refresh") })
+            {
+                c.DrawImage(board, Src("Atlas/Board", "PropButton"), SKRect.Create(x, 1660, 168, 176), sampling);
+                c.DrawImage(board, Src("Atlas/Board", icon), SKRect.Create(x + 24, 1684, 120, 120), sampling);
+                c.DrawImage(board, Src("Atlas/Board", "CountBadge"), SKRect.Create(x + 120, 1650, 56, 56), sampling);
+            }
+        });
+        Png.Write(path, Png.Encode(bmp));
+    }
+
     /// <summary>The sixty icons on tile faces, in grey, at about the size a board shows them.</summary>
     public static void WriteGreyIcons(string path, (SKBitmap Sheet, SKRectI[] Rects, ArtPlan.AtlasJob Job) icons)
     {

@@ -32,7 +32,7 @@ public sealed class BackgroundArt : IArtFamily
         for (var n = 1; n <= Count; n++)
         {
             var id = n;
-            plan.Texture($"Texture/LevelBG/Level_BG_{n}", W, H, c => DrawBackground(c, id), review: n <= 10);
+            plan.Texture($"Texture/LevelBG/Level_BG_{n}", W, H, c => DrawBackground(c, id), review: n % 10 == 1 || n <= 10);
         }
         plan.Texture("Texture/LevelBG/Level_BG_3_1", W, H, c =>
         {
@@ -125,8 +125,52 @@ public sealed class BackgroundArt : IArtFamily
                 }
                 break;
         }
+        Accent(c, (id - 1) / 10, rnd, pal);
         using var veil = Draw.Fill(Alpha(SKColors.White, 0.12f));
         c.DrawRect(0, 0, W, H, veil);
+    }
+
+    /// <summary>A light pattern over the landscape that tells apart the backgrounds sharing a motif.</summary>
+    static void Accent(SKCanvas c, int kind, Random rnd, SKColor[] pal)
+    {
+        switch (kind % 5)
+        {
+            case 1:
+                for (var i = 0; i < 40; i++)
+                {
+                    using var f = Draw.Fill(Alpha(SKColors.White, 0.45f));
+                    c.DrawCircle(rnd.Next(W), rnd.Next(H), 6 + rnd.Next(14), f);
+                }
+                break;
+            case 2:
+                using (var band = Draw.Fill(Alpha(SKColors.White, 0.14f)))
+                    for (var x = -H; x < W; x += 260)
+                    {
+                        using var p = Draw.Polygon(x, H, x + 110, H, x + 110 + H, 0, x + H, 0);
+                        c.DrawPath(p, band);
+                    }
+                break;
+            case 3:
+                for (var i = 0; i < 30; i++)
+                {
+                    using var star = Draw.Star(rnd.Next(W), rnd.Next(H), 14 + rnd.Next(16), 4, 4);
+                    using var f = Draw.Fill(Alpha(SKColors.White, 0.6f));
+                    c.DrawPath(star, f);
+                }
+                break;
+            case 4:
+                for (var i = 0; i < 36; i++)
+                {
+                    c.Save();
+                    c.Translate(rnd.Next(W), rnd.Next(H));
+                    c.RotateDegrees(rnd.Next(360));
+                    using var petal = Draw.Oval(0, 0, 18, 9);
+                    using var f = Draw.Fill(Alpha(Lighten(pal[2], 0.3f), 0.7f));
+                    c.DrawPath(petal, f);
+                    c.Restore();
+                }
+                break;
+        }
     }
 
     static void Hill(SKCanvas c, float top, float bump, SKColor col)

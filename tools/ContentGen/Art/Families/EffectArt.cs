@@ -48,11 +48,11 @@ public sealed class EffectArt : IArtFamily
         new Sprite("Twig", 420, 260, c =>
         {
             var p = new IconPen(c);
-            c.Scale(4.2f, 2.6f);
-            p.Rod("M0 20 C30 24 60 40 98 70", Hex("#9A6B48"), 2.5f);
-            foreach (var (x, y, r) in new[] { (20f, 22f, 30f), (42f, 32f, 10f), (62f, 44f, 40f), (80f, 56f, 20f) })
+            c.Scale(4.2f);
+            p.Rod("M0 10 C30 13 60 24 96 54", Hex("#9A6B48"), 2.2f);
+            foreach (var (x, y, r) in new[] { (18f, 12f, -30f), (40f, 17f, 20f), (60f, 27f, -10f), (78f, 38f, 40f), (30f, 15f, 160f), (70f, 33f, 200f) })
             {
-                c.Save(); c.Translate(x, y); c.RotateDegrees(r); c.Scale(0.22f, 0.3f);
+                c.Save(); c.Translate(x, y); c.RotateDegrees(r); c.Scale(0.26f);
                 p.Body("M0 0 C10 -30 40 -40 60 -30 C40 -10 20 0 0 0 Z", Hex("#7CC47A"));
                 c.Restore();
             }

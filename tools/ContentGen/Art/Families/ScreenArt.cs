@@ -43,9 +43,9 @@ public sealed class ScreenArt : IArtFamily
         }
         using (var trim = Draw.Fill(Hex("#C98658"))) c.DrawRect(w - 46, 0, 46, H, trim);
         using (var light = Draw.Fill(Hex("#FFD9A8"))) c.DrawRect(w - 40, 0, 8, H, light);
-        using var knob = Draw.Circle(w - 100, H / 2f, 30);
+        using var knob = Draw.Circle(w - 100, H / 2f + 200, 30);
         Draw.Outlined(c, knob, Palette.Gold, 6);
-        c.Save(); c.Translate(w - 300, H / 2f - 120); c.Scale(2.4f); IconArt.DrawIcon(c, right ? 26 : 20, 100); c.Restore();
+        c.Save(); c.Translate(w - 380, H / 2f - 260); c.Scale(2.4f); IconArt.DrawIcon(c, right ? 26 : 20, 100); c.Restore();
     }
 
     static void Loading(SKCanvas c)
