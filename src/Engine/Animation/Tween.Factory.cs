@@ -25,6 +25,17 @@ public abstract partial class Tween
     public static Sequence Sequence() => new();
 
     /// <summary>
+    /// Chains <paramref name="next"/> after this tween: <c>panel.ScaleTo(1.05f, 0.3f).Then(panel.ScaleTo(1f, 0.2f))</c>.
+    /// On a sequence it appends; otherwise it makes a sequence of the two. Callbacks and killing go through the
+    /// returned sequence.
+    /// </summary>
+    public Sequence Then(Tween next)
+    {
+        if (this is Sequence sequence) return sequence.Append(next);
+        return Sequence().Append(this).Append(next);
+    }
+
+    /// <summary>
     /// Kills every running tween that animates <paramref name="target"/> or, when it is a scene object, is bound
     /// to it. With <paramref name="complete"/> each first jumps to its end and runs its completion actions.
     /// Returns how many were killed.

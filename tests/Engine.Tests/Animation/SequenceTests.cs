@@ -87,6 +87,23 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void Then_chains_tweens_one_after_another()
+    {
+        var panel = NewRect("panel");
+        panel.LocalScale = Vector2.Zero;
+        bool done = false;
+        panel.ScaleTo(1.05f, 0.3f, Ease.Linear).Then(panel.ScaleTo(1f, 0.2f, Ease.Linear)).Then(panel.MoveXTo(10, 0.1f))
+            .OnComplete(() => done = true);
+        _e.Frames(3, 0.1);
+        Assert.Equal(1.05f, panel.LocalScale.X, 3);
+        _e.Frames(1, 0.1);
+        Assert.Equal(1.025f, panel.LocalScale.X, 3);
+        _e.Frames(2, 0.1);
+        Assert.True(done);
+        Assert.Equal(1f, panel.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Callbacks_fire_exactly_once_at_their_time_even_on_exact_boundaries()
     {
         int atZero = 0, atHalf = 0, atEnd = 0, complete = 0;
