@@ -18,6 +18,9 @@ public class Label : Graphic
     [NotCloned] private string? _laidOutText;
     [NotCloned] private ITextBackend? _laidOutFont;
 
+    /// <summary>A label takes no pointer hits unless asked (text over a tile or a picture must not swallow taps).</summary>
+    public Label() => RaycastTarget = false;
+
     /// <summary>The text shown.</summary>
     public string Text
     {
