@@ -45,7 +45,7 @@ public sealed class BoardArt : IArtFamily
         Shapes.Pill("PartIndicator", Alpha(Hex("#5A3E36"), 0.5f), Alpha(SKColors.White, 0.8f), 240, 64),
         Shapes.Dot("PartDot_On", Palette.Yellow, 36),
         Shapes.Dot("PartDot_Off", Alpha(SKColors.White, 0.5f), 36),
-        new Sprite("RollStrip", 240, 110, c =>
+        new Sprite("PartBanner", 240, 110, c =>
         {
             using (var back = Draw.Fill(Hex("#E0707A")))
             using (var left = Draw.Polygon(0, 30, 44, 30, 44, 100, 0, 100, 16, 65))
@@ -57,6 +57,20 @@ public sealed class BoardArt : IArtFamily
             var r = new SKRect(28, 8, 212, 90);
             Draw.Candy(c, r, 16, Hex("#F58A8E"), 8, 4);
         }) { Border = [60, 30, 60, 30] },
+        new Sprite("RollShade", TileArt.Face, TileArt.Face, c =>
+        {
+            var r = new SKRect(0, 0, TileArt.Face, TileArt.Face);
+            using var clip = Draw.RoundRect(r, 20);
+            c.ClipPath(clip, antialias: true);
+            var face = Hex("#FFFBF2");
+            using var shade = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, TileArt.Face),
+                    [face, Alpha(face, 0), Alpha(face, 0), face], [0, 0.3f, 0.7f, 1], SKShaderTileMode.Clamp),
+            };
+            c.DrawRect(r, shade);
+        }),
         new Sprite("SeparateMark", 140, 150, c =>
         {
             using var s = Draw.Stroke(Alpha(SKColors.White, 0.75f), 5);
