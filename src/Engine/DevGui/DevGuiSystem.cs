@@ -154,7 +154,20 @@ public sealed class DevGuiSystem
         }
     }
 
-    internal void Label(string text, float width, float height) => Text(Next(text, width, height), text ?? "", TextAnchor.MiddleLeft);
+    internal void Label(string text, float width, float height)
+    {
+        text ??= "";
+        if (height <= 0) height = MathF.Max(ControlHeight, LineCount(text) * _runtime.Platform.Text.LineHeight(FontSize));
+        Text(Next(text, width, height), text, TextAnchor.MiddleLeft);
+    }
+
+    private static int LineCount(string text)
+    {
+        int lines = 1;
+        foreach (char c in text)
+            if (c == '\n') lines++;
+        return lines;
+    }
 
     internal void Box(string text, float width, float height)
     {
