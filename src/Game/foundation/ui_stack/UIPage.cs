@@ -1,0 +1,6 @@
+namespace Game.Foundation.UiStack;
+
+/// <summary>One full screen: its groups, bottom first.</summary>
+public sealed class UIPage : List<UIGroup>
+{
+}
