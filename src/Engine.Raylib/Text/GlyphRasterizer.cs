@@ -40,12 +40,13 @@ public sealed unsafe class GlyphRasterizer : IDisposable
     /// Rasterises a code point at a Raylib font size. The bitmap (one byte per pixel, coverage) is copied
     /// into <paramref name="pixels"/> (resized when too small); <paramref name="left"/> and <paramref name="top"/>
     /// place its top-left pixel relative to the pen on the baseline (y down, pixels). False when the font
-    /// has nothing to draw for it.
+    /// has nothing to draw for it (no glyph, or an empty one).
     /// </summary>
     public bool Rasterize(int codePoint, int rasterSize, ref byte[] pixels, out int width, out int height, out int left, out int top)
     {
         width = height = left = top = 0;
         ObjectDisposedException.ThrowIf(_font == null, this);
+        if (Metrics.GlyphIndex(codePoint) == 0) return false;
         int cp = codePoint;
         GlyphInfo* glyphs = Raylib_cs.Raylib.LoadFontData(_font, _length, rasterSize, &cp, 1, FontType.Default);
         if (glyphs == null) return false;
@@ -60,7 +61,10 @@ public sealed unsafe class GlyphRasterizer : IDisposable
             top = glyphs[0].OffsetY - (int)(Metrics.Ascender * PixelsPerUnit(rasterSize));
             int size = width * height;
             if (pixels.Length < size) pixels = new byte[Math.Max(size, pixels.Length * 2)];
-            new ReadOnlySpan<byte>(image.Data, size).CopyTo(pixels);
+            var coverage = new ReadOnlySpan<byte>(image.Data, size);
+            // Raylib hands blank images for spaces; they need no room on a page.
+            if (coverage.IndexOfAnyExcept((byte)0) < 0) return false;
+            coverage.CopyTo(pixels);
             return true;
         }
         finally

@@ -59,9 +59,10 @@ public sealed class GlyphRasterizerTests : IDisposable
     }
 
     [Fact]
-    public void Spaces_draw_nothing()
+    public void Spaces_and_missing_glyphs_draw_nothing()
     {
         byte[] pixels = new byte[16];
         Assert.False(_rasterizer.Rasterize(' ', 40, ref pixels, out _, out _, out _, out _));
+        Assert.False(_rasterizer.Rasterize(0x10FFFD, 40, ref pixels, out _, out _, out _, out _));
     }
 }
