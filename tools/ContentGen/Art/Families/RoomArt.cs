@@ -12,7 +12,7 @@ namespace ContentGen.Art.Families;
 /// </summary>
 public sealed class RoomArt : IArtFamily
 {
-    public const float Scale = 0.5f;
+    public const float Scale = 0.75f;
     public const int FrameW = 1400, FrameH = 2500;
     const float Horizon = 1500;
 
