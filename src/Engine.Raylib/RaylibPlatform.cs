@@ -96,6 +96,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <summary>Quads drawn in the last frame.</summary>
     public int LastQuadCount => _renderer.LastQuadCount;
 
+    /// <summary>Screenshots that could not be written.</summary>
+    public int FailedScreenshots { get; private set; }
+
     /// <summary>Makes the next poll report that the window is to close; thread safe.</summary>
     public void RequestClose() => _input.RequestClose();
 
@@ -158,6 +161,20 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RL.SetWindowSize(height * WindowSettings.DefaultWidth / WindowSettings.DefaultHeight, height);
     }
 
+    private static bool TryCreateFolder(string file)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
     private unsafe void SaveScreenshots()
     {
         Rlgl.DrawRenderBatchActive();
@@ -166,10 +183,12 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         {
             foreach (string path in _screenshots)
             {
-                string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                if (RL.ExportImage(image, path)) Log.Info("screenshot " + path + " (" + image.Width + "x" + image.Height + ")");
-                else Log.Error("screenshot " + path + " could not be written");
+                if (TryCreateFolder(path) && RL.ExportImage(image, path)) Log.Info("screenshot " + path + " (" + image.Width + "x" + image.Height + ")");
+                else
+                {
+                    FailedScreenshots++;
+                    Log.Error("screenshot " + path + " could not be written");
+                }
             }
         }
         finally

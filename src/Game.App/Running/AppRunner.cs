@@ -8,8 +8,11 @@ namespace Game.App.Running;
 /// <summary>Builds the platform and the runtime from the options, starts the game and runs the frame loop.</summary>
 public static class AppRunner
 {
-    /// <summary>Exit status when a requested screenshot was not taken before the run ended.</summary>
+    /// <summary>Exit status when a requested screenshot was not taken before the run ended or not written.</summary>
     public const int ScreenshotMissed = 3;
+
+    /// <summary>Exit status when the game stopped on an error.</summary>
+    public const int Failed = 1;
 
     /// <summary>Runs until the window closes, a quit signal arrives or a frame/time limit is reached; the exit status.</summary>
     public static int Run(AppOptions options)
@@ -23,7 +26,7 @@ public static class AppRunner
         catch (InvalidOperationException e)
         {
             Log.Error(e.Message);
-            return 1;
+            return Failed;
         }
         try
         {
@@ -36,15 +39,24 @@ public static class AppRunner
                 shots = new ScreenshotSchedule(window, options.Screenshots);
                 runtime.AddSystem(FrameStage.BeforeRender, shots);
             }
-            GameEntry.Start(runtime, options);
-            Loop(runtime, options, signals);
+            try
+            {
+                GameEntry.Start(runtime, options);
+                Loop(runtime, options, signals);
+            }
+            catch (Exception e)
+            {
+                // The runtime is still disposed below, so the quit hooks get their chance to save.
+                Log.Error("the game stopped on an error", e);
+                return Failed;
+            }
             if (shots is { Pending: > 0, NextShot: { } missed })
             {
                 Log.Error("screenshot " + missed.Path + " at " + missed.Seconds + " s was not taken: the run ended at "
                     + runtime.Time.UnscaledTimeSinceStart.ToString("0.00") + " s");
                 return ScreenshotMissed;
             }
-            return 0;
+            return platform is RaylibPlatform { FailedScreenshots: > 0 } ? ScreenshotMissed : 0;
         }
         finally
         {

@@ -104,6 +104,17 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
     }
 
     [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        string blocker = Path.Combine(_run.Folder, "blocker");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        var result = AppProcess.Run("--screenshot", Path.Combine(blocker, "shot.png") + "@0.1", "--seconds", "0.2",
+            "--data-dir", Path.Combine(_run.Folder, "blocked-data"));
+        Assert.Equal(AppRunner.ScreenshotMissed, result.ExitCode);
+        Assert.Contains("could not be written", result.Errors);
+    }
+
+    [Fact]
     public void Bad_options_stop_the_app_before_it_starts()
     {
         var result = AppProcess.Run("--width", "10", "--seconds", "zero");
