@@ -6,9 +6,6 @@ namespace ContentGen.Art.Core;
 public static class Palette
 {
     public static readonly SKColor Ink = Colors.Hex("#6B4F4F");
-    public static readonly SKColor Cream = Colors.Hex("#FFF7EC");
-    public static readonly SKColor Paper = Colors.Hex("#FFFDF8");
-    public static readonly SKColor Sand = Colors.Hex("#F3E3CC");
     public static readonly SKColor Green = Colors.Hex("#7CCB7A");
     public static readonly SKColor Yellow = Colors.Hex("#FFCB57");
     public static readonly SKColor Grey = Colors.Hex("#BFC4CC");
@@ -18,6 +15,4 @@ public static class Palette
     public static readonly SKColor Purple = Colors.Hex("#A58BDB");
     public static readonly SKColor Orange = Colors.Hex("#F7A55A");
     public static readonly SKColor Gold = Colors.Hex("#F6C343");
-    public static readonly SKColor Crystal = Colors.Hex("#7FD3F0");
-    public static readonly SKColor White = SKColors.White;
 }
