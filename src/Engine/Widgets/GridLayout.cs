@@ -18,6 +18,14 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>The columns (or rows) for a fixed constraint.</summary>
     public int ConstraintCount { get; set; } = 2;
 
+    private protected override void HashSettings(ref HashCode hash)
+    {
+        hash.Add(CellSize);
+        hash.Add(Spacing);
+        hash.Add(Constraint);
+        hash.Add(ConstraintCount);
+    }
+
     /// <inheritdoc />
     public override Vector2 PreferredSize
     {

@@ -20,6 +20,17 @@ public abstract class LinearLayout : LayoutGroup
 
     private protected abstract bool IsHorizontal { get; }
 
+    private protected override void HashSettings(ref HashCode hash)
+    {
+        hash.Add(Spacing);
+        hash.Add(ControlChildCrossSize);
+        hash.Add(ControlChildMainSize);
+        hash.Add(ReverseArrangement);
+        if (!ControlChildMainSize) return;
+        var children = Children;
+        for (int i = 0; i < children.Count; i++) hash.Add(PreferredOf(children[i]));
+    }
+
     /// <inheritdoc />
     public override Vector2 PreferredSize
     {

@@ -116,4 +116,38 @@ public sealed class LayoutTests : IDisposable
         _s.E.Frame();
         Assert.Equal(48f, go.Transform.Size.Y, 3); // "one two" / "three", 24 per line
     }
+
+    [Fact]
+    public void A_tweened_child_is_left_alone_until_the_layout_changes()
+    {
+        var panel = Panel(200, 400);
+        panel.AddComponent<VerticalLayout>();
+        var a = Child(panel, 100, 50);
+        _s.E.Frame();
+        a.LocalPosition += new Vector2(30, 0); // as a tween would
+        a.LocalScale = new Vector2(1.5f, 1.5f);
+        _s.E.Frame();
+        Assert.Equal(30f, Corner(a, panel).X, 3);
+        var b = Child(panel, 100, 50);
+        _s.E.Frame();
+        Assert.Equal(0f, Corner(a, panel).X, 3);
+        Assert.Equal(300f, Corner(b, panel).Y, 3);
+    }
+
+    [Fact]
+    public void Labels_sized_by_the_layout_follow_their_text()
+    {
+        var panel = Panel(100, 400);
+        var layout = panel.AddComponent<VerticalLayout>();
+        layout.ControlChildMainSize = true;
+        layout.ControlChildCrossSize = true;
+        var label = new GameObject("text", panel).AddComponent<Label>();
+        label.FontSize = 20;
+        label.Text = "one";
+        _s.E.Frame();
+        Assert.Equal(24f, label.Transform.Size.Y, 3);
+        label.Text = "one two three";
+        _s.E.Frame();
+        Assert.Equal(48f, label.Transform.Size.Y, 3);
+    }
 }
