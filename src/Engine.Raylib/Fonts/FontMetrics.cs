@@ -5,22 +5,20 @@ namespace Engine.Raylib.Fonts;
 /// <summary>
 /// Layout metrics of a single font, read from its own tables: units per em, the horizontal header's
 /// ascender, descender and line gap (the values the rasteriser scales by), advance widths and the
-/// character map (formats 4 and 12). Lookups allocate nothing.
+/// character map (formats 4 and 12). Only the character map and the advances are kept, not the font.
+/// Lookups allocate nothing.
 /// </summary>
 public sealed class FontMetrics
 {
-    private readonly byte[] _data;
-    private readonly int _hmtx;
-    private readonly int _hmtxLength;
+    private readonly byte[] _hmtx;
+    private readonly byte[] _cmap;
     private readonly int _longMetrics;
-    private readonly int _cmap;
     private readonly int _cmapFormat;
 
     /// <summary>Reads the metrics of a single (non-collection) font.</summary>
     /// <exception cref="InvalidDataException">A required table is missing or damaged.</exception>
     public FontMetrics(byte[] data)
     {
-        _data = data;
         SfntTable[] tables = SfntReader.Tables(data, 0);
         SfntTable head = Require(tables, "head", 54);
         SfntTable hhea = Require(tables, "hhea", 36);
@@ -34,9 +32,9 @@ public sealed class FontMetrics
         LineGap = BinaryPrimitives.ReadInt16BigEndian(d[(hhea.Offset + 8)..]);
         _longMetrics = BinaryPrimitives.ReadUInt16BigEndian(d[(hhea.Offset + 34)..]);
         if (_longMetrics == 0 || _longMetrics * 4 > hmtx.Length) throw new InvalidDataException("font hmtx table is damaged");
-        _hmtx = hmtx.Offset;
-        _hmtxLength = hmtx.Length;
-        (_cmap, _cmapFormat) = PickCharacterMap(d, cmap);
+        _hmtx = d.Slice(hmtx.Offset, hmtx.Length).ToArray();
+        (int sub, _cmapFormat) = PickCharacterMap(d, cmap);
+        _cmap = d[sub..(cmap.Offset + cmap.Length)].ToArray();
     }
 
     /// <summary>Font units in one em.</summary>
@@ -61,9 +59,8 @@ public sealed class FontMetrics
     /// <summary>Advance width of a glyph in font units.</summary>
     public int AdvanceUnits(int glyph)
     {
-        int i = Math.Min(glyph, _longMetrics - 1);
-        int at = _hmtx + 4 * Math.Max(i, 0);
-        return at + 2 <= _hmtx + _hmtxLength ? BinaryPrimitives.ReadUInt16BigEndian(_data.AsSpan(at)) : 0;
+        int at = 4 * Math.Max(Math.Min(glyph, _longMetrics - 1), 0);
+        return BinaryPrimitives.ReadUInt16BigEndian(_hmtx.AsSpan(at));
     }
 
     /// <summary>Whether the font maps the code point to a glyph.</summary>
@@ -99,9 +96,11 @@ public sealed class FontMetrics
 
     private int Format4(int cp)
     {
-        ReadOnlySpan<byte> d = _data;
-        int segX2 = BinaryPrimitives.ReadUInt16BigEndian(d[(_cmap + 6)..]);
-        int ends = _cmap + 14, starts = ends + segX2 + 2, deltas = starts + segX2, ranges = deltas + segX2;
+        ReadOnlySpan<byte> d = _cmap;
+        if (d.Length < 14) return 0;
+        int segX2 = BinaryPrimitives.ReadUInt16BigEndian(d[6..]);
+        if (16 + 4L * segX2 > d.Length) return 0;
+        int ends = 14, starts = ends + segX2 + 2, deltas = starts + segX2, ranges = deltas + segX2;
         int lo = 0, hi = segX2 / 2 - 1;
         while (lo <= hi)
         {
@@ -124,13 +123,14 @@ public sealed class FontMetrics
 
     private int Format12(int cp)
     {
-        ReadOnlySpan<byte> d = _data;
-        long groups = BinaryPrimitives.ReadUInt32BigEndian(d[(_cmap + 12)..]);
+        ReadOnlySpan<byte> d = _cmap;
+        if (d.Length < 16) return 0;
+        long groups = Math.Min(BinaryPrimitives.ReadUInt32BigEndian(d[12..]), (d.Length - 16) / 12);
         long lo = 0, hi = groups - 1;
         while (lo <= hi)
         {
             long mid = (lo + hi) >> 1;
-            int at = (int)(_cmap + 16 + 12 * mid);
+            int at = (int)(16 + 12 * mid);
             uint start = BinaryPrimitives.ReadUInt32BigEndian(d[at..]);
             uint end = BinaryPrimitives.ReadUInt32BigEndian(d[(at + 4)..]);
             if ((uint)cp < start) hi = mid - 1;
