@@ -52,21 +52,23 @@ public sealed class ScreenArt : IArtFamily
     {
         Soft(c, Hex("#FFE3C8"), Hex("#FFF7EC"), Hex("#FBD0B0"));
         var rnd = new Random(17);
-        for (var i = 0; i < 18; i++)
-        {
-            var id = 1 + rnd.Next(IconArt.Count);
-            c.Save();
-            c.Translate(rnd.Next(W - 100), rnd.Next(H - 100));
-            c.RotateDegrees(rnd.Next(-25, 25));
-            using (var tile = Draw.Fill(Alpha(SKColors.White, 0.6f))) c.DrawRoundRect(new SKRect(-10, -10, 110, 110), 20, 20, tile);
-            using (var layer = new SKPaint { Color = Alpha(SKColors.White, 0.45f) })
+        for (var row = 0; row < 7; row++)
+            for (var col = 0; col < 4; col++)
             {
-                c.SaveLayer(new SKRect(-10, -10, 110, 110), layer);
-                IconArt.DrawIcon(c, id, 100);
+                if (row is >= 2 and <= 4 && col is 1 or 2) continue;
+                var id = 1 + (row * 4 + col) * 7 % IconArt.Count;
+                c.Save();
+                c.Translate(60 + col * 260 + rnd.Next(60), 60 + row * 265 + rnd.Next(60));
+                c.RotateDegrees(rnd.Next(-25, 25));
+                using (var tile = Draw.Fill(Alpha(SKColors.White, 0.6f))) c.DrawRoundRect(new SKRect(-10, -10, 110, 110), 20, 20, tile);
+                using (var layer = new SKPaint { Color = Alpha(SKColors.White, 0.45f) })
+                {
+                    c.SaveLayer(new SKRect(-10, -10, 110, 110), layer);
+                    IconArt.DrawIcon(c, id, 100);
+                    c.Restore();
+                }
                 c.Restore();
             }
-            c.Restore();
-        }
     }
 
     /// <summary>A soft gradient with large pale circles.</summary>
