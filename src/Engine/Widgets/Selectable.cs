@@ -103,6 +103,7 @@ public abstract class Selectable : Component, IPointerDown, IPointerUp, IPointer
     protected void ApplyState()
     {
         if (GameObject is null) return;
+        TargetGraphic ??= GetComponent<Graphic>();
         bool interactable = IsInteractable();
         Color tint = !interactable ? DisabledColor : _pressed ? PressedColor : _hovered ? HighlightedColor : NormalColor;
         if (TargetGraphic is not null) TargetGraphic.Tint = tint;
