@@ -27,31 +27,50 @@ public static class FontFile
     /// <exception cref="InvalidDataException">The file is not a font.</exception>
     public static byte[] Load(FontChoice choice, string cacheFolder, out int face)
     {
-        byte[] data = File.ReadAllBytes(choice.Path);
         face = 0;
-        if (!SfntReader.IsCollection(data))
+        if (!StartsAsCollection(choice.Path))
         {
-            SfntReader.FaceCount(data);
-            return data;
+            byte[] single = File.ReadAllBytes(choice.Path);
+            SfntReader.FaceCount(single);
+            return single;
         }
+        // With the face known (fontconfig names it) a cached copy spares reading the whole collection.
+        if (choice.Face is int known && TryReadCached(CachePath(choice.Path, known, cacheFolder)) is { } early)
+        {
+            face = known;
+            return early;
+        }
+        byte[] data = File.ReadAllBytes(choice.Path);
         face = choice.Face ?? FontNames.ChineseFace(data);
-        var info = new FileInfo(choice.Path);
-        string name = Path.GetFileNameWithoutExtension(choice.Path) + "-" + face.ToString(CultureInfo.InvariantCulture) + "-"
-            + info.Length.ToString(CultureInfo.InvariantCulture) + "-"
-            + info.LastWriteTimeUtc.Ticks.ToString(CultureInfo.InvariantCulture) + ".font";
-        string cached = Path.Combine(cacheFolder, name);
+        string cached = CachePath(choice.Path, face, cacheFolder);
         if (TryReadCached(cached) is { } hit) return hit;
-        byte[] single = FaceExtractor.Extract(data, face);
+        byte[] extracted = FaceExtractor.Extract(data, face);
         try
         {
             Directory.CreateDirectory(cacheFolder);
-            AtomicFile.WriteAllBytes(cached, single);
+            AtomicFile.WriteAllBytes(cached, extracted);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn("font cache " + cacheFolder + " is not writable (" + e.Message + "); the face is extracted at every start");
         }
-        return single;
+        return extracted;
+    }
+
+    private static bool StartsAsCollection(string path)
+    {
+        Span<byte> head = stackalloc byte[12];
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length && SfntReader.IsCollection(head);
+    }
+
+    private static string CachePath(string source, int face, string cacheFolder)
+    {
+        var info = new FileInfo(source);
+        string name = Path.GetFileNameWithoutExtension(source) + "-" + face.ToString(CultureInfo.InvariantCulture) + "-"
+            + info.Length.ToString(CultureInfo.InvariantCulture) + "-"
+            + info.LastWriteTimeUtc.Ticks.ToString(CultureInfo.InvariantCulture) + ".font";
+        return Path.Combine(cacheFolder, name);
     }
 
     private static byte[]? TryReadCached(string path)
