@@ -23,6 +23,7 @@ public sealed class ArtGenerator : IGenerator
 
     public void Generate(string assetsDir)
     {
+        // Path data is built from interpolated numbers, which must read "1.5" on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var plan = new ArtPlan();
