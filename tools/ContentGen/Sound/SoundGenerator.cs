@@ -17,7 +17,7 @@ public sealed class SoundGenerator : IGenerator
         {
             var s = new Synth(Effects.Rate, e.Seconds);
             e.Play(s);
-            s.FadeOut(0.02f);
+            s.FadeOut(Math.Min(0.15f, e.Seconds * 0.2f));
             Loudness.Normalise(s.Samples, s.Rate, EffectDb);
             Write(Path.Combine(assetsDir, "Sound", e.Name + ".wav"), Wav.Encode(s.Samples, s.Rate));
         })).Concat(Music.Loops.Select(m => (Action)(() =>

@@ -48,12 +48,17 @@ public sealed class Synth(int rate, float seconds)
         Tone(start, decay, freq * 4.17f, amp * 0.06f, Wave.Sine, 0.002f, decay * 0.15f);
     }
 
-    /// <summary>A plucked string (Karplus-Strong), soft and warm.</summary>
+    /// <summary>A plucked string (Karplus-Strong) from smoothed noise, soft and warm.</summary>
     public void Pluck(float start, float freq, float amp, float seconds = 1.2f, float damping = 0.996f)
     {
         var period = Math.Max(2, (int)(rate / freq));
         var ring = new float[period];
         for (var i = 0; i < period; i++) ring[i] = NextNoise();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var first = ring[0];
+            for (var i = 0; i < period; i++) ring[i] = 0.5f * ring[i] + 0.25f * (ring[(i + period - 1) % period] + (i + 1 < period ? ring[i + 1] : first));
+        }
         var mean = ring.Average();
         for (var i = 0; i < period; i++) ring[i] -= mean;
         var s0 = (int)(start * rate);
