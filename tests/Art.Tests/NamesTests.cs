@@ -4,7 +4,7 @@ namespace Art.Tests;
 [Collection(GeneratedCollection.Name)]
 public sealed class NamesTests(GeneratedContent content)
 {
-    static IEnumerable<string[]> Lines() =>
+    public static IEnumerable<string[]> Lines() =>
         File.ReadAllLines(Path.Combine(GeneratedContent.RepoRoot(), "tools", "ContentGen", "Art", "names.txt"))
             .Select(l => l.Trim())
             .Where(l => l.Length > 0 && !l.StartsWith('#'))
