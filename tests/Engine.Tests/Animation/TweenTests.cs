@@ -141,6 +141,33 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Pause_holds_the_value_and_play_goes_on_from_there()
+    {
+        var rect = NewRect();
+        var t = rect.MoveXTo(100, 1f, Ease.Linear);
+        _e.Frames(3, 0.1);
+        t.Pause();
+        _e.Frames(5, 0.1);
+        Assert.Equal(30f, rect.Position.X, 3);
+        t.Play();
+        _e.Frames(2, 0.1);
+        Assert.Equal(50f, rect.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_value_tween_linked_to_an_object_dies_with_it()
+    {
+        var go = new GameObject("counter");
+        int steps = 0;
+        var t = Tween.Value(0f, 1f, 1f, _ => steps++).LinkTo(go);
+        _e.Frames(2, 0.1);
+        GameObject.Destroy(go);
+        _e.Frames(5, 0.1);
+        Assert.False(t.IsActive);
+        Assert.InRange(steps, 2, 3);
+    }
+
+    [Fact]
     public void Unscaled_tweens_ignore_the_time_scale()
     {
         var scaled = NewRect("scaled");

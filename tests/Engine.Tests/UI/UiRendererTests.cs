@@ -215,4 +215,53 @@ public sealed class UiRendererTests : IDisposable
         list = Draw();
         Assert.Equal(20f, list.Quads[2].P0.X - list.Quads[0].P0.X, 3);
     }
+
+    [Fact]
+    public void Different_materials_draw_in_separate_commands_and_the_same_one_batches()
+    {
+        var root = _s.Layer("root");
+        var grey = new Material("UI/Default-Grey");
+        grey.SetFloat("_GrayValue", 1);
+        UiScene.Box(root, "a", 0, 0, 10, 10).Material = grey;
+        UiScene.Box(root, "b", 0, 0, 10, 10).Material = grey;
+        UiScene.Box(root, "c", 0, 0, 10, 10);
+        var list = Draw();
+        Assert.Equal(2, list.Count);
+        Assert.Same(grey, list.Commands[0].Material);
+        Assert.Equal(2, list.Commands[0].QuadCount);
+        Assert.Null(list.Commands[1].Material);
+        Assert.Equal(1f, grey.GetFloat("_GrayValue"));
+    }
+
+    [Fact]
+    public void Preserve_aspect_fits_the_sprite_inside_the_rectangle()
+    {
+        var img = UiScene.Box(_s.Layer("root"), "pic", 0, 0, 200, 100);
+        img.Sprite = new Sprite(Tex(1), new Rect(0, 0, 50, 50), "square");
+        img.PreserveAspect = true;
+        var q = Draw().Quads[0];
+        Assert.Equal(new Vector2(50, 0), q.P0);
+        Assert.Equal(new Vector2(150, 100), q.P2);
+    }
+
+    [Fact]
+    public void A_raw_image_shows_its_uv_rectangle()
+    {
+        var go = new GameObject("raw", _s.Layer("root"));
+        var raw = go.AddComponent<RawImage>();
+        raw.Texture = Tex(9);
+        raw.UvRect = new Rect(0.5f, 0, 0.5f, 0.5f);
+        var list = Draw();
+        Assert.Equal(9, list.Commands[0].Texture);
+        Assert.Equal(new Vector2(0.5f, 0), list.Quads[0].Uv3);
+        Assert.Equal(new Vector2(1f, 0.5f), list.Quads[0].Uv1);
+    }
+
+    [Fact]
+    public void Unbalanced_clip_pops_are_refused()
+    {
+        var list = new DrawList();
+        Assert.Throws<InvalidOperationException>(list.PopClip);
+        Assert.Equal(new Rect(10, 10, 0, 0), DrawList.Intersect(new Rect(0, 0, 5, 5), new Rect(10, 10, 5, 5)));
+    }
 }
