@@ -1,0 +1,48 @@
+using Engine;
+using Engine.UI;
+using Engine.Widgets;
+
+namespace Game.Foundation.Widgets;
+
+/// <summary>Grey-out of UI graphics with the shared material of the shader "UI/Default-Grey".</summary>
+public static class UiGrey
+{
+    public const string ShaderName = "UI/Default-Grey";
+    public const string GrayInput = "_GrayValue";
+
+    /// <summary>The shared grey material (made by <see cref="Init"/>, or on first use).</summary>
+    public static Material? UI_Default_Grey_Mat { get; private set; }
+
+    /// <summary>
+    /// Makes the shared grey material once. <paramref name="shaderExists"/> tells whether the backend has the
+    /// shader; a missing shader is logged and the material is made anyway (it then draws in plain colour).
+    /// </summary>
+    public static void Init(Func<string, bool>? shaderExists = null)
+    {
+        if (UI_Default_Grey_Mat != null) return;
+        if (shaderExists != null && !shaderExists(ShaderName)) Log.Error("没有找到UI/Default-Grey，你是否移除了它?");
+        var material = new Material(ShaderName) { Name = ShaderName };
+        material.SetFloat(GrayInput, 1f);
+        UI_Default_Grey_Mat = material;
+    }
+
+    /// <summary>Gives the graphic the grey material, or <paramref name="originMaterial"/> (null: its default).</summary>
+    public static void SetGreyMaterail(this Graphic image, bool grey, Material? originMaterial = null)
+    {
+        if (grey) Init();
+        image.Material = grey ? UI_Default_Grey_Mat : originMaterial;
+    }
+
+    /// <summary>True when the graphic draws with the shared grey material.</summary>
+    public static bool IsGrey(this Graphic image) => UI_Default_Grey_Mat != null && ReferenceEquals(image.Material, UI_Default_Grey_Mat);
+
+    /// <summary>Sets the button's interactable state and greys every graphic of the button and its children while disabled.</summary>
+    public static void SetBtnDisableGrey(this Selectable btn, bool enable, Color? labelColor = null)
+    {
+        _ = labelColor;
+        btn.Interactable = enable;
+        var graphics = new List<Graphic>();
+        btn.GameObject.GetComponentsInChildren(graphics, includeInactive: true);
+        foreach (var graphic in graphics) graphic.SetGreyMaterail(!enable);
+    }
+}
