@@ -11,8 +11,6 @@ internal sealed class ClipPlayback
     private RectTransform?[] _targets = [];
     private float _time;
 
-    public KeyframeClip? Clip => _clip;
-
     public float Time => _time;
 
     public bool Ended { get; private set; }

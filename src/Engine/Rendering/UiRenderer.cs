@@ -26,9 +26,6 @@ public sealed class UiRenderer : IFrameSystem
     /// <summary>Graphics of the last frame in drawing order (the last one is on top).</summary>
     public ReadOnlySpan<PickEntry> Picks => CollectionsMarshal.AsSpan(_picks);
 
-    /// <summary>Enabled drawing layers, in no particular order.</summary>
-    public int LayerCount => _layers.Count;
-
     /// <summary>Called at the end of the build, to draw on top of everything (the developer GUI).</summary>
     public event Action<DrawList>? Overlay;
 
