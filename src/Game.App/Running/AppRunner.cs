@@ -30,7 +30,8 @@ public static class AppRunner
         }
         try
         {
-            using var runtime = new Runtime(platform, new RuntimeOptions { DataDir = options.DataDir });
+            if (CreateRuntime(platform, options) is not { } created) return Failed;
+            using Runtime runtime = created;
             runtime.DeveloperMode = options.Developer;
             ScreenshotSchedule? shots = null;
             if (platform is RaylibPlatform window)
@@ -61,6 +62,19 @@ public static class AppRunner
         finally
         {
             (platform as IDisposable)?.Dispose();
+        }
+    }
+
+    private static Runtime? CreateRuntime(IPlatform platform, AppOptions options)
+    {
+        try
+        {
+            return new Runtime(platform, new RuntimeOptions { DataDir = options.DataDir });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("the data folder " + (options.DataDir ?? "(default)") + " cannot be used: " + e.Message);
+            return null;
         }
     }
 

@@ -124,6 +124,16 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_app_with_a_message()
+    {
+        string blocker = Path.Combine(_run.Folder, "data-blocker");
+        File.WriteAllText(blocker, "a file where a parent folder should be");
+        var result = AppProcess.Run("--headless", "--frames", "5", "--data-dir", Path.Combine(blocker, "data"));
+        Assert.Equal(AppRunner.Failed, result.ExitCode);
+        Assert.Contains("cannot be used", result.Errors);
+    }
+
+    [Fact]
     public void The_headless_app_runs_its_frames_without_a_window()
     {
         string folder = Path.Combine(_run.Folder, "headless");
