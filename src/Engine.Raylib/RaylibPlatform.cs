@@ -64,7 +64,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             Audio = new HeadlessAudioBackend(Clock);
         }
         UpdateFit();
-        Log.Info("window " + RL.GetScreenWidth() + "x" + RL.GetScreenHeight() + ", " + Rlgl.GetVersion());
+        Log.Info((settings.Fullscreen ? "full screen, window " : "window ") + RL.GetScreenWidth() + "x" + RL.GetScreenHeight()
+            + ", " + Rlgl.GetVersion());
     }
 
     /// <inheritdoc />
