@@ -118,15 +118,55 @@ public sealed class RoomArt : IArtFamily
 
     static void Background(SKCanvas c, RoomCatalog.Room room)
     {
+        if (room.Outdoor)
+        {
+            Outdoors(c, room);
+            return;
+        }
         using (var wall = Draw.VGradient(new SKRect(0, 0, FrameW, Horizon), Lighten(room.Wall, 0.3f), room.Wall)) c.DrawRect(0, 0, FrameW, Horizon, wall);
-        using (var stripes = Draw.Fill(Alpha(Darken(room.Wall, 0.1f), 0.25f)))
-            for (var x = 0; x < FrameW; x += 140) c.DrawRect(x, 0, 60, Horizon, stripes);
+        using (var pattern = Draw.Fill(Alpha(Darken(room.Wall, 0.1f), 0.25f)))
+            switch (room.Number % 3)
+            {
+                case 1:
+                    for (var x = 0; x < FrameW; x += 140) c.DrawRect(x, 0, 60, Horizon, pattern);
+                    break;
+                case 2:
+                    for (var y = 330; y < Horizon - 60; y += 120)
+                        for (var x = (y / 120 % 2) * 70; x < FrameW; x += 140) c.DrawCircle(x, y, 14, pattern);
+                    break;
+                default:
+                    for (var y = 330; y < Horizon - 60; y += 160)
+                        for (var x = (y / 160 % 2) * 90; x < FrameW; x += 180)
+                        {
+                            using var diamond = Draw.Polygon(x, y - 26, x + 18, y, x, y + 26, x - 18, y);
+                            c.DrawPath(diamond, pattern);
+                        }
+                    break;
+            }
+        using (var wainscot = Draw.Fill(Alpha(Darken(room.Wall, 0.06f), 0.5f))) c.DrawRect(0, Horizon - 300, FrameW, 260, wainscot);
+        using (var rail = Draw.Fill(Lighten(room.Wall, 0.5f))) c.DrawRect(0, Horizon - 312, FrameW, 16, rail);
         using (var floor = Draw.VGradient(new SKRect(0, Horizon, FrameW, FrameH), room.Floor, Darken(room.Floor, 0.12f))) c.DrawRect(0, Horizon, FrameW, FrameH - Horizon, floor);
         using (var boards = Draw.Stroke(Alpha(Darken(room.Floor, 0.25f), 0.35f), 5))
             for (var y = Horizon + 90; y < FrameH; y += 110) c.DrawLine(0, y, FrameW, y, boards);
         using (var skirting = Draw.Fill(Lighten(room.Floor, 0.5f))) c.DrawRect(0, Horizon - 40, FrameW, 44, skirting);
         using (var line = Draw.Fill(Darken(room.Floor, 0.3f))) c.DrawRect(0, Horizon, FrameW, 6, line);
         using (var trim = Draw.Fill(Lighten(room.Wall, 0.5f))) c.DrawRect(0, 240, FrameW, 30, trim);
+    }
+
+    /// <summary>An outdoor room: sky with clouds over a lawn with a path.</summary>
+    static void Outdoors(SKCanvas c, RoomCatalog.Room room)
+    {
+        using (var sky = Draw.VGradient(new SKRect(0, 0, FrameW, Horizon), Darken(room.Wall, 0.08f), Lighten(room.Wall, 0.5f))) c.DrawRect(0, 0, FrameW, Horizon, sky);
+        using (var cloud = Draw.Fill(Alpha(SKColors.White, 0.8f)))
+            foreach (var (x, y, r) in new[] { (260f, 420f, 70f), (340f, 400f, 90f), (430f, 430f, 60f), (980f, 620f, 60f), (1060f, 590f, 80f), (1140f, 630f, 55f) })
+                c.DrawCircle(x, y, r, cloud);
+        using (var hills = Draw.Fill(Lighten(room.Floor, 0.25f)))
+        using (var hill = Draw.Svg($"M0 {Horizon - 120} C400 {Horizon - 260} 800 {Horizon - 60} {FrameW} {Horizon - 200} L{FrameW} {Horizon + 10} L0 {Horizon + 10} Z"))
+            c.DrawPath(hill, hills);
+        using (var lawn = Draw.VGradient(new SKRect(0, Horizon, FrameW, FrameH), room.Floor, Darken(room.Floor, 0.12f))) c.DrawRect(0, Horizon, FrameW, FrameH - Horizon, lawn);
+        using (var path = Draw.Fill(Hex("#E9D8B8")))
+        using (var walk = Draw.Svg($"M620 {Horizon} L780 {Horizon} L1000 {FrameH} L400 {FrameH} Z"))
+            c.DrawPath(walk, path);
     }
 
     /// <summary>The fixed front layer: a soft shade along the floor's front edge and the ceiling line.</summary>

@@ -8,7 +8,7 @@ public sealed class RoomCatalog
 {
     public sealed record Item(string Name, string Kind, SKRect Rect, int[] Looks);
 
-    public sealed record Room(int Number, SKColor Wall, SKColor Floor, IReadOnlyList<Item> Items);
+    public sealed record Room(int Number, bool Outdoor, SKColor Wall, SKColor Floor, IReadOnlyList<Item> Items);
 
     public required IReadOnlyList<Room> Rooms { get; init; }
 
@@ -25,6 +25,7 @@ public sealed class RoomCatalog
             .ToDictionary(e => e.GetProperty("id").GetInt32(), e => SKColor.Parse(e.GetProperty("hex").GetString()!));
         var rooms = root.GetProperty("rooms").EnumerateArray().Select(r => new Room(
             r.GetProperty("room").GetInt32(),
+            r.TryGetProperty("outdoor", out var outdoor) && outdoor.GetBoolean(),
             SKColor.Parse(r.GetProperty("wall").GetString()!),
             SKColor.Parse(r.GetProperty("floor").GetString()!),
             r.GetProperty("items").EnumerateArray().Select(i =>
