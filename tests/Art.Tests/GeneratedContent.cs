@@ -32,9 +32,3 @@ public sealed class GeneratedContent : IDisposable
         if (Directory.Exists(Dir)) Directory.Delete(Dir, true);
     }
 }
-
-[CollectionDefinition(Name)]
-public sealed class GeneratedCollection : ICollectionFixture<GeneratedContent>
-{
-    public const string Name = "generated content";
-}
