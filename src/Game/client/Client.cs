@@ -52,6 +52,7 @@ public sealed class Client : Component
     public LuckyPrizeModule LuckyPrize = null!;
     public RoadRichesModule RoadRiches = null!;
 
+    private SaveFileWriter? _writer;
     private bool _saveBlocked;
     private bool _damagedSectionKept;
 
@@ -77,7 +78,14 @@ public sealed class Client : Component
         return client;
     }
 
-    protected override void Awake() => Config = ClientConfig.Load();
+    protected override void Awake()
+    {
+        Config = ClientConfig.Load();
+        _writer = new SaveFileWriter(SAVE_FILE) { OnFailed = error => exception = error };
+    }
+
+    /// <summary>Waits until the save file on disk holds the last save (before the file is read or handed over).</summary>
+    public void FlushSave() => _writer?.Flush();
 
     /// <summary>Creates the modules and, unless already initialised, starts the start-up on the next frame.</summary>
     public void Init(Action<Exception?>? onDone)
@@ -359,7 +367,10 @@ public sealed class Client : Component
         return json;
     }
 
-    /// <summary>Builds and writes the whole save file; a failed write is logged and kept in <see cref="exception"/>.</summary>
+    /// <summary>
+    /// Builds the save object and hands its text to the writer, which replaces the file atomically off the frame loop;
+    /// a failed write is logged and kept in <see cref="exception"/>.
+    /// </summary>
     public void SaveData()
     {
         string text = BuildSaveData().ToString();
@@ -370,21 +381,14 @@ public sealed class Client : Component
             return;
         }
 
-        if (CacheFile.Save(SAVE_FILE, text))
-        {
-            Log.Info("[Save Data]");
-            return;
-        }
-
-        exception = new IOException("the save file could not be written");
-        Log.Error("[Save Data] failed: the save file could not be written");
+        _writer!.Write(text);
     }
 
     /// <summary>Writes "{}" and marks the client not initialised (developer console).</summary>
     public void ClearData()
     {
         Inited = false;
-        if (!CacheFile.Save(SAVE_FILE, "{}")) exception = new IOException("the save file could not be cleared");
+        _writer!.Write("{}");
     }
 
     /// <summary>Destroys every root object and the client, and loads the scene "Menu" again.</summary>
@@ -414,6 +418,7 @@ public sealed class Client : Component
 
     protected override void OnDestroy()
     {
+        FlushSave();
         foreach (var mod in modList)
         {
             try

@@ -69,9 +69,9 @@ public class BagModuleTests
         using var world = new TestWorld(startClient: true);
         var info = world.Client.Bag.AcquireItemInfo(ItemType.Gold)!;
         world.Client.ClearData();
-        File.Delete(world.SavePath);
+        world.DeleteSave();
         info.SetAmount(3);
         Assert.Equal(3, info.Amount);
-        Assert.False(File.Exists(world.SavePath));
+        Assert.False(world.SaveExists());
     }
 }

@@ -26,7 +26,7 @@ public class ClientStartupTests
         Assert.Equal(1f, client.GetLoadProgress());
         Assert.Null(client.exception);
         Assert.True(world.Logged(LogLevel.Info, "[客户端]初始化完成"));
-        Assert.False(File.Exists(world.SavePath));
+        Assert.False(world.SaveExists());
 
         client.Save();
         var save = world.ReadSave();
@@ -103,14 +103,14 @@ public class ClientStartupTests
         ClientBoot.Start(world.Runtime);
         world.Step();
         world.Client.Save();
-        Assert.False(File.Exists(world.SavePath));
+        Assert.False(world.SaveExists());
         for (int i = 0; i < 60 && !Game.Client.Client.IsInited; i++) world.Step();
 
         world.Client.ClearData();
-        Assert.Equal("{}", File.ReadAllText(world.SavePath));
+        Assert.Equal("{}", world.SaveText());
         world.Client.Save();
         world.Client.Bag.AddItem(ItemType.Gold, 1);
-        Assert.Equal("{}", File.ReadAllText(world.SavePath));
+        Assert.Equal("{}", world.SaveText());
     }
 
     [Fact]
@@ -122,20 +122,47 @@ public class ClientStartupTests
         world.Client.Game.CurrentLevel = 3;
         world.Client.SaveData();
         Assert.Equal(3, world.ReadSave()["ModGame"]["CurrentLevel"].AsInt());
+        world.FlushSave();
         var backup = JObject.Parse(File.ReadAllText(world.SavePath + ".bak"))!;
         Assert.Equal(2, backup["ModGame"]["CurrentLevel"].AsInt());
         Assert.Empty(Directory.GetFiles(world.DataDir, "*.tmp*"));
     }
 
     [Fact]
+    public void ManySavesInARowLeaveTheLastOnDisk()
+    {
+        using var world = new TestWorld(startClient: true);
+        for (int level = 2; level <= 40; level++)
+        {
+            world.Client.Game.CurrentLevel = level;
+            world.Client.SaveData();
+        }
+
+        Assert.Equal(40, world.ReadSave()["ModGame"]["CurrentLevel"].AsInt());
+    }
+
+    [Fact]
+    public void EndingTheRuntimeLeavesTheLastSaveOnDisk()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Client.Game.CurrentLevel = 12;
+        world.Client.SaveData();
+        world.Runtime.Dispose();
+        var save = JObject.Parse(File.ReadAllText(world.SavePath))!;
+        Assert.Equal(12, save["ModGame"]["CurrentLevel"].AsInt());
+    }
+
+    [Fact]
     public void AFailedWriteIsLoggedAsAFailureAndKeptAsTheClientsError()
     {
         using var world = new TestWorld(startClient: true);
+        world.FlushSave();
         Directory.CreateDirectory(world.SavePath + ".dir");
-        File.Delete(world.SavePath);
+        world.DeleteSave();
         Directory.Move(world.SavePath + ".dir", world.SavePath);
         int successes = world.LoggedCount("[Save Data]");
         world.Client.SaveData();
+        world.FlushSave();
         Assert.NotNull(world.Client.exception);
         Assert.True(world.Logged(LogLevel.Error, "[Save Data] failed"));
         Assert.Equal(successes + 1, world.LoggedCount("[Save Data]"));

@@ -116,7 +116,7 @@ public class GameModuleTests
         Assert.True(game.isTomorrow());
         Assert.Equal(1, tomorrows);
         Assert.False(game.IsFirstPraise);
-        Assert.True(File.Exists(world.SavePath));
+        Assert.True(world.SaveExists());
         Assert.False(game.isTomorrow());
         Assert.Equal(SUtility.Stamp_Today_23_59_59, world.ReadSave()["ModGame"]["TodayTime235959"].AsLong());
     }

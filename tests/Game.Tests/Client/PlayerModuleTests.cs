@@ -41,13 +41,13 @@ public class PlayerModuleTests
         using var world = new TestWorld(startClient: true);
         var player = world.Client.Player;
         player.ChangeStamina(-5);
-        File.Delete(world.SavePath);
+        world.DeleteSave();
         int refreshes = 0;
         GameModule.EventOnRefreshStamina.Register((_, _) => refreshes++);
         player.ChangeStamina(-1);
         Assert.Equal(0, player.GetStamina());
         Assert.Equal(1, refreshes);
-        Assert.True(File.Exists(world.SavePath));
+        Assert.True(world.SaveExists());
     }
 
     [Fact]
@@ -63,10 +63,10 @@ public class PlayerModuleTests
         player.AddUnlimitStaminaTime(2);
         Assert.Equal(2 * 3600 + 1800, player.UnlimitStaminaLeftTime());
         Assert.Equal(player.StrengthMax, player.GetStamina());
-        File.Delete(world.SavePath);
+        world.DeleteSave();
         player.ChangeStamina(-1);
         Assert.Equal(player.StrengthMax, player.GetStamina());
-        Assert.False(File.Exists(world.SavePath));
+        Assert.False(world.SaveExists());
 
         world.Clock.Advance(2 * 3600 + 1800);
         Assert.False(player.IsUnlimitStaminaState());

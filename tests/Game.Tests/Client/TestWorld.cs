@@ -68,7 +68,7 @@ public sealed class TestWorld : IDisposable
         using var world = new TestWorld(saveText: saveText, localNow: localNow, startClient: true);
         act(world);
         world.Client.SaveData();
-        return File.ReadAllText(world.SavePath);
+        return world.SaveText();
     }
 
     /// <summary>Starts the client through the game's entry and steps until it is initialised.</summary>
@@ -90,8 +90,32 @@ public sealed class TestWorld : IDisposable
         }
     }
 
+    /// <summary>Waits for the save writer.</summary>
+    public void FlushSave() => Game.Client.Client.Ins?.FlushSave();
+
+    /// <summary>The save file's text once every queued save is written.</summary>
+    public string SaveText()
+    {
+        FlushSave();
+        return File.ReadAllText(SavePath);
+    }
+
+    /// <summary>Whether the save file exists once every queued save is written.</summary>
+    public bool SaveExists()
+    {
+        FlushSave();
+        return File.Exists(SavePath);
+    }
+
+    /// <summary>Deletes the save file once every queued save is written.</summary>
+    public void DeleteSave()
+    {
+        FlushSave();
+        File.Delete(SavePath);
+    }
+
     /// <summary>The save file as an object.</summary>
-    public JObject ReadSave() => JObject.Parse(File.ReadAllText(SavePath)) ?? throw new InvalidOperationException("save is not an object");
+    public JObject ReadSave() => JObject.Parse(SaveText()) ?? throw new InvalidOperationException("save is not an object");
 
     public bool Logged(LogLevel level, string part)
     {

@@ -69,6 +69,7 @@ public class DesktopHostTests
     {
         using var world = new TestWorld(startClient: true);
         world.Client.SaveData();
+        world.FlushSave();
         world.Host.Cloud.Upload(world.SavePath);
         long cloudStamp = world.Host.Cloud.Check(world.SavePath)!.Value;
         world.Host.Options.Fail.Add("cloud");
@@ -101,12 +102,13 @@ public class DesktopHostTests
     {
         using var world = new TestWorld(startClient: true);
         world.Client.SaveData();
+        world.FlushSave();
         world.Host.Cloud.Upload(world.SavePath);
         string cloudCopy = Path.Combine(world.DataDir, "cloud", "SaveData");
         File.WriteAllText(cloudCopy, "[not, an object]");
-        string before = File.ReadAllText(world.SavePath);
+        string before = world.SaveText();
         Assert.NotNull(world.Host.Cloud.Download(world.SavePath));
-        Assert.Equal(before, File.ReadAllText(world.SavePath));
+        Assert.Equal(before, world.SaveText());
 
         File.WriteAllText(cloudCopy, "{\"ModGame\":{\"CurrentLevel\":30}}");
         Assert.Null(world.Host.Cloud.Download(world.SavePath));

@@ -66,10 +66,14 @@ public sealed class NativeModule : BaseModule
     /// <summary>Delivers an event by hand, as the host would.</summary>
     public void OnEvent(string evt, string content) => nativeDelegate?.OnEvent(evt, content);
 
-    /// <summary>The bridge object of the host, looked up once.</summary>
+    /// <summary>The bridge object of the host, looked up once per registered host.</summary>
     /// <exception cref="InvalidOperationException">No host application is registered.</exception>
-    public static INativeHost GetJavaIns() =>
-        ins ??= NativeHostRegistry.Current ?? throw new InvalidOperationException("no host application is registered");
+    public static INativeHost GetJavaIns()
+    {
+        var registered = NativeHostRegistry.Current;
+        if (registered is not null && !ReferenceEquals(registered, ins)) ins = registered;
+        return ins ?? throw new InvalidOperationException("no host application is registered");
+    }
 
     /// <summary>The host's method name of a function.</summary>
     /// <exception cref="KeyNotFoundException">The name is not in the table, or the host maps its id to nothing.</exception>

@@ -33,6 +33,7 @@ public sealed partial class PlayerModule
 
             if (reply["UpdatedTime"].OptLong(0) <= LastUploadTime)
             {
+                Client.Ins?.FlushSave();
                 native.UploadCloudArchive(SavePath, upload =>
                 {
                     if (upload is not null && !IsFailure(upload) && upload["UpdatedTime"].IsValid) LastUploadTime = upload["UpdatedTime"].OptLong(0);
@@ -73,6 +74,7 @@ public sealed partial class PlayerModule
 
         void Upload(bool setBothFlags)
         {
+            Client.Ins?.FlushSave();
             native.UploadCloudArchive(SavePath, upload =>
             {
                 if (upload is not null && !IsFailure(upload) && upload["UpdatedTime"].IsValid)

@@ -1,0 +1,64 @@
+using Engine;
+
+namespace Game.Client;
+
+/// <summary>
+/// Writes the save file off the frame loop: the caller hands over the finished text, a worker writes it atomically
+/// (temporary file, flush to disk, replace, one backup). Texts handed over while a write runs are folded into one
+/// write of the latest. <see cref="Flush"/> waits until the file on disk holds the latest text.
+/// </summary>
+public sealed class SaveFileWriter
+{
+    private readonly object _gate = new();
+    private readonly string _file;
+    private string? _pending;
+    private Task _worker = Task.CompletedTask;
+
+    public SaveFileWriter(string file) => _file = file;
+
+    /// <summary>Called on the worker with the error of a failed write.</summary>
+    public Action<Exception>? OnFailed;
+
+    /// <summary>Queues a whole-file write of <paramref name="text"/>.</summary>
+    public void Write(string text)
+    {
+        lock (_gate)
+        {
+            bool idle = _pending is null && _worker.IsCompleted;
+            _pending = text;
+            if (idle) _worker = Task.Run(Drain);
+        }
+    }
+
+    /// <summary>Waits until every queued text is on disk.</summary>
+    public void Flush()
+    {
+        Task worker;
+        lock (_gate) worker = _worker;
+        worker.Wait();
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            string? text;
+            lock (_gate)
+            {
+                text = _pending;
+                _pending = null;
+                if (text is null) return;
+            }
+
+            if (CacheFile.Save(_file, text))
+            {
+                Log.Info("[Save Data]");
+            }
+            else
+            {
+                Log.Error("[Save Data] failed: the save file could not be written");
+                OnFailed?.Invoke(new IOException("the save file could not be written"));
+            }
+        }
+    }
+}
