@@ -7,12 +7,16 @@ namespace Game.Foundation.Widgets;
 
 /// <summary>
 /// A button with long press (held more than 1.0 s of game time), release and double-click events. A click
-/// count of 1 fires the ordinary click, 2 the double click, any other count nothing; no click fires
-/// after a long press. Neither the interactable state nor the pointer button is consulted.
+/// count of 1 fires the ordinary click, 2 the double click, any other count nothing. The click that
+/// follows the release of a long press is ignored too (the release clears the long-press flag before
+/// the click arrives, so the press remembers it). Neither the interactable state nor the pointer button
+/// is consulted.
 /// </summary>
 public sealed class DoubleClickButton : Button
 {
     public const double LongPressSeconds = 1.0;
+
+    private bool _releasedFromLongPress;
 
 #pragma warning disable IDE1006 // template field names
     /// <summary>Not read: the long-press time is <see cref="LongPressSeconds"/>.</summary>
@@ -47,6 +51,7 @@ public sealed class DoubleClickButton : Button
     public override void OnPointerDown(PointerEvent e)
     {
         base.OnPointerDown(e);
+        _releasedFromLongPress = false;
         m_curPointDownTime = GameTime.TimeSinceStart;
         m_isStartPress = true;
         m_longPressTrigger = false;
@@ -64,6 +69,7 @@ public sealed class DoubleClickButton : Button
     public override void OnPointerUp(PointerEvent e)
     {
         base.OnPointerUp(e);
+        _releasedFromLongPress = m_longPressTrigger;
         m_isStartPress = false;
         m_longPressTrigger = false;
         m_onLongPressOver.Invoke();
@@ -78,7 +84,11 @@ public sealed class DoubleClickButton : Button
 
     public override void OnPointerClick(PointerEvent e)
     {
-        if (m_longPressTrigger) return;
+        if (m_longPressTrigger || _releasedFromLongPress)
+        {
+            _releasedFromLongPress = false;
+            return;
+        }
         if (e.ClickCount == 2) m_onDoubleClick.Invoke();
         else if (e.ClickCount == 1) OnClick.Invoke();
     }
