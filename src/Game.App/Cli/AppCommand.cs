@@ -27,6 +27,8 @@ public sealed class AppCommand
         AllowMultipleArgumentsPerToken = false,
     };
     private readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: console (F1) and tools" };
+    private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
+    private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }
@@ -35,7 +37,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily })
             Root.Options.Add(o);
 
         _lang.AcceptOnlyFromAmong(Languages);
@@ -65,8 +67,20 @@ public sealed class AppCommand
             foreach (string text in Value<string[]>(r) ?? [])
                 if (!ScreenshotRequest.TryParse(text, out _, out string error)) r.AddError(error);
         });
+        _playLevel.Validators.Add(r =>
+        {
+            if (Value<int?>(r) is < 1) r.AddError("--play-level must be 1 or more");
+        });
+        _playDaily.Validators.Add(r =>
+        {
+            if (!DateTime.TryParseExact(Value<string?>(r), "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
+                    System.Globalization.DateTimeStyles.None, out _))
+                r.AddError("--play-daily needs a date as yyyy-MM-dd");
+        });
         Root.Validators.Add(r =>
         {
+            if ((r.GetValue(_playLevel) is not null || r.GetValue(_playDaily) is not null) && !r.GetValue(_dev))
+                r.AddError("--play-level and --play-daily need --dev");
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
             if (r.GetValue(_headless) && r.GetValue(_fullscreen))
@@ -102,6 +116,10 @@ public sealed class AppCommand
             Seconds = result.GetValue(_seconds),
             Screenshots = shots,
             Developer = result.GetValue(_dev),
+            PlayLevel = result.GetValue(_playLevel),
+            PlayDaily = result.GetValue(_playDaily) is { } day
+                ? DateTime.ParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)
+                : null,
         };
     }
 

@@ -35,4 +35,10 @@ public sealed record AppOptions
 
     /// <summary>Developer mode (console and tools).</summary>
     public bool Developer { get; init; }
+
+    /// <summary>With developer mode: the level to open the board on after start-up.</summary>
+    public int? PlayLevel { get; init; }
+
+    /// <summary>With developer mode: the date whose daily level to open after start-up.</summary>
+    public DateTime? PlayDaily { get; init; }
 }

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Numerics;
+using Benchmarks.Harness;
+using Engine;
+using Engine.Raylib;
+using Engine.UI;
+using Game.Client;
+using Game.Client.Modules;
+using Game.Puzzle.Board;
+using Game.Services.Bridge;
+using Raylib_cs;
+
+namespace Benchmarks.Puzzle;
+
+/// <summary>
+/// A frame of the play board on the largest level while its tiles drop in (update and draw, in a window), against
+/// a bare Raylib loop that moves and draws the same tile faces and icons.
+/// </summary>
+public sealed class BoardFrameBenchmark : IBenchmark
+{
+    const int SKIPPED_FRAMES = 30;
+
+    public string Name => "board-frame";
+
+    public string Description => "board frame during the opening drop of the largest level vs a bare Raylib loop";
+
+    public void Run(BenchmarkContext context)
+    {
+        Log.ConsoleEnabled = false;
+        var assets = FindAssets();
+        var data = Path.Combine(Path.GetTempPath(), "board-bench-" + Guid.NewGuid().ToString("N"));
+        using var platform = new RaylibPlatform(new WindowSettings { Width = 540, Height = 960, Title = "board-frame" });
+        Raylib.SetTargetFPS(0);
+        int frames = context.Count(3000, 400);
+        FrameStats board, bare;
+        int tiles;
+        using (var runtime = new Runtime(platform, new RuntimeOptions { AssetsDir = assets, DataDir = data, LogToFile = false }))
+        {
+            int level = LargestLevel(assets);
+            NativeHostRegistry.Current = new QuietHost();
+            PuzzleLauncher.OpenLevelAfterStartUp(level);
+            ClientBoot.Start(runtime);
+            for (int i = 0; i < 2000 && GameBoard.Ins == null; i++) runtime.Step();
+            var game = GameBoard.Ins ?? throw new InvalidOperationException("the board did not open");
+            tiles = game.BlockLeftNum;
+            context.Note("level " + level + ": " + tiles + " tiles, " + game.AllDropList.Count + " drop columns");
+            board = MeasureDrop(runtime, game, frames);
+            var all = game.GetAllBlock();
+            bare = MeasureBare(runtime, platform, all, frames);
+        }
+        try
+        {
+            Directory.Delete(data, true);
+        }
+        catch (IOException)
+        {
+        }
+        context.Report("board frame (drop)", board);
+        context.Report("bare Raylib frame", bare);
+        double ratio = board.MeanMs / bare.MeanMs;
+        context.Report("ratio board / bare", ratio, "x");
+        context.Goal("ratio at most 1.5", ratio <= 1.5);
+        context.Goal("0 bytes per board frame", board.BytesPerOp == 0);
+    }
+
+    // Frames while tiles are falling; the level restarts for a new drop whenever one ends.
+    static FrameStats MeasureDrop(Runtime runtime, GameBoard game, int frames)
+    {
+        var ms = new List<double>(frames);
+        long bytes = 0;
+        int seen = 0;
+        while (ms.Count < frames)
+        {
+            if (!Dropping(game))
+            {
+                if (seen > 0)
+                {
+                    GameModule.EventOnNewGame.Trigger();
+                    seen = 0;
+                }
+                runtime.Step();
+                continue;
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            runtime.Step();
+            double elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (++seen <= SKIPPED_FRAMES) continue;
+            ms.Add(elapsed);
+            bytes += allocated;
+        }
+        return FrameStats.From(ms.ToArray(), bytes);
+    }
+
+    static bool Dropping(GameBoard game)
+    {
+        foreach (var column in game.AllDropList)
+            foreach (var tile in column)
+                if (tile.IsDropping && !tile.IsDestroyed) return true;
+        return false;
+    }
+
+    // The same faces and icons, moved down and up by hand and drawn with one textured rectangle each.
+    static FrameStats MeasureBare(Runtime runtime, RaylibPlatform platform, List<BlockItem> tiles, int frames)
+    {
+        var faces = new List<(Texture2D tex, Rectangle src, Vector2 pos, Vector2 size)>();
+        var loaded = new Dictionary<string, Texture2D>();
+        Texture2D Load(Sprite sprite)
+        {
+            if (!loaded.TryGetValue(sprite.Texture.Name, out var t))
+            {
+                t = Raylib.LoadTexture(Path.Combine(runtime.Assets.Root, sprite.Texture.Name + ".png"));
+                loaded[sprite.Texture.Name] = t;
+            }
+            return t;
+        }
+        foreach (var tile in tiles)
+        {
+            foreach (var image in new[] { tile.ImgBg, tile.ImgIcon })
+            {
+                if (image.Sprite is not { } sprite) continue;
+                var r = sprite.Rect;
+                faces.Add((Load(sprite), new Rectangle(r.X, r.Y, r.Width, r.Height), image.Transform.Position, image.Transform.Size * tile.Transform.WorldScale));
+            }
+        }
+        float scale = Raylib.GetScreenHeight() / 1920f;
+        var ms = new double[frames];
+        float t = 0;
+        for (int f = 0; f < frames + SKIPPED_FRAMES; f++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            t += 1f / 60f;
+            float drop = MathF.Abs(MathF.Sin(t)) * 600f;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.RayWhite);
+            foreach (var (tex, src, pos, size) in faces)
+            {
+                var dest = new Rectangle(pos.X * scale, (1920f - pos.Y - drop) * scale, size.X * scale, size.Y * scale);
+                Raylib.DrawTexturePro(tex, src, dest, new Vector2(dest.Width / 2, dest.Height / 2), 0f, Raylib_cs.Color.White);
+            }
+            Raylib.EndDrawing();
+            if (f >= SKIPPED_FRAMES) ms[f - SKIPPED_FRAMES] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        foreach (var tex in loaded.Values) Raylib.UnloadTexture(tex);
+        _ = platform;
+        return FrameStats.From(ms, 0);
+    }
+
+    static int LargestLevel(string assets)
+    {
+        var db = new Game.Foundation.Tables.JsonLiteDB();
+        db.Load(File.ReadAllText(Path.Combine(assets, "Data.json")));
+        var best = (level: 1, tiles: 0);
+        var reader = db["Level"]!.GetReader();
+        while (reader.Read())
+        {
+            int total = reader["TotalNum"]!.AsInt();
+            if (total > best.tiles) best = (reader["Level"]!.AsInt(), total);
+        }
+        return best.level;
+    }
+
+    static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "Data.json")) && Directory.Exists(Path.Combine(candidate, "Atlas"))) return candidate;
+        }
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return Path.Combine(dir.FullName, "assets");
+        throw new InvalidOperationException("no assets folder with Data.json and Atlas/ found; run ./scripts/content.sh");
+    }
+
+    // The host side of the bridge, as quiet as a desktop without ads: it answers start-up and nothing else.
+    sealed class QuietHost : INativeHost
+    {
+        INativeCallback? _callback;
+
+        public string? GetFunc(int id)
+        {
+            foreach (var pair in NativeFunctions.funcIdMap)
+                if (pair.Value == id) return pair.Key;
+            return null;
+        }
+
+        public object? Call(string method, object?[] args)
+        {
+            if (method == "setCallback") _callback = args[0] as INativeCallback;
+            else if (method == "init" && args.Length > 0 && args[0] is int id) _callback?.onCallback(id, "{}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using ClientRoot = Game.Client.Client;
+using Engine;
+using Engine.Headless;
+using Engine.Scene;
+using Game.Client;
+using Game.Client.Modules;
+using Game.Host;
+using Game.Puzzle.Board;
+using Game.Puzzle.Effects;
+using Game.Services.Bridge;
+
+namespace Game.Tests.Puzzle;
+
+/// <summary>
+/// A headless runtime with a started client on a fixture data asset, a screen stack and the sound service,
+/// and the board open on one level. Frames are 1/60 s on a manual clock; the screens around the board are
+/// recorded instead of opened.
+/// </summary>
+sealed class BoardScene : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+
+    readonly string _dir;
+
+    public BoardScene(FixtureData data, int level = 1, GameType type = GameType.Normal, int seed = 1,
+        DateTime? dailyDate = null, Action<ClientRoot>? beforeShow = null)
+        : this(data.ToJson(), level, type, seed, dailyDate, beforeShow)
+    {
+    }
+
+    public BoardScene(string dataJson, int level = 1, GameType type = GameType.Normal, int seed = 1,
+        DateTime? dailyDate = null, Action<ClientRoot>? beforeShow = null)
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "puzzle-scene-" + Guid.NewGuid().ToString("N"));
+        var assets = Path.Combine(_dir, "assets");
+        Directory.CreateDirectory(assets);
+        File.WriteAllText(Path.Combine(assets, "Data.json"), dataJson);
+        PuzzleRandom.Seed(seed);
+        Texts.Lookup = key => key switch
+        {
+            "UI_BTN_LEVEL_TEXT" => "Level {0}",
+            "UI_DATE_MONTH_3" => "3/",
+            _ => key,
+        };
+        Wall = new ManualWallClock(new DateTime(2026, 3, 10, 12, 0, 0), TimeSpan.FromHours(8));
+        WallClock.Current = Wall;
+        NativeModule.ResetShared();
+        Platform = new HeadlessPlatform { FrameStep = FRAME };
+        Runtime = new Runtime(Platform, new RuntimeOptions { AssetsDir = assets, DataDir = Path.Combine(_dir, "data"), LogToFile = false });
+        DesktopHost.Install(Runtime, new HostOptions { Headless = true });
+        PuzzleTemplates.Register();
+        PuzzleScreens.LoseView = (full, t, n) => Screens.Add($"lose:{(full ? "full" : "time")}:{n}");
+        PuzzleScreens.WinBoard = () => Screens.Add("win");
+        PuzzleScreens.DailyWin = () => Screens.Add("daily-win");
+        PuzzleScreens.Shop = () => Screens.Add("shop");
+        Exception? failure = null;
+        var done = false;
+        void Started(ClientRoot client, Exception? e)
+        {
+            failure = e;
+            done = true;
+        }
+        ClientBoot.ClientInited += Started;
+        try
+        {
+            ClientBoot.Start(Runtime);
+            for (var i = 0; i < 600 && !done; i++) Runtime.Step();
+        }
+        finally
+        {
+            ClientBoot.ClientInited -= Started;
+        }
+        if (!done || failure != null) throw new InvalidOperationException("the client did not start", failure);
+        Stack = new GameObject("Stack").AddComponent<SceneStack>();
+        PuzzleScreens.Stack = () => Stack;
+        var sound = GameObject.Instantiate(Runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH)!);
+        sound.SetActive(true);
+
+        Client.Game.CurrentLevel = level;
+        if (dailyDate.HasValue) Client.Game.CurGameDailyDate = dailyDate.Value;
+        beforeShow?.Invoke(Client);
+        GameBoard.Show(type);
+        ShownAt = Now;
+        Runtime.Step();
+    }
+
+    public HeadlessPlatform Platform { get; }
+    public Runtime Runtime { get; }
+    public ManualWallClock Wall { get; }
+    public SceneStack Stack { get; private set; } = null!;
+
+    /// <summary>Game time at which the board was opened.</summary>
+    public double ShownAt { get; }
+
+    /// <summary>Screens the board asked for, in order ("lose:full:1", "win", "daily-win", "shop").</summary>
+    public List<string> Screens { get; } = [];
+
+    public ClientRoot Client => ClientRoot.Ins!;
+    public GameBoard Board => GameBoard.Ins ?? throw new InvalidOperationException("the board is not open");
+
+    /// <summary>Seconds of game time since the runtime started.</summary>
+    public double Now => Runtime.Time.TimeSinceStart;
+
+    /// <summary>Runs frames for <paramref name="seconds"/>.</summary>
+    public void Run(float seconds)
+    {
+        var frames = (int)MathF.Round(seconds / FRAME);
+        for (var i = 0; i < frames; i++) Runtime.Step();
+    }
+
+    /// <summary>Runs until <paramref name="done"/> holds (at most <paramref name="seconds"/>); false on time-out.</summary>
+    public bool RunUntil(Func<bool> done, float seconds = 10f)
+    {
+        for (var i = 0; i < seconds / FRAME; i++)
+        {
+            if (done()) return true;
+            Runtime.Step();
+        }
+        return done();
+    }
+
+    /// <summary>Runs the opening (prop bar, drop, pile reveals) until input opens.</summary>
+    public void FinishOpening()
+    {
+        if (!RunUntil(() => !Board.ObjMask.ActiveSelf && Board.GetAllBlock().All(t => !t.IsDropping), 15f))
+            throw new InvalidOperationException("the opening did not end");
+        Run(0.6f);
+    }
+
+    /// <summary>Presses and releases the pointer over the middle of a tile (two frames).</summary>
+    public void Tap(BlockItem item) => TapAt(item.Transform.Position);
+
+    /// <summary>Presses and releases the pointer at a design-canvas point (two frames).</summary>
+    public void TapAt(Vector2 point)
+    {
+        Platform.PointerDown(point);
+        Runtime.Step();
+        Platform.PointerUp(point);
+        Runtime.Step();
+    }
+
+    /// <summary>Taps and waits until every flight has landed.</summary>
+    public void TapAndLand(BlockItem item)
+    {
+        Tap(item);
+        Run(BlockItem.FLY_TIME + 0.1f);
+    }
+
+    /// <summary>Gives the tiles of the board these icons, in dealing order (floors, then piles).</summary>
+    public void SetIcons(params int[] icons)
+    {
+        var tiles = DealOrder();
+        for (var i = 0; i < icons.Length; i++)
+        {
+            tiles[i].Data.IconID = icons[i];
+            tiles[i].SetIcon();
+        }
+    }
+
+    /// <summary>The tiles in dealing order: floor tiles as built, then each pile first tile first.</summary>
+    public List<BlockItem> DealOrder()
+    {
+        var list = new List<BlockItem>(Board.BlockList);
+        foreach (var pile in Board.BottomAreaBlockList) list.AddRange(pile);
+        return list;
+    }
+
+    /// <summary>The floor tile at (x, y) of a floor.</summary>
+    public BlockItem Tile(int floor, int x, int y)
+        => Board.BlockList.First(t => t.Data.Floor == floor && t.Data.X == x && t.Data.Y == y);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        PuzzleScreens.Reset();
+        NativeHostRegistry.Current = null;
+        NativeModule.ResetShared();
+        Texts.Lookup = null;
+        BlockIcons.Reset();
+        WallClock.Current = null!;
+        try
+        {
+            Directory.Delete(_dir, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
