@@ -1,0 +1,7 @@
+namespace Game.Foundation.Tables.Samples;
+
+/// <summary>Sample constants of resource paths.</summary>
+public static class DefineDataExample
+{
+    public const string Boost = "Audio/Boost";
+}
