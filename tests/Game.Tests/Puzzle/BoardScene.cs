@@ -5,6 +5,7 @@ using Engine.Headless;
 using Engine.Scene;
 using Game.Client;
 using Game.Client.Modules;
+using Game.Foundation.Localization;
 using Game.Host;
 using Game.Puzzle.Board;
 using Game.Puzzle.Effects;
@@ -36,13 +37,8 @@ sealed class BoardScene : IDisposable
         var assets = Path.Combine(_dir, "assets");
         Directory.CreateDirectory(assets);
         File.WriteAllText(Path.Combine(assets, "Data.json"), dataJson);
+        File.WriteAllText(Path.Combine(assets, "PuzzleText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_DATE_MONTH_3\":\"3/\"}");
         PuzzleRandom.Seed(seed);
-        Texts.Lookup = key => key switch
-        {
-            "UI_BTN_LEVEL_TEXT" => "Level {0}",
-            "UI_DATE_MONTH_3" => "3/",
-            _ => key,
-        };
         Wall = new ManualWallClock(new DateTime(2026, 3, 10, 12, 0, 0), TimeSpan.FromHours(8));
         WallClock.Current = Wall;
         NativeModule.ResetShared();
@@ -50,6 +46,7 @@ sealed class BoardScene : IDisposable
         Runtime = new Runtime(Platform, new RuntimeOptions { AssetsDir = assets, DataDir = Path.Combine(_dir, "data"), LogToFile = false });
         DesktopHost.Install(Runtime, new HostOptions { Headless = true });
         PuzzleTemplates.Register();
+        LocalizedDict.Load("PuzzleText");
         PuzzleScreens.LoseView = (full, t, n) => Screens.Add($"lose:{(full ? "full" : "time")}:{n}");
         PuzzleScreens.WinBoard = () => Screens.Add("win");
         PuzzleScreens.DailyWin = () => Screens.Add("daily-win");
@@ -176,7 +173,7 @@ sealed class BoardScene : IDisposable
         PuzzleScreens.Reset();
         NativeHostRegistry.Current = null;
         NativeModule.ResetShared();
-        Texts.Lookup = null;
+        LocalizedDict.UnLoad();
         BlockIcons.Reset();
         WallClock.Current = null!;
         try

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Scene;
 using Game.Client;
 using Game.Client.Modules;
+using Game.Foundation.Localization;
 
 namespace Game.Puzzle.Board;
 
@@ -105,14 +106,14 @@ public sealed partial class GameBoard
             var date = game.CurGameDailyDate;
             var row = game.GetLevelDailyData(LevelChoice.DailyRowIndex(date.Day, game.GetLevelDailyNum()));
             TxtDate.Text = string.Format(CultureInfo.CurrentCulture, "{0}{1}",
-                Texts.T(string.Format(CultureInfo.InvariantCulture, "UI_DATE_MONTH_{0}", date.Month)), date.Day);
+                LocalizedUtil.T(string.Format(CultureInfo.InvariantCulture, "UI_DATE_MONTH_{0}", date.Month)), date.Day);
             _countdown.TimeLeft = row?.CountDownTime ?? 0;
             RefreshCountDownTime();
             return row;
         }
         if (!isNextChapter) StatEvent.Level_Start.Trigger("id", game.CurrentLevel);
         var rowLevel = LevelChoice.RowLevel(game.CurrentLevel, game.GetLevelNum(), game.RandomLevelToCurrentLevel);
-        TxtLevel.Text = string.Format(CultureInfo.CurrentCulture, Texts.T("UI_BTN_LEVEL_TEXT"), game.CurrentLevel);
+        TxtLevel.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", game.CurrentLevel);
         return game.GetLevelData(rowLevel, isNextChapter ? ChapterType.Part2 : ChapterType.Part1);
     }
 

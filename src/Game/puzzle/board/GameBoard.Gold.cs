@@ -66,10 +66,15 @@ public sealed partial class GameBoard
 
     /// <summary>
     /// The golden reward rule at a won part: pays the current ladder step once its threshold is reached, and
-    /// queues the part's collected tiles to fly to the golden progress.
+    /// queues the part's collected tiles to fly to the golden progress (the golden-reward screens may take it over).
     /// </summary>
     public void GetGoldenReward()
     {
+        if (PuzzleScreens.GoldenReward is { } rule)
+        {
+            rule(_goldBlockNum);
+            return;
+        }
         var client = Client.Client.Ins!;
         var game = client.Game;
         var player = client.Player;

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client;
+using Game.Foundation.Localization;
 using Game.Puzzle.Effects;
 
 namespace Game.Puzzle.Board;
@@ -47,6 +48,11 @@ public static class PuzzleLauncher
             if (template != null) GameObject.Instantiate(template).SetActive(true);
         }
         AudioManager.Ins?.PlayRandomMusic();
+        if (LocalizedDict.Count == 0)
+        {
+            LocalizedDict.Load("ScriptText");
+            LocalizedDict.Load("UIPrefabText");
+        }
         if (_dailyDate is { } date)
         {
             client.Game.CurGameDailyDate = date;

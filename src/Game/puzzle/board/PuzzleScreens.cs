@@ -32,6 +32,9 @@ public static class PuzzleScreens
     /// <summary>Sets the board's background to the current theme.</summary>
     public static Action<GameObject>? Background { get; set; }
 
+    /// <summary>The golden reward rule at a won part, given the part's collected gold tiles; null: the board's own.</summary>
+    public static Action<int>? GoldenReward { get; set; }
+
     /// <summary>Runs once the board has built its level.</summary>
     public static Action? BoardShown { get; set; }
 
@@ -67,6 +70,7 @@ public static class PuzzleScreens
         Shop = null;
         Options = null;
         Background = null;
+        GoldenReward = null;
         BoardShown = null;
     }
 
