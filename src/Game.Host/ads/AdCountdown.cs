@@ -1,3 +1,4 @@
+using Game.Foundation.Localization;
 using System.Globalization;
 using Engine;
 using Engine.Scene;
@@ -45,6 +46,6 @@ public sealed class AdCountdown : Component
         if (_text is null || _finish is null) return;
         bool done = _left <= 0;
         _finish.Interactable = done;
-        _text.Text = done ? (Texts.IsChinese ? "感谢观看" : "Thanks for watching") : Math.Ceiling(_left).ToString(CultureInfo.InvariantCulture) + " s";
+        _text.Text = done ? ((Localization.Language is LanguageEnum.zh or LanguageEnum.zht) ? "感谢观看" : "Thanks for watching") : Math.Ceiling(_left).ToString(CultureInfo.InvariantCulture) + " s";
     }
 }

@@ -1,3 +1,4 @@
+using Game.Foundation.Localization;
 using System.Numerics;
 using Engine;
 using Engine.Scene;
@@ -49,7 +50,7 @@ public sealed class LayerAdPresenter : IAdPresenter
 
         var panel = Child(root, "Panel", new Vector2(860, 620), Vector2.Zero);
         panel.AddComponent<Image>().Color = Color.FromHex("#2B3A55");
-        bool zh = Texts.IsChinese;
+        bool zh = (Localization.Language is LanguageEnum.zh or LanguageEnum.zht);
         string heading = kind == "video" ? (zh ? "激励视频（模拟）" : "Rewarded video (simulated)") : (zh ? "广告（模拟）" : "Advertisement (simulated)");
         var title = Text(panel, "Title", heading, 54, new Vector2(0, 200));
         title.Color = Color.White;

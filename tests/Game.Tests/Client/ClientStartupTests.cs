@@ -119,6 +119,7 @@ public class ClientStartupTests
         using var world = new TestWorld(startClient: true);
         world.Client.Game.CurrentLevel = 2;
         world.Client.SaveData();
+        world.FlushSave();
         world.Client.Game.CurrentLevel = 3;
         world.Client.SaveData();
         Assert.Equal(3, world.ReadSave()["ModGame"]["CurrentLevel"].AsInt());

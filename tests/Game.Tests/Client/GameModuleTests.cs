@@ -1,5 +1,6 @@
 using Game.Client;
 using Game.Client.Modules;
+using Game.Foundation.Localization;
 
 namespace Game.Tests.Client;
 
@@ -148,14 +149,17 @@ public class GameModuleTests
     [InlineData(59, "UI_MAINBOARD_COUNTDOWN_MINUTE", 0, 59)]
     public void TimeTextsChooseHoursAboveAnHour(long t, string key, int a, int b)
     {
-        Texts.Lookup = k => k + " {0}|{1}";
+        using var world = new TestWorld();
+        File.WriteAllText(Path.Combine(world.AssetsDir, "TestText.json"),
+            "{\"UI_MAINBOARD_COUNTDOWN_HOUR\":\"UI_MAINBOARD_COUNTDOWN_HOUR {0}|{1}\",\"UI_MAINBOARD_COUNTDOWN_MINUTE\":\"UI_MAINBOARD_COUNTDOWN_MINUTE {0}|{1}\"}");
+        LocalizedDict.Load("TestText");
         try
         {
             Assert.Equal(key + " " + a + "|" + b, GameModule.GetTimeStr(t));
         }
         finally
         {
-            Texts.Lookup = null;
+            LocalizedDict.UnLoad();
         }
     }
 

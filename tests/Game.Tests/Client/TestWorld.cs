@@ -134,7 +134,6 @@ public sealed class TestWorld : IDisposable
         NativeHostRegistry.Current = null;
         WallClock.Current = null!;
         NativeModule.ResetShared();
-        Texts.Lookup = null;
         try
         {
             Directory.Delete(Root, true);

@@ -66,4 +66,18 @@ public class AnalyticsTests
         Assert.Equal("12.-1", world.Client.Analytcs.GameConfig!.PkgVersion);
         Assert.Equal("desktop", world.Client.Analytcs.GameConfig.PkgType);
     }
+
+    [Theory]
+    [InlineData(563, false, "Coins_563_Buy_Click")]
+    [InlineData(12000, true, "Coins_12000_Buy_Finish")]
+    [InlineData(500, false, null)]
+    public void CoinGoodsChooseTheirEventByAmount(int coins, bool finish, string? id) =>
+        Assert.Equal(id, StatEvent.ForCoins(coins, finish)?.id);
+
+    [Theory]
+    [InlineData(0, false, false, "Starter_Bundle_Buy_Click")]
+    [InlineData(5, true, true, "Highness_Bundle_Sale_Buy_Finish")]
+    [InlineData(6, false, false, null)]
+    public void BundlesChooseTheirEventByPosition(int position, bool sale, bool finish, string? id) =>
+        Assert.Equal(id, StatEvent.ForBundle(position, sale, finish)?.id);
 }

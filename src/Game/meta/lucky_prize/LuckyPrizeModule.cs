@@ -7,6 +7,12 @@ namespace Game.Meta.LuckyPrize;
 /// <summary>The lucky-prize period and its prizes.</summary>
 public sealed class LuckyPrizeModule : BaseModule
 {
+    public static readonly ClientEvent OnSlotFieldGridsChanged = new();
+    public static readonly ClientEvent OnLuckyPrizeFailed = new();
+    public static readonly ClientEvent OnLuckyPrizeSuccess = new();
+    public static readonly ClientEvent OnClickBoxPrize = new();
+    public static readonly ClientEvent OnEventLuckyPrizeDialogClosed = new();
+
     /// <inheritdoc />
     public void Init(JsonLiteDB db, JObject json, Action done) => done();
 

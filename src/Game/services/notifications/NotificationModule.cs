@@ -1,4 +1,4 @@
-using System.Globalization;
+using Game.Foundation.Localization;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Json;
@@ -44,8 +44,8 @@ public sealed class NotificationModule : BaseModule
         var player = client?.Player;
         if (client is null || player is null) return;
         DateTime now = WallClock.Now;
-        string title = Texts.T("UI_NOTIFY_TITLE");
-        string message = string.Format(CultureInfo.CurrentCulture, Texts.T("UI_NOTIFY_CONTENT"), title);
+        string title = LocalizedUtil.T("UI_NOTIFY_TITLE");
+        string message = LocalizedUtil.T("UI_NOTIFY_CONTENT", title);
         foreach (int hour in StaminaNotificationPlan.Hours)
         {
             bool today = StaminaNotificationPlan.CanNotifyAt(hour, now, player.GetStamina(), player.StrengthMax,

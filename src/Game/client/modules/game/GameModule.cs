@@ -1,4 +1,4 @@
-using System.Globalization;
+using Game.Foundation.Localization;
 using Engine;
 using Engine.Scene;
 using Game.Foundation.Json;
@@ -351,8 +351,8 @@ public sealed partial class GameModule : Component, BaseModule
     public static string GetTimeStr(long t)
     {
         return t > 3600
-            ? string.Format(CultureInfo.CurrentCulture, Texts.T("UI_MAINBOARD_COUNTDOWN_HOUR"), t / 3600, t % 3600 / 60)
-            : string.Format(CultureInfo.CurrentCulture, Texts.T("UI_MAINBOARD_COUNTDOWN_MINUTE"), t / 60, t % 60);
+            ? LocalizedUtil.T("UI_MAINBOARD_COUNTDOWN_HOUR", t / 3600, t % 3600 / 60)
+            : LocalizedUtil.T("UI_MAINBOARD_COUNTDOWN_MINUTE", t / 60, t % 60);
     }
 
     // Day change.

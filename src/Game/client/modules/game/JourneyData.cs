@@ -1,3 +1,4 @@
+using Game.Foundation.Localization;
 using System.Globalization;
 using Game.Foundation.Tables;
 
@@ -23,7 +24,7 @@ public sealed class JourneyData
             ThemeIndexList = Cells.IntList(Cells.Required(reader, "ThemeIndexList").OptString("") ?? "", ','),
         };
         if (data.ThemeIndexList.Count == 0) throw new FormatException("journey " + data.ID + " has no theme");
-        data.Name = Texts.T(string.Format(CultureInfo.InvariantCulture, "UI_JOURNEY_NAME_{0}", data.ID));
+        data.Name = LocalizedUtil.T(string.Format(CultureInfo.InvariantCulture, "UI_JOURNEY_NAME_{0}", data.ID));
         return data;
     }
 }

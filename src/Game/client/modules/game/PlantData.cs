@@ -1,3 +1,4 @@
+using Game.Foundation.Localization;
 using System.Globalization;
 using System.Numerics;
 using Game.Foundation.Tables;
@@ -23,7 +24,7 @@ public sealed class PlantData
         if (monthYear.Count != 2 || monthYear[0] < 1 || monthYear[0] > 12 || monthYear[1] < 1)
             throw new FormatException("plant " + data.ID + ": \"Date\" is not month/year");
         data.Date = new DateTime(monthYear[1], monthYear[0], 1);
-        data.Name = Texts.T("UI_DAILY_PLANT_NAME_TEXT_" + data.ID.ToString(CultureInfo.InvariantCulture));
+        data.Name = LocalizedUtil.T("UI_DAILY_PLANT_NAME_TEXT_" + data.ID.ToString(CultureInfo.InvariantCulture));
         data.ShadowPos = ParseVector(Cells.Required(reader, "ShadowPos").AsString());
         foreach (string pair in (Cells.Required(reader, "Pos").AsString()).Split(','))
         {

@@ -99,6 +99,21 @@ public sealed class StatEvent
     public static readonly StatEvent Firebase_Remote_GetSuccess = new(nameof(Firebase_Remote_GetSuccess));
     public static readonly StatEvent Firebase_Remote_GetFail = new(nameof(Firebase_Remote_GetFail));
 
+    private static readonly int[] CoinAmounts = [75, 375, 900, 2000, 4000, 8000, 113, 563, 1350, 3000, 6000, 12000];
+    private static readonly string[] Bundles = ["Starter", "Lumo", "Master", "Sensei", "Spirit", "Highness"];
+
+    /// <summary>The coin-shop event of goods with that many coins (Click or Finish), or null for another amount.</summary>
+    public static StatEvent? ForCoins(int coins, bool finish) =>
+        Array.IndexOf(CoinAmounts, coins) < 0 ? null : Find("Coins_" + coins + (finish ? "_Buy_Finish" : "_Buy_Click"));
+
+    /// <summary>The event of the bundle at <paramref name="position"/> 0 to 5, its Sale form during the promotion; null outside.</summary>
+    public static StatEvent? ForBundle(int position, bool onSale, bool finish) =>
+        position < 0 || position >= Bundles.Length ? null
+            : Find(Bundles[position] + "_Bundle" + (onSale ? "_Sale" : "") + (finish ? "_Buy_Finish" : "_Buy_Click"));
+
+    private static StatEvent? Find(string name) =>
+        typeof(StatEvent).GetField(name, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)?.GetValue(null) as StatEvent;
+
     /// <summary>A handle sending <paramref name="id"/>.</summary>
     public StatEvent(string id) => this.id = id;
 

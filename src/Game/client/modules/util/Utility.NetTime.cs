@@ -1,3 +1,4 @@
+using Game.Foundation.Localization;
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Engine;
@@ -34,7 +35,7 @@ public sealed partial class Utility
     public static DateTime GetBeijingTime()
     {
         RefreshNetTimeAddresses();
-        bool chinese = Texts.IsChinese;
+        bool chinese = (Localization.Language is LanguageEnum.zh or LanguageEnum.zht);
         int first = chinese ? 0 : 1;
         for (int attempt = 0; attempt < 2; attempt++)
         {

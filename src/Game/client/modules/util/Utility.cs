@@ -1,3 +1,4 @@
+using Game.Foundation.Localization;
 using System.Collections;
 using Engine;
 using Engine.Routines;
@@ -129,7 +130,7 @@ public sealed partial class Utility : Component
     /// <summary>Shows the localised text of a key as a toast.</summary>
     public static void Toast(string key)
     {
-        string text = Texts.T(key);
+        string text = LocalizedUtil.T(key);
         if (ShowToast is not null) ShowToast(text);
         else Log.Info("[Toast] " + text);
     }
