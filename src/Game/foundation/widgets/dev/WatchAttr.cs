@@ -1,0 +1,10 @@
+namespace Game.Foundation.Widgets.Dev;
+
+/// <summary>Editor marker: watch the named members. No run-time behaviour.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class WatchAttr(params string[] ws) : Attribute
+{
+#pragma warning disable IDE1006 // marker field name
+    public string[] ws = ws;
+#pragma warning restore IDE1006
+}
