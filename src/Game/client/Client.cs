@@ -271,8 +271,8 @@ public sealed class Client : Component
 
         try
         {
+            failed.Destroy();
             if (failed is Component component) GameObject.Destroy(component);
-            else failed.Destroy();
         }
         catch (Exception e)
         {

@@ -214,6 +214,19 @@ public class ClientStartupTests
     }
 
     [Fact]
+    public void GoingToTheBackgroundSavesAndQuittingDuringALevelCostsStamina()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Runtime.Pause(true);
+        Assert.Equal(SectionOrder, world.ReadSave().Keys.ToArray());
+        world.Runtime.Pause(false);
+
+        world.Client.Game.CurGameState = Game.Puzzle.Board.GameState.Playing;
+        world.Runtime.Quit();
+        Assert.Equal(4, world.ReadSave()["ModPlayer"]["Strength"]["Value"].AsInt());
+    }
+
+    [Fact]
     public void QuittingSavesWithEverySection()
     {
         using var world = new TestWorld(startClient: true);
