@@ -17,4 +17,10 @@ public abstract class SingleUiBehaviour<T> : UIBehaviour where T : SingleUiBehav
         base.OnUIClose();
         if (ReferenceEquals(Ins, this)) Ins = null;
     }
+
+    /// <summary>A destroyed screen is no longer open (screens that override this call the base).</summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Ins, this)) Ins = null;
+    }
 }

@@ -249,4 +249,32 @@ public sealed class UIStackTests : IDisposable
         Assert.True(a.IsDestroyed);
         Assert.False(_f.Stack.IsSpawned(a));
     }
+
+    [Fact]
+    public void A_destroyed_single_screen_is_no_longer_the_open_one()
+    {
+        var screen = _f.Overlay("Single")[0].Instance.GetComponent<SingleScreen>()!;
+        Assert.Same(screen, SingleScreen.Ins);
+        Engine.Scene.GameObject.Destroy(screen.GameObject);
+        _f.World.Step();
+        Assert.Null(SingleScreen.Ins);
+    }
+
+    [Fact]
+    public void TweenOnUIShow_restarts_the_tween_animations_when_shown()
+    {
+        var go = new Engine.Scene.GameObject("Tweened");
+        var tween = go.AddComponent<Engine.Animation.TweenAnimation>();
+        tween.PlayOnEnable = false;
+        tween.Property = Engine.Animation.TweenProperty.Scale;
+        tween.To = new System.Numerics.Vector4(2, 2, 0, 0);
+        tween.Duration = 0.5f;
+        var show = go.AddComponent<Game.Foundation.Widgets.TweenOnUIShow>();
+        _f.World.Step();
+        Assert.False(tween.IsPlaying);
+        show.OnUIShow([]);
+        Assert.True(tween.IsPlaying);
+        _f.World.StepSeconds(0.6);
+        Assert.Equal(2, go.Transform.LocalScale.X, 2);
+    }
 }
