@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Scene;
+using Engine.UI;
+using Game.Client;
+using Game.Client.Modules;
+using Game.Screens.Boot;
+
+namespace Game.Screens.Main;
+
+public sealed partial class MainBoard
+{
+    /// <summary>Seconds the bottom buttons take to move aside for the room skins and back.</summary>
+    public const float BOTTOM_MOVE_SECONDS = 0.5f;
+
+    // Registered when the board is made, removed when it is destroyed (a restart makes a new board).
+    private void Listen(bool on)
+    {
+        if (on == _listening) return;
+        if (on && Client.Client.Ins?.Event is null) return;
+        _listening = on;
+        Bind(GameModule.EventRefreshNewRoom, OnRefreshNewRoom, on);
+        Bind(GameModule.EventRefreshGoldRewardIcon, OnRefreshGoldRewardIcon, on);
+        Bind(GameModule.EventHideGoldRewardIcon, OnHideGoldRewardIcon, on);
+        Bind(GameModule.EventRefreshTopPanel, OnRefreshCounters, on);
+        Bind(GameModule.EventOnRefreshCoin, OnRefreshCounters, on);
+        Bind(GameModule.EventOnRefreshRedPoint, OnRefreshRedPoint, on);
+        Bind(GameModule.EventRoomBoardChangeSkin, OnRoomChangeSkin, on);
+        Bind(GameModule.EventRoomBoardCancelChangeSkin, OnRoomCancelChangeSkin, on);
+        Bind(GameModule.EventGetReward, OnGetRewardEvent, on);
+        Bind(GameModule.EventDownLoadRemoteAb, OnDownLoadRemoteAb, on);
+    }
+
+    private static void Bind(ClientEvent evt, Action<ClientEvent, object[]> listener, bool on)
+    {
+        if (on) evt.Register(listener);
+        else evt.Remove(listener);
+    }
+
+    private void OnRefreshNewRoom(ClientEvent evt, object[] args)
+    {
+        if (args.Length < 2 || !TryInt(args[0], out int roomId) || !TryInt(args[1], out int sibling)) return;
+        lastRoom = curRoom;
+        ShowRoom(roomId, sibling);
+        if (lastRoom is null) return;
+        var old = lastRoom;
+        var fade = old.GetComponent<Group>() ?? old.AddComponent<Group>();
+        fade.FadeTo(0, BOTTOM_MOVE_SECONDS).OnComplete(() =>
+        {
+            GameObject.Destroy(old);
+            lastRoom = null;
+            curRoom?.Transform.SetSiblingIndex(1);
+            GameModule.EventSetOnRoomPoint.Trigger(true);
+        });
+    }
+
+    /// <summary>Puts the room picture "UI/Room/Room{id}Board" under the room background; nothing when it does not exist.</summary>
+    public void ShowRoom(int roomId, int siblingIndex)
+    {
+        if (transRoomBG is null || ModMenu.Ins is not { } stack) return;
+        var template = stack.GetTemplate("UI/Room/Room" + roomId.ToString(CultureInfo.InvariantCulture) + "Board");
+        if (template is null) return;
+        var room = GameObject.Instantiate(template, transRoomBG.GameObject);
+        room.Transform.LocalPosition = Vector2.Zero;
+        room.Transform.SetSiblingIndex(siblingIndex);
+        curRoom = room;
+    }
+
+    private void OnRefreshGoldRewardIcon(ClientEvent evt, object[] args) => ShowGoldRewardPreview();
+
+    private void OnHideGoldRewardIcon(ClientEvent evt, object[] args) => SetPreviewVisible(false);
+
+    private void OnRefreshCounters(ClientEvent evt, object[] args)
+    {
+        RefreshCoinUI();
+        RefreshItemUI();
+    }
+
+    private void OnRefreshRedPoint(ClientEvent evt, object[] args) => RefreshRedPoint();
+
+    private void OnRoomChangeSkin(ClientEvent evt, object[] args) => MoveBottom(-30, false);
+
+    private void OnRoomCancelChangeSkin(ClientEvent evt, object[] args) => MoveBottom(0, true);
+
+    private void MoveBottom(float offset, bool catchRoomTouches)
+    {
+        BottomPanel?.Transform.MoveYTo(originBottomPosY + offset, BOTTOM_MOVE_SECONDS);
+        if (RaycastRoom is not null) RaycastRoom.RaycastTarget = catchRoomTouches;
+    }
+
+    private void OnGetRewardEvent(ClientEvent evt, object[] args) => OnGetReward(args.Length == 0 || args[0] is not bool b || b);
+
+    private void OnDownLoadRemoteAb(ClientEvent evt, object[] args)
+    {
+        if (args.Length > 0 && TryInt(args[0], out int roomId))
+            MainBoardLinks.Call(MainBoardLinks.RequestRoomBundles, roomId, nameof(MainBoardLinks.RequestRoomBundles));
+    }
+
+    private static bool TryInt(object? value, out int result) =>
+        int.TryParse(Convert.ToString(value, CultureInfo.InvariantCulture), NumberStyles.Integer, CultureInfo.InvariantCulture, out result);
+}

@@ -1,0 +1,347 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Animation;
+using Engine.Routines;
+using Engine.Scene;
+using Engine.UI;
+using Engine.Widgets;
+using Game.Client;
+using Game.Client.Modules;
+using Game.Foundation.Localization;
+using Game.Foundation.UiStack;
+using Game.Puzzle.Board;
+using Game.Puzzle.Effects;
+using Game.Screens.Boot;
+using Game.Screens.Dialogs;
+using Game.Screens.Transition;
+
+namespace Game.Screens.Main;
+
+/// <summary>
+/// The hub screen at the bottom of the main stack: currency counters, the stamina clock, the play buttons, the room
+/// picture, the golden-tile preview and two red points. It starts levels, flies won rewards home when the player comes
+/// back, offers the gold store and the gift package, and drives the per-frame period checks.
+/// </summary>
+public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
+{
+    public const string TEMPLATE = "UI/MainBoard";
+
+    /// <summary>Seconds the coin flight waits for the doors when coming back from a level.</summary>
+    public const float COIN_WAIT = 1.5f;
+
+    /// <summary>Unlimited stamina below this many seconds shows its clock large.</summary>
+    public const int LARGE_CLOCK_BELOW = 3600;
+
+    /// <summary>Room the golden-tile fill leaves inside its bar, both ends together.</summary>
+    public const float GOLDEN_FILL_INSET = 12f;
+
+    /// <summary>The group opened by <see cref="Show"/>: the target of every return to the main board.</summary>
+    public static UIGroup? Group;
+
+    public RectTransform? trasCoin, trasHeart, trasGrass, trasGold, trasProp;
+    public Button? btnPlay, btnPlayInRoom;
+    public List<Sprite?> SprRewards = [];
+    public Image? ImgRewardIcon, ImgRewardBanner;
+    public Label? TxtRewardCount;
+    public Label? CoinLabel, ItemNumLabel, StaminaLabel, StaminaRecoverTimeLabel;
+    public GameObject? TopPanel, BottomPanel;
+    public Image? RaycastRoom;
+    public RectTransform? transRoomBG;
+    public GameObject? RedPoint_LumoPlace, RedPoint_DailyChallenge;
+
+    /// <summary>The level on the play buttons.</summary>
+    public Label? TxtLevel, TxtLevelInRoom;
+
+    /// <summary>The coin counter's shop entry, shown only while a shop can open.</summary>
+    public GameObject? btnShop;
+
+    /// <summary>The golden-tile progress text and fill ("collected/needed").</summary>
+    public Label? TxtGoldenProgress;
+    public Image? ImgGoldenProgress;
+
+    public GameObject? lastRoom, curRoom;
+    public bool hasGolden;
+    public float originBottomPosY;
+
+    private int _shownStamina = int.MinValue;
+    private long _shownClock = long.MinValue;
+    private bool _shownUnlimited;
+    private bool _listening;
+
+    private static GameModule? GameMod => Client.Client.Ins?.Game;
+
+    /// <summary>Covers the stack with the main board and keeps its group.</summary>
+    public static void Show()
+    {
+        if (ModMenu.Ins is not { } stack)
+        {
+            Engine.Log.Error("[MainBoard] no main stack");
+            return;
+        }
+        Group = stack.Cover([TEMPLATE], true);
+    }
+
+    protected override void Awake() => Listen(true);
+
+    protected override void OnDestroy()
+    {
+        Listen(false);
+        if (Group is not null && Group.Exists(item => ReferenceEquals(item.Instance, GameObject))) Group = null;
+    }
+
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+        Utility.Ads_HideBanner();
+        lastRoom = null;
+        curRoom = null;
+        originBottomPosY = BottomPanel?.Transform.Position.Y ?? 0;
+        if (btnShop is not null) btnShop.SetActive(MainBoardLinks.ShowShop is not null);
+        RefreshUI();
+        int room = MainBoardLinks.RoomToShow?.Invoke() ?? 0;
+        if (room > 0) ShowRoom(room, 1);
+        RefreshRedPoint();
+        RefreshLevel();
+        RefreshGoldenProgress();
+        ShowGoldRewardPreview();
+    }
+
+    public override void OnUIPause(bool cover)
+    {
+        base.OnUIPause(cover);
+        if (GameMod?.CurPage == PageType.Room) MainBoardLinks.Call(MainBoardLinks.SetHomeTouchLock, true, nameof(MainBoardLinks.SetHomeTouchLock));
+    }
+
+    public override void OnUIResume(bool fromCover)
+    {
+        base.OnUIResume(fromCover);
+        Utility.Ads_HideBanner();
+        var game = GameMod;
+        if (game is null) return;
+        if (fromCover) GameModule.EventHomePageResume.Trigger();
+        if (game.CurPage == PageType.Room) MainBoardLinks.Call(MainBoardLinks.SetHomeTouchLock, false, nameof(MainBoardLinks.SetHomeTouchLock));
+        if (fromCover && game.RewardList.Count > 0)
+        {
+            SetPlayInteractable(false);
+            OnGetReward(true);
+        }
+        else if (fromCover)
+        {
+            Utility.Ins.Delay(CheckGiftPackage, 1.7f);
+        }
+        RefreshRedPoint();
+        RefreshLevel();
+        RefreshGoldenProgress();
+    }
+
+    protected override void Update()
+    {
+        RefreshStaminaUI();
+        MainBoardLinks.PeriodChecks?.Invoke();
+    }
+
+    /// <summary>The play button.</summary>
+    public void OnClickBtnLevel()
+    {
+        var client = Client.Client.Ins;
+        var game = client?.Game;
+        if (client is null || game is null) return;
+        if (game.RewardList.Count > 0 || game.isLevelUp) return;
+        if (MainBoardLinks.ShouldOfferRoadRiches?.Invoke() == true)
+        {
+            MainBoardLinks.Call(MainBoardLinks.ShowRoadRichesDialog, nameof(MainBoardLinks.ShowRoadRichesDialog));
+            return;
+        }
+        StopAllRoutines();
+        if (client.Player.GetStamina() <= 0 && !client.Player.IsUnlimitStaminaState())
+        {
+            MainBoardLinks.Call(MainBoardLinks.ShowStaminaShop, nameof(MainBoardLinks.ShowStaminaShop));
+            return;
+        }
+        ChangePageView.Show(static () => GameBoard.Show(GameType.Normal), true);
+    }
+
+    /// <summary>The options button.</summary>
+    public void OnClickBtnOption() => MainBoardLinks.Call(MainBoardLinks.ShowGameOption, false, nameof(MainBoardLinks.ShowGameOption));
+
+    /// <summary>
+    /// The coin shop entry: reports the visit, and hides the board's counters only when a shop actually opened (which
+    /// brings them back when it closes); while no shop opens, nothing is hidden.
+    /// </summary>
+    public void OnClickBtnShop()
+    {
+        StatEvent.Shop_Open.Trigger("scenes", "OnClickBtnShop", "local", "MainBoard");
+        if (MainBoardLinks.ShowShop is not { } show)
+        {
+            MainBoardLinks.Missing(nameof(MainBoardLinks.ShowShop));
+            return;
+        }
+        TopPanel?.SetActive(false);
+        if (!show()) TopPanel?.SetActive(true);
+    }
+
+    /// <summary>The stamina counter: a toast at full stamina, else the stamina shop (nothing while stamina is unlimited).</summary>
+    public void OnClickBtnStaminaShop()
+    {
+        var player = Client.Client.Ins?.Player;
+        if (player is null) return;
+        if (player.GetStamina() >= player.StrengthMax)
+        {
+            CommonTip.Show(LocalizedUtil.T("UI_STAMINA_TIP_TEXT"));
+            return;
+        }
+        if (player.IsUnlimitStaminaState()) return;
+        if (MainBoardLinks.ShowStaminaShop is not { } show)
+        {
+            MainBoardLinks.Missing(nameof(MainBoardLinks.ShowStaminaShop));
+            return;
+        }
+        TopPanel?.SetActive(false);
+        show();
+    }
+
+    /// <summary>The crystal counter: the prompt that sends the player to the next level.</summary>
+    public void OnClickBtnItemField() => CheckItemsDialog.Show();
+
+    /// <summary>The tab bar: the room page.</summary>
+    public void OnClickTabRoom() => ShowPage(PageType.Room);
+
+    /// <summary>The tab bar: the home page.</summary>
+    public void OnClickTabHome() => ShowPage(PageType.Home);
+
+    /// <summary>The tab bar: the daily page.</summary>
+    public void OnClickTabDaily() => ShowPage(PageType.Daily);
+
+    /// <summary>The tab bar: the collection page.</summary>
+    public void OnClickTabCollect() => ShowPage(PageType.Collect);
+
+    private static void ShowPage(PageType page) => MainBoardLinks.Call(MainBoardLinks.ShowPage, page, nameof(MainBoardLinks.ShowPage));
+
+    /// <summary>Test entry: the daily win dialog.</summary>
+    public void ShowGameWinBoard() => MainBoardLinks.Call(MainBoardLinks.ShowGameDailyWin, nameof(MainBoardLinks.ShowGameDailyWin));
+
+    /// <summary>Test entry: the lose view.</summary>
+    public void ShowGameLoseView() => MainBoardLinks.Call(MainBoardLinks.ShowGameLoseView, nameof(MainBoardLinks.ShowGameLoseView));
+
+    /// <summary>Test entry: the reward view.</summary>
+    public void ShowGameRewardView() => MainBoardLinks.Call(MainBoardLinks.ShowGameRewardView, nameof(MainBoardLinks.ShowGameRewardView));
+
+    /// <summary>Coins, crystals and stamina.</summary>
+    public void RefreshUI()
+    {
+        RefreshCoinUI();
+        RefreshItemUI();
+        RefreshStaminaUI();
+    }
+
+    /// <summary>The coin counter.</summary>
+    public void RefreshCoinUI()
+    {
+        if (CoinLabel is not null) CoinLabel.Text = CounterText.Format(Amount(ItemType.Gold));
+    }
+
+    /// <summary>The crystal counter.</summary>
+    public void RefreshItemUI()
+    {
+        if (ItemNumLabel is not null) ItemNumLabel.Text = CounterText.Format(Amount(ItemType.Crustal));
+    }
+
+    /// <summary>Stamina and its clock; the texts change only when what they show changes.</summary>
+    public void RefreshStaminaUI()
+    {
+        var player = Client.Client.Ins?.Player;
+        if (player is null || StaminaLabel is null) return;
+        bool unlimited = player.IsUnlimitStaminaState();
+        int stamina = player.GetStamina();
+        long clock = unlimited ? player.UnlimitStaminaLeftTime()
+            : stamina < player.StrengthMax ? player.GetStaminaRestoreNextTime() : -1;
+        if (unlimited == _shownUnlimited && stamina == _shownStamina && clock == _shownClock) return;
+        _shownUnlimited = unlimited;
+        _shownStamina = stamina;
+        _shownClock = clock;
+        StaminaLabel.Text = unlimited ? "∞" : stamina.ToString(CultureInfo.CurrentCulture);
+        if (StaminaRecoverTimeLabel is null) return;
+        StaminaRecoverTimeLabel.Text = clock >= 0 ? SUtility.Kit_NumToTime(clock) : LocalizedUtil.T("UI_STAMINA_COMPLETE_TXT");
+        StaminaRecoverTimeLabel.FontSize = unlimited && clock >= LARGE_CLOCK_BELOW ? 26 : 40;
+    }
+
+    /// <summary>The red points of the room entry and of the daily challenge.</summary>
+    public void RefreshRedPoint()
+    {
+        RedPoint_LumoPlace?.SetActive(MainBoardLinks.CanDecorateRoom?.Invoke() == true);
+        if (RedPoint_DailyChallenge is null) return;
+        var client = Client.Client.Ins;
+        var game = client?.Game;
+        if (client is null || game is null) return;
+        bool show = game.CurrentLevel >= client.Config.daily_unlock_level && !IsTodayCompleted(game);
+        RedPoint_DailyChallenge.SetActive(show);
+    }
+
+    private static bool IsTodayCompleted(GameModule game)
+    {
+        var today = WallClock.Now;
+        foreach (var info in game.GetDailyInfoByMonth(today.Month, today.Year))
+            if (info.Date.Day == today.Day) return info.IsCompleted;
+        return false;
+    }
+
+    private void RefreshLevel()
+    {
+        int level = GameMod?.CurrentLevel ?? 1;
+        string text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
+        if (TxtLevel is not null) TxtLevel.Text = text;
+        if (TxtLevelInRoom is not null) TxtLevelInRoom.Text = text;
+    }
+
+    /// <summary>The golden-tile progress as collected over needed for the next reward.</summary>
+    private void RefreshGoldenProgress()
+    {
+        var client = Client.Client.Ins;
+        var game = client?.Game;
+        if (client is null || game is null || TxtGoldenProgress is null) return;
+        int max = game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var row) ? row.MaxNum : 0;
+        int have = client.Player.GoldBlockNum;
+        TxtGoldenProgress.Text = have.ToString(CultureInfo.CurrentCulture) + "/" + max.ToString(CultureInfo.CurrentCulture);
+        if (ImgGoldenProgress is null || ImgGoldenProgress.Transform.Parent is not { } bar) return;
+        float share = max > 0 ? Math.Clamp(have / (float)max, 0f, 1f) : 0f;
+        var fill = ImgGoldenProgress.Transform;
+        fill.SizeDelta = new System.Numerics.Vector2(share * (bar.Size.X - GOLDEN_FILL_INSET), fill.SizeDelta.Y);
+        ImgGoldenProgress.GameObject.SetActive(share > 0);
+    }
+
+    /// <summary>Shows and fills the golden-tile reward preview from the current step of the ladder.</summary>
+    public void ShowGoldRewardPreview()
+    {
+        var game = GameMod;
+        SetPreviewVisible(true);
+        if (game is null || !game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var row)) return;
+        int kind = row.RewardItem;
+        if (ImgRewardIcon is not null && kind >= (int)ItemType.Crustal && kind <= (int)ItemType.Refresh)
+        {
+            int index = kind - (int)ItemType.Crustal;
+            if (index < SprRewards.Count) ImgRewardIcon.Sprite = SprRewards[index];
+        }
+        if (TxtRewardCount is not null) TxtRewardCount.Text = row.Num.ToString(CultureInfo.CurrentCulture);
+    }
+
+    private void SetPreviewVisible(bool visible)
+    {
+        ImgRewardIcon?.GameObject.SetActive(visible);
+        ImgRewardBanner?.GameObject.SetActive(visible);
+        TxtRewardCount?.GameObject.SetActive(visible);
+    }
+
+    private void SetPlayInteractable(bool interactable)
+    {
+        if (btnPlay is not null) btnPlay.Interactable = interactable;
+        if (btnPlayInRoom is not null) btnPlayInRoom.Interactable = interactable;
+    }
+
+    private static void CheckGiftPackage()
+    {
+        if (GameMod?.CheckGiftPackage() == true)
+            MainBoardLinks.Call(MainBoardLinks.ShowGiftPackage, nameof(MainBoardLinks.ShowGiftPackage));
+    }
+
+    private static long Amount(ItemType type) => Client.Client.Ins?.Bag?.AcquireItemInfo(type)?.Amount ?? 0;
+}

@@ -1,0 +1,30 @@
+using Engine.Scene;
+using Game.Screens.Templates.Boot;
+using Game.Screens.Templates.Dialogs;
+using Game.Screens.Templates.Main;
+
+namespace Game.Screens.Templates;
+
+/// <summary>The screen templates of the boot, the dialogs, the door transition and the main board, by resource path.</summary>
+public static class ScreenTemplates
+{
+    /// <summary>Every path and its builder.</summary>
+    public static readonly IReadOnlyList<(string Path, Func<GameObject> Build)> All =
+    [
+        ("UI/LoadingDialog", LoadingDialogTemplate.Build),
+        ("UI/BlackBg", BlackBgTemplate.Build),
+        ("UI/ExitDialog", ExitDialogTemplate.Build),
+        ("UI/CommonTip", CommonTipTemplate.Build),
+        ("UI/WaitingDialog", WaitingDialogTemplate.Build),
+        ("UI/WaitTip", WaitTipTemplate.Build),
+        ("UI/ChangePageView", ChangePageViewTemplate.Build),
+        ("UI/CheckItemsDialog", CheckItemsDialogTemplate.Build),
+        ("UI/MainBoard", MainBoardTemplate.Build),
+    ];
+
+    /// <summary>Registers every builder (again, harmlessly).</summary>
+    public static void RegisterAll()
+    {
+        foreach (var (path, build) in All) Engine.Resources.Templates.Register(path, build);
+    }
+}

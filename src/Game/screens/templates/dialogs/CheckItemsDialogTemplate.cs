@@ -1,0 +1,25 @@
+using Engine.Scene;
+using Game.Screens.Dialogs;
+using Game.Screens.Templates.Layout;
+
+namespace Game.Screens.Templates.Dialogs;
+
+/// <summary>"UI/CheckItemsDialog": not enough crystals; the current level's button leads to more.</summary>
+public static class CheckItemsDialogTemplate
+{
+    public static GameObject Build()
+    {
+        var root = UiNode.Root(nameof(CheckItemsDialog));
+        var dialog = root.Add<CheckItemsDialog>();
+        var panel = Parts.DialogPanel(root, 860, 760);
+        panel.Node("Icon").At(0, 150, 200, 200).Icon(ScreenArt.Ui("Icon_Crystal"));
+        Parts.Body(panel.Node("Text").At(0, -40, 700, 160), "CheckItemsDialog_panel_Text");
+        var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 130, 460, 140);
+        Parts.CaptionButton(level, "Btn_Green", null, Palette.GreenEdge);
+        dialog.btnLevelTxt = Parts.Caption(level, "UI_BTN_LEVEL_TEXT", Palette.GreenEdge, 56);
+        level.OnClick(dialog, nameof(CheckItemsDialog.OnClickBtnLevel));
+        var close = panel.Node("BtnClose").Pin(Pin.TopRight, -30, -30, 96, 104);
+        close.Button(ScreenArt.Ui("Btn_Close"), dialog, nameof(CheckItemsDialog.Close));
+        return root.GameObject;
+    }
+}

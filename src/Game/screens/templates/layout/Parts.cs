@@ -1,0 +1,55 @@
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Engine.Widgets;
+
+namespace Game.Screens.Templates.Layout;
+
+/// <summary>Pieces many screens share: the dialog panel, captioned buttons, a title ribbon.</summary>
+public static class Parts
+{
+    /// <summary>The dialog's panel (the template's first child): a framed paper card of the given size, centred.</summary>
+    public static UiNode DialogPanel(UiNode root, float width, float height, float y = 0)
+    {
+        var panel = root.Node("panel").At(0, y, width, height);
+        panel.Image(ScreenArt.Ui("Dialog_Frame"), raycast: true);
+        return panel;
+    }
+
+    /// <summary>A title ribbon across the top edge of a panel.</summary>
+    public static Label Ribbon(UiNode panel, string key, float width = 620)
+    {
+        var ribbon = panel.Node("Title").Pin(Pin.Top, 0, -10, width, 150);
+        ribbon.Image(ScreenArt.Ui("Dialog_Title"));
+        var text = ribbon.Node("TxtTitle").Fill(40, 30, 40, 30).LocalText(key, 56, Palette.Caption);
+        text.OutlineColor = Palette.RedEdge;
+        text.OutlineWidth = 3;
+        return text;
+    }
+
+    /// <summary>A button drawn with one of the coloured button sprites and a white outlined caption.</summary>
+    public static Button CaptionButton(UiNode button, string sprite, string? key, Color edge, int size = 52)
+    {
+        var b = button.Button(ScreenArt.Ui(sprite));
+        if (key is not null) Caption(button, key, edge, size);
+        return b;
+    }
+
+    /// <summary>The white outlined caption of a coloured button, localised from <paramref name="key"/>.</summary>
+    public static Label Caption(UiNode button, string key, Color edge, int size = 52)
+    {
+        var label = button.Node("txt").Fill(24, 14, 24, 10).LocalText(key, size, Palette.Caption);
+        label.OutlineColor = edge;
+        label.OutlineWidth = 3;
+        label.HorizontalOverflow = HorizontalOverflow.Overflow;
+        return label;
+    }
+
+    /// <summary>A text block on a light panel.</summary>
+    public static Label Body(UiNode node, string key, int size = 46)
+    {
+        var label = node.LocalText(key, size, Palette.Ink);
+        label.LineSpacing = 1.15f;
+        return label;
+    }
+}
