@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.Foundation.Json;
+using Game.Puzzle.Effects;
 
 namespace Game.Client.Modules;
 
@@ -63,7 +64,7 @@ public sealed partial class GameModule
         IsSoundOn = data["IsSoundOn"].OptBool(true);
         IsShakeOn = data["IsShakeOn"].OptBool(false);
         IsMusicOn = data["IsMusicOn"].OptBool(true);
-        SoundSwitchesChanged?.Invoke(this);
+        ApplySoundSwitches();
 
         LevelBoxProgress = data["LevelBoxProgress"].OptInt(0);
         UnlockLevelBoxTimes = data["UnlockLevelBoxTimes"].OptInt(0);
@@ -94,8 +95,14 @@ public sealed partial class GameModule
         IsGetGiftPackage = data["IsGetGiftPackage"].OptBool(false);
     }
 
-    /// <summary>Called with the module once the sound switches are read, so the sound players can follow them.</summary>
-    public static Action<GameModule>? SoundSwitchesChanged;
+    /// <summary>Sets the sound-effect and music players' volumes to 1 or 0 by the switches.</summary>
+    public void ApplySoundSwitches()
+    {
+        var audio = AudioManager.Ins;
+        if (audio is null) return;
+        if (audio.SfxPlayer is not null) audio.SfxPlayer.Vol = IsSoundOn ? 1 : 0;
+        if (audio.MusicPlayer is not null) audio.MusicPlayer.Vol = IsMusicOn ? 1 : 0;
+    }
 
     /// <inheritdoc />
     public JObject? ToJsonValue()
