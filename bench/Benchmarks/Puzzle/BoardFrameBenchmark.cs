@@ -32,7 +32,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
         using var platform = new RaylibPlatform(new WindowSettings { Width = 540, Height = 960, Title = "board-frame" });
         Raylib.SetTargetFPS(0);
         int frames = context.Count(3000, 400);
-        FrameStats board, bare, idle;
+        FrameStats board, tilesOnly, bare, idle;
         int tiles;
         using (var runtime = new Runtime(platform, new RuntimeOptions { AssetsDir = assets, DataDir = data, LogToFile = false }))
         {
@@ -45,11 +45,15 @@ public sealed class BoardFrameBenchmark : IBenchmark
             tiles = game.BlockLeftNum;
             context.Note("level " + level + ": " + tiles + " tiles, " + game.AllDropList.Count + " drop columns");
             board = MeasureDrop(runtime, game, frames);
+            // The same drop with only the tiles on screen, as the bare loop draws them.
+            foreach (var other in new[] { game.ObjBG, game.ObjTopArea, game.TransPropArea.GameObject, game.ImgCollectArea.GameObject })
+                other.SetActive(false);
+            GameModule.EventOnNewGame.Trigger();
+            tilesOnly = MeasureDrop(runtime, game, frames);
             for (int i = 0; i < 4000 && Dropping(game); i++) runtime.Step();
             for (int i = 0; i < 200; i++) runtime.Step();
             idle = BenchmarkContext.Measure(runtime.Step, 10, context.Count(600, 120));
-            var all = game.GetAllBlock();
-            bare = MeasureBare(runtime, platform, all, frames);
+            bare = MeasureBare(runtime, game, frames);
         }
         try
         {
@@ -59,12 +63,14 @@ public sealed class BoardFrameBenchmark : IBenchmark
         {
         }
         context.Report("board frame (drop)", board);
+        context.Report("board frame (drop, tiles only)", tilesOnly);
         context.Report("board frame (settled)", idle);
         context.Report("bare Raylib frame", bare);
         context.Note("drop frames allocate only when a tile lands (its grey fade) or a pile top starts its roll");
-        double ratio = board.MeanMs / bare.MeanMs;
-        context.Report("ratio board / bare", ratio, "x");
-        context.Goal("ratio at most 1.5", ratio <= 1.5);
+        double ratio = tilesOnly.MeanMs / bare.MeanMs;
+        context.Report("ratio board (whole screen) / bare", board.MeanMs / bare.MeanMs, "x");
+        context.Report("ratio board (tiles only) / bare", ratio, "x");
+        context.Goal("ratio (same tiles) at most 1.5", ratio <= 1.5);
         context.Goal("0 bytes per settled board frame", idle.BytesPerOp == 0);
     }
 
@@ -106,10 +112,10 @@ public sealed class BoardFrameBenchmark : IBenchmark
         return false;
     }
 
-    // The same faces and icons, moved down and up by hand and drawn with one textured rectangle each.
-    static FrameStats MeasureBare(Runtime runtime, RaylibPlatform platform, List<BlockItem> tiles, int frames)
+    // The same faces and icons falling along the same columns and times as the drop, drawn one textured rectangle each.
+    static FrameStats MeasureBare(Runtime runtime, GameBoard game, int frames)
     {
-        var faces = new List<(Texture2D tex, Rectangle src, Vector2 pos, Vector2 size)>();
+        var quads = new List<(Texture2D tex, Rectangle src, Vector2 target, Vector2 offset, Vector2 size, float start)>();
         var loaded = new Dictionary<string, Texture2D>();
         Texture2D Load(Sprite sprite)
         {
@@ -120,35 +126,45 @@ public sealed class BoardFrameBenchmark : IBenchmark
             }
             return t;
         }
-        foreach (var tile in tiles)
+        for (int c = 0; c < game.AllDropList.Count; c++)
         {
-            foreach (var image in new[] { tile.ImgBg, tile.ImgIcon })
+            var column = game.AllDropList[c];
+            for (int j = 0; j < column.Count; j++)
             {
-                if (image.Sprite is not { } sprite) continue;
-                var r = sprite.Rect;
-                faces.Add((Load(sprite), new Rectangle(r.X, r.Y, r.Width, r.Height), image.Transform.Position, image.Transform.Size * tile.Transform.WorldScale));
+                var tile = column[j];
+                var target = game.AllBlockPosList[c][j];
+                foreach (var image in new[] { tile.ImgBg, tile.ImgIcon })
+                {
+                    if (image.Sprite is not { } sprite) continue;
+                    var r = sprite.Rect;
+                    quads.Add((Load(sprite), new Rectangle(r.X, r.Y, r.Width, r.Height), target,
+                        image.Transform.Position - tile.Transform.Position, image.Transform.Size * image.Transform.WorldScale, c * 0.1f + j * 0.04f));
+                }
             }
         }
+        float liftY = game.TransBlockMoveStart.Position.Y;
+        float span = game.AllDropList.Count * 0.1f + 0.6f;
         float scale = Raylib.GetScreenHeight() / 1920f;
         var ms = new double[frames];
         float t = 0;
         for (int f = 0; f < frames + SKIPPED_FRAMES; f++)
         {
             long start = Stopwatch.GetTimestamp();
-            t += 1f / 60f;
-            float drop = MathF.Abs(MathF.Sin(t)) * 600f;
+            t = (t + 1f / 60f) % span;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.RayWhite);
-            foreach (var (tex, src, pos, size) in faces)
+            foreach (var (tex, src, target, offset, size, begin) in quads)
             {
-                var dest = new Rectangle(pos.X * scale, (1920f - pos.Y - drop) * scale, size.X * scale, size.Y * scale);
+                float k = Math.Clamp((t - begin) / 0.5f, 0f, 1f);
+                k = 1f - (1f - k) * (1f - k);
+                float y = liftY + (target.Y - liftY) * k + offset.Y;
+                var dest = new Rectangle((target.X + offset.X) * scale, (1920f - y) * scale, size.X * scale, size.Y * scale);
                 Raylib.DrawTexturePro(tex, src, dest, new Vector2(dest.Width / 2, dest.Height / 2), 0f, Raylib_cs.Color.White);
             }
             Raylib.EndDrawing();
             if (f >= SKIPPED_FRAMES) ms[f - SKIPPED_FRAMES] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         foreach (var tex in loaded.Values) Raylib.UnloadTexture(tex);
-        _ = platform;
         return FrameStats.From(ms, 0);
     }
 

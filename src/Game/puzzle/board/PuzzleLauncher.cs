@@ -50,6 +50,8 @@ public static class PuzzleLauncher
         AudioManager.Ins?.PlayRandomMusic();
         if (LocalizedDict.Count == 0)
         {
+            // Without a chosen language the game speaks Chinese.
+            if (Localization.Language == LanguageEnum.unkonwn) Localization.Init(LanguageEnum.zh);
             LocalizedDict.Load("ScriptText");
             LocalizedDict.Load("UIPrefabText");
         }

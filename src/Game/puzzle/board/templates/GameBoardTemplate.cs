@@ -14,7 +14,7 @@ static class GameBoardTemplate
     public static readonly Vector2 FloorSize = BlockTemplate.TileSize * 9f;
 
     const float TOP_Y = 860f;
-    const float BLOCKS_Y = 215f;
+    const float BLOCKS_Y = 230f;
     const float SEPARATE_Y = -335f;
     const float BAR_Y = -505f;
     const float PROP_Y = -690f;
@@ -62,7 +62,6 @@ static class GameBoardTemplate
         for (var i = 0; i < SEPARATE_AREAS; i++)
         {
             var x = (i - 1) * SEPARATE_STEP;
-            marks.Picture("Mark" + i, PuzzleArt.Board("SeparateArea"), x, 0, 160 * 0.85f, 170 * 0.85f, Color.White.WithAlpha(0.35f));
             board.TransSeparateAreas[i] = separate.Node("Area" + i, x, 0, BlockTemplate.TileSize.X, BlockTemplate.TileSize.Y).Transform;
             board.SeparateAreaPos[i] = marks.Node("Pos" + i, x, 0).Transform;
         }
