@@ -88,6 +88,30 @@ public static class MainBoardLinks
         lock (Warned) Warned.Clear();
     }
 
+    /// <summary>Unsets every link and forgets the warnings.</summary>
+    public static void Reset()
+    {
+        ShowGameOption = null;
+        ShowGameDailyWin = null;
+        ShowGameLoseView = null;
+        ShowGameRewardView = null;
+        ShowStaminaShop = null;
+        ShowShop = null;
+        ShowGoldStore = null;
+        ShowGiftPackage = null;
+        ShouldOfferRoadRiches = null;
+        ShowRoadRichesDialog = null;
+        PeriodChecks = null;
+        RoomToShow = null;
+        CanDecorateRoom = null;
+        RequestRoomBundles = null;
+        SetHomeTouchLock = null;
+        FlyReward = null;
+        FlyProp = null;
+        ShowPage = null;
+        ResetWarnings();
+    }
+
     /// <summary>Logs once that a link is not set.</summary>
     public static void Missing(string name)
     {

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine;
+using Engine.Scene;
+using Game.Client.Modules;
+using Game.Foundation.UiStack;
+using Game.Puzzle.Board;
+using Game.Screens.Boot;
+using Game.Screens.Main;
+using Game.Tests.Client;
+
+namespace Game.Tests.Screens;
+
+/// <summary>
+/// The game booted through its own entry on a headless runtime: fixture tables and text tables, the desktop host,
+/// manual clocks, frames of 1/60 s. Optionally run until the main board is up.
+/// </summary>
+public sealed class ScreenWorld : IDisposable
+{
+    public const double FRAME = 1.0 / 60;
+
+    public static readonly string ScreenTextZh = """
+    {"UI_BTN_LEVEL_TEXT":"第{0}关","UI_STAMINA_TIP_TEXT":"体力已满","UI_STAMINA_COMPLETE_TXT":"已满",
+     "UI_LOADING_TEXT_1":"提示一","UI_LOADING_TEXT_2":"提示二","UI_LOADING_TEXT_3":"提示三","UI_LOADING_TEXT_4":"提示四",
+     "Loading_Text_Loading":"加载中","CheckItemsDialog_panel_Text":"水晶不够了"}
+    """;
+
+    public static readonly string ScreenTextEn = """
+    {"UI_BTN_LEVEL_TEXT":"Level {0}","UI_STAMINA_TIP_TEXT":"Stamina is full","UI_STAMINA_COMPLETE_TXT":"Full",
+     "UI_LOADING_TEXT_1":"Hint one","UI_LOADING_TEXT_2":"Hint two","UI_LOADING_TEXT_3":"Hint three","UI_LOADING_TEXT_4":"Hint four",
+     "Loading_Text_Loading":"Loading","CheckItemsDialog_panel_Text":"Not enough crystals"}
+    """;
+
+    public ScreenWorld(string? saveText = null, BootOptions? options = null, bool toMainBoard = true, Action<TestWorld>? beforeBoot = null)
+    {
+        World = new TestWorld(saveText: saveText);
+        WriteTexts("zh", ScreenTextZh);
+        WriteTexts("en", ScreenTextEn);
+        beforeBoot?.Invoke(World);
+        GameBoot.Start(Runtime, options);
+        if (toMainBoard && !RunUntil(() => BoardOpen, 10))
+            throw new InvalidOperationException("the main board did not open");
+    }
+
+    public TestWorld World { get; }
+    public Runtime Runtime => World.Runtime;
+    public Engine.Headless.HeadlessPlatform Platform => World.Platform;
+    public Game.Client.Client Client => World.Client;
+    public ModMenu Menu => ModMenu.Ins ?? throw new InvalidOperationException("no main stack");
+    public MainBoard Board => BoardOpen ? MainBoard.Ins! : throw new InvalidOperationException("no main board");
+
+    /// <summary>A main board of this runtime is open (the static instance outlives a disposed runtime).</summary>
+    public static bool BoardOpen => MainBoard.Ins is { IsDestroyed: false };
+
+    /// <summary>Game seconds since the runtime started.</summary>
+    public double Now => Runtime.Time.TimeSinceStart;
+
+    /// <summary>The main stack's groups, bottom first, each as the names of its instances joined by "+".</summary>
+    public List<string> Groups()
+    {
+        var names = new List<string>();
+        foreach (var page in Menu.Pages)
+            foreach (var group in page)
+                names.Add(string.Join("+", group.Select(item => item.Instance.Name)));
+        return names;
+    }
+
+    /// <summary>Every live component of a type under the main stack.</summary>
+    public List<T> Open<T>() where T : class
+    {
+        var found = new List<T>();
+        Menu.GameObject.GetComponentsInChildren(found, includeInactive: true);
+        found.RemoveAll(c => c is Component { IsDestroyed: true } or Component { GameObject.IsDestroyed: true });
+        return found;
+    }
+
+    public void Step(int frames = 1) => Platform.StepFrames(Runtime, frames, FRAME);
+
+    public void Run(double seconds) => Platform.StepSeconds(Runtime, seconds, FRAME);
+
+    public bool RunUntil(Func<bool> condition, double maxSeconds) => Platform.StepUntil(Runtime, condition, maxSeconds, FRAME);
+
+    /// <summary>A tap in the middle of a component's rectangle, and the two frames it takes.</summary>
+    public void Tap(Component target) => TapAt(target.Transform.LocalToWorld(target.Transform.Rect.Center));
+
+    public void TapAt(Vector2 point)
+    {
+        Platform.Tap(point);
+        Step(2);
+    }
+
+    /// <summary>Presses and releases a key (two frames).</summary>
+    public void PressKey(Key key)
+    {
+        Platform.PressKey(key);
+        Step();
+        Platform.ReleaseKey(key);
+        Step();
+    }
+
+    public UIGroup? TopGroup => Menu.TopGroup;
+
+    private void WriteTexts(string language, string screenText)
+    {
+        var folder = Path.Combine(World.AssetsDir, language);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "QuarnText.json"), "{}");
+        File.WriteAllText(Path.Combine(folder, "ScriptText.json"), "{}");
+        File.WriteAllText(Path.Combine(folder, "UIPrefabText.json"), screenText);
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        MainBoard.Group = null;
+        ModMenu.passUpdateTime = 0;
+        Utility.ShowToast = null;
+        Utility.OpenExitDialog = null;
+        PuzzleScreens.Reset();
+        MainBoardLinks.Reset();
+    }
+}
