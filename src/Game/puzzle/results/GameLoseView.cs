@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Scene;
+using Engine.UI;
+using Engine.Widgets;
+using Game.Client.Modules;
+using Game.Foundation.Localization;
+using Game.Foundation.UiStack;
+using Game.Foundation.Widgets;
+using Game.Puzzle.Board;
+
+namespace Game.Puzzle.Results;
+
+/// <summary>
+/// The view over a lost board: continue for gold (a free Separate after a full bar, 50 more seconds after a time-out)
+/// or give up through one of the give-up dialogs.
+/// </summary>
+public sealed class GameLoseView : UIBehaviour
+{
+    public const string TEMPLATE = "UI/GameLoseView";
+
+    public GameObject Tip = null!;
+    public GameObject BtnContinue = null!;
+    public GameObject BtnGiveUp = null!;
+    public GameObject TouchBG = null!;
+    public Label TipLabel = null!;
+    public Label BtnTxt = null!;
+    public Label CoinNum = null!;
+    public bool isNonSpaceLeft;
+    public int continueNeedGoldNum = ContinuePrice.BASE;
+    private GameType _gameType;
+
+    /// <summary>Normal or daily.</summary>
+    public GameType GameType => _gameType;
+
+    /// <summary>Overlays the view: full bar or time-out, the level's kind and its losses since the last restart.</summary>
+    public static void Show(bool isNonSpaceLeft, GameType gameType, int loseTime)
+    {
+        var stack = ResultsLinks.Stack();
+        if (stack is null)
+        {
+            Log.Warn("[GameLoseView] no main stack; the lose view is not shown");
+            return;
+        }
+
+        stack.Overlay([TEMPLATE], isNonSpaceLeft, gameType, loseTime);
+    }
+
+    protected override void Awake()
+    {
+        BtnContinue.GetComponent<Button>()?.OnClick.AddListener(OnContinueGame);
+        BtnGiveUp.GetComponent<Button>()?.OnClick.AddListener(OnGiveUp);
+    }
+
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+        isNonSpaceLeft = args.Length > 0 && args[0] is true;
+        _gameType = args.Length > 1 && args[1] is GameType type ? type : GameType.Normal;
+        int loseTime = args.Length > 2 && args[2] is int n ? n : 1;
+        continueNeedGoldNum = ContinuePrice.For(_gameType, loseTime);
+        CoinNum.Text = continueNeedGoldNum.ToString(CultureInfo.InvariantCulture);
+        TipLabel.Text = LocalizedUtil.T(isNonSpaceLeft ? "UI_GAMELOSE_TEXT_1" : "UI_GAMELOSE_TEXT_2");
+        BtnTxt.Text = LocalizedUtil.T(isNonSpaceLeft ? "UI_LOSE_TEXT_1" : "UI_LOSE_TEXT_2");
+
+        BtnGiveUp.SetActive(false);
+        var caption = BtnContinue.Transform.ChildCount > 0 ? BtnContinue.GetChild(0) : null;
+        caption?.SetActive(false);
+        if (TouchBG.GetComponent<ButtonListener>() is null) TouchBG.AddComponent<ButtonListener>();
+        SlideIn(caption);
+    }
+
+    /// <summary>The tip drops in from above and settles, then the buttons spread out.</summary>
+    private void SlideIn(GameObject? caption)
+    {
+        var tip = Tip.Transform;
+        tip.LocalPosition = new Vector2(0, 1000);
+        tip.MoveLocalTo(new Vector2(0, 120), 0.45f, Ease.InQuad)
+            .Then(tip.MoveLocalTo(new Vector2(0, 170), 0.25f))
+            .Then(tip.MoveLocalTo(new Vector2(0, 150), 0.2f, Ease.InQuad))
+            .AppendCallback(() => SpreadButtons(caption));
+    }
+
+    private void SpreadButtons(GameObject? caption)
+    {
+        if (IsDestroyed) return;
+        var giveUp = BtnGiveUp.Transform;
+        BtnGiveUp.SetActive(true);
+        giveUp.LocalPosition = new Vector2(540, giveUp.LocalPosition.Y);
+        giveUp.MoveLocalXTo(140, 0.5f);
+        caption?.SetActive(true);
+        var button = BtnContinue.Transform;
+        button.MoveLocalXTo(-501, 0.5f);
+        button.Size = new Vector2(0.1f, 120);
+        button.SizeTo(new Vector2(360, 120), 0.4f, Ease.InCirc);
+    }
+
+    /// <summary>Pays the price and resumes the board; short of gold, the coin shop opens and the view stays.</summary>
+    public void OnContinueGame()
+    {
+        var button = BtnContinue.Transform;
+        button.ScaleTo(0.95f, 0.1f).Then(button.ScaleTo(1f, 0.1f));
+        var game = ResultsLinks.Game;
+        bool daily = _gameType == GameType.Daily;
+        string date = game is null ? "" : DailyInfo.FormatDate(game.CurGameDailyDate);
+        string level = (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (!isNonSpaceLeft) StatEvent.Moretime_Dailypuzzle_Click.Trigger("leveldate", date);
+        else if (daily) StatEvent.Playon_Dailypuzzle_Click.Trigger("leveldate", date);
+        else StatEvent.Playon_Click.Trigger("id", level);
+
+        var gold = ResultsLinks.Bag?.AcquireItemInfo(ItemType.Gold);
+        if (gold is null || gold.Amount < continueNeedGoldNum)
+        {
+            StatEvent.Shop_Open.Trigger("scenes", "OnContinueGame", "local", "GameLoseView");
+            ResultsLinks.OpenCoinShop();
+            return;
+        }
+
+        gold.ChangeAmount(-continueNeedGoldNum, false);
+        if (!isNonSpaceLeft) StatEvent.Moretime_Dailypuzzle_Finish.Trigger("leveldate", date);
+        else if (daily) StatEvent.Playon_Dailypuzzle_Finish.Trigger("leveldate", date);
+        else StatEvent.Playon_Finish.Trigger("id", level);
+
+        var stack = ResultsLinks.Stack();
+        if (stack is not null && Screens.Stack.StackGroups.Find(stack, GameObject) is { } group) Screens.Stack.StackGroups.Close(stack, group, true);
+        ResultsLinks.ContinueBoard(isNonSpaceLeft);
+    }
+
+    /// <summary>The give-up dialog that fits: the road-riches one during a streak, else with gold tiles or stamina at stake, else the simple one.</summary>
+    public void OnGiveUp()
+    {
+        var game = ResultsLinks.Game;
+        if (_gameType == GameType.Daily)
+        {
+            StatEvent.Giveup_Dailypuzzle_Click.Trigger("leveldate", game is null ? "" : DailyInfo.FormatDate(game.CurGameDailyDate));
+        }
+        else
+        {
+            StatEvent.Giveup_Click.Trigger("id", (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture), "fcounts", ResultsLinks.RoadRichesStreak().ToString(CultureInfo.InvariantCulture));
+            if (ResultsLinks.TryShowRoadRichesGiveUp?.Invoke() == true) return;
+        }
+
+        bool gotGold = ResultsLinks.BoardGoldBlockNum() > 0;
+        bool unlimited = ResultsLinks.Player?.IsUnlimitStaminaState() ?? false;
+        if (gotGold || !unlimited) GameGiveUpDialog.Show(gotGold);
+        else GameGiveUpSimpleDialog.Show();
+    }
+}

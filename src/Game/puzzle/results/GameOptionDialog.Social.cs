@@ -1,0 +1,104 @@
+using Engine;
+using Game.Client.Modules;
+using Game.Foundation.Json;
+using Game.Foundation.Localization;
+using Game.Screens.Boot;
+using Game.Screens.Dialogs;
+
+namespace Game.Puzzle.Results;
+
+public sealed partial class GameOptionDialog
+{
+    /// <summary>The publisher's web site; the privacy and terms pages are its "/privacy" and "/terms".</summary>
+    public static string PublisherSite { get; set; } = "https://tiletrip.app";
+
+    /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer; null while there is none.</summary>
+    public static Action<JObject?>? ShowCloudSync { get; set; }
+
+    /// <summary>Opens the feedback page; null while there is none.</summary>
+    public static Action? OpenFeedback { get; set; }
+
+    /// <summary>Saves, then signs in (or, already signed in, runs the manual cloud save) and uploads when the cloud has no copy.</summary>
+    public void OnFacebookSignClick()
+    {
+        var client = Client.Client.Ins;
+        if (client is null) return;
+        client.Save();
+        var player = client.Player;
+        if (client.Config.IsConnectSNS && player.UID.Length > 0)
+        {
+            player.OnUpdateArchive();
+            return;
+        }
+
+        WaitingDialog.Show(null);
+        client.Native.ConnectSNS("Facebook", reply =>
+        {
+            ModTip.Ins?.Back(true);
+            player.UID = "";
+            if (reply is not null)
+            {
+                player.UID = reply["UID"].OptString("") ?? "";
+                client.Save();
+            }
+
+            if (player.UID.Length == 0)
+            {
+                CommonTip.Show(LocalizedUtil.T("UI_FACEBOOK_LOGIN_FAIL"));
+                return;
+            }
+
+            client.Config.IsConnectSNS = true;
+            if (!IsDestroyed) RefreshSignMark();
+            CommonTip.Show(LocalizedUtil.T("UI_FACEBOOK_LOGIN_SUCCESS"));
+            client.Native.CheckCloudArchive(SavePath(), found => OnCloudChecked(client, found));
+        });
+    }
+
+    private static void OnCloudChecked(Client.Client client, JObject? found)
+    {
+        if (found is not null && found.Count > 0)
+        {
+            ModTip.Ins?.Back(true);
+            if (ShowCloudSync is { } sync) sync(found);
+            else Log.Warn("[GameOptionDialog] a cloud copy exists but there is no cloud-save dialog");
+            return;
+        }
+
+        WaitingDialog.Show(null);
+        var player = client.Player;
+        client.Native.UploadCloudArchive(SavePath(), reply =>
+        {
+            if (reply is not null)
+            {
+                PlayerModule.LastUploadTime = reply["UpdatedTime"].OptLong(0);
+                player.IsAutoUpload = true;
+                player.IsUpLoadSuccess = true;
+                CommonTip.Show(LocalizedUtil.T("UI_FACEBOOK_UPLOAD_SUCCESS"));
+            }
+            else
+            {
+                player.IsAutoUpload = false;
+                player.IsUpLoadSuccess = false;
+                CommonTip.Show(LocalizedUtil.T("UI_FACEBOOK_UPLOAD_FAIL"));
+            }
+
+            ModTip.Ins?.Back(true);
+        });
+    }
+
+    /// <summary>The privacy page.</summary>
+    public void OnPrivacy() => Client.Client.Ins?.Native.OpenNativeView(PublisherSite + "/privacy");
+
+    /// <summary>The terms page.</summary>
+    public void OnTerms() => Client.Client.Ins?.Native.OpenNativeView(PublisherSite + "/terms");
+
+    /// <summary>The feedback page of the game-centre service.</summary>
+    public void OnFeedBack()
+    {
+        if (OpenFeedback is { } open) open();
+        else Log.Warn("[GameOptionDialog] no feedback page");
+    }
+
+    private static string SavePath() => Path.Combine(Runtime.Current?.DataDir ?? "", Client.Client.SAVE_FILE);
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Scene;
+using Engine.UI;
+using Game.Screens.Dialogs;
+
+namespace Game.Puzzle.Results;
+
+/// <summary>
+/// The settings: sound, vibration and music switches, the social sign-in, and either the pages of the publisher (out of
+/// a level) or the way home (in a level).
+/// </summary>
+public sealed partial class GameOptionDialog : UIDialog
+{
+    public const float KNOB_X = 44f;
+    public const float SWITCH_SECONDS = 0.5f;
+
+    public Image SoundSlider = null!;
+    public Image ShakeSlider = null!;
+    public Image MusicSlider = null!;
+    public GameObject BtnHome = null!;
+    public GameObject IconFacebook = null!;
+    public bool IsInGame;
+    public GameObject BtnPrivacy = null!;
+    public GameObject BtnTerms = null!;
+    public GameObject BtnFeedBack = null!;
+    private bool _isSigned;
+
+    /// <summary>Overlays the backdrop and the dialog; <paramref name="isInGame"/>: opened from a running level.</summary>
+    public static void Show(bool isInGame) => ShowDialog(nameof(GameOptionDialog), isInGame);
+
+    public override void OnUIShow(object?[] args)
+    {
+        IsInGame = args.Length > 0 && args[0] is true;
+        BtnFeedBack.SetActive(!IsInGame);
+        BtnPrivacy.SetActive(!IsInGame);
+        BtnTerms.SetActive(!IsInGame);
+        BtnHome.SetActive(IsInGame);
+        if (Panel is { } panel)
+        {
+            panel.LocalPosition = new Vector2(panel.LocalPosition.X, IsInGame ? 113f : 74.3f);
+            panel.Size = IsInGame ? new Vector2(870, 848) : new Vector2(870, 923);
+        }
+
+        base.OnUIShow(args);
+        var game = ResultsLinks.Game;
+        if (game is not null)
+        {
+            SetSwitch(SoundSlider, game.IsSoundOn, animate: false);
+            SetSwitch(ShakeSlider, game.IsShakeOn, animate: false);
+            SetSwitch(MusicSlider, game.IsMusicOn, animate: false);
+        }
+
+        RefreshSignMark();
+    }
+
+    public override void OnUIResume(bool fromCover)
+    {
+        base.OnUIResume(fromCover);
+        RefreshSignMark();
+    }
+
+    /// <summary>Flips the sound effects (and the effects player's volume).</summary>
+    public void OnClickSoundSlider()
+    {
+        if (ResultsLinks.Game is not { } game) return;
+        game.IsSoundOn = !game.IsSoundOn;
+        ResultsLinks.SetSoundVolume(game.IsSoundOn ? 1 : 0);
+        SetSwitch(SoundSlider, game.IsSoundOn, animate: true);
+    }
+
+    /// <summary>Flips the vibration.</summary>
+    public void OnClickShakeSlider()
+    {
+        if (ResultsLinks.Game is not { } game) return;
+        game.IsShakeOn = !game.IsShakeOn;
+        SetSwitch(ShakeSlider, game.IsShakeOn, animate: true);
+    }
+
+    /// <summary>Flips the music (and the music player's volume).</summary>
+    public void OnClickMusicSlider()
+    {
+        if (ResultsLinks.Game is not { } game) return;
+        game.IsMusicOn = !game.IsMusicOn;
+        ResultsLinks.SetMusicVolume(game.IsMusicOn ? 1 : 0);
+        SetSwitch(MusicSlider, game.IsMusicOn, animate: true);
+    }
+
+    /// <summary>In a level, home goes through the give-up dialog when gold tiles or stamina are at stake.</summary>
+    public override void BackToHome()
+    {
+        if (IsInGame)
+        {
+            bool gotGold = ResultsLinks.BoardGoldBlockNum() > 0;
+            if (gotGold || !GiveUpRules.Unlimited)
+            {
+                GameOptionGiveUpDialog.Show(gotGold);
+                return;
+            }
+        }
+
+        base.BackToHome();
+    }
+
+    /// <summary>A switch: on, the fill opaque and the knob right; off, the fill clear and the knob left.</summary>
+    public static void SetSwitch(Image slider, bool on, bool animate)
+    {
+        var go = slider.GameObject;
+        var fill = go.ChildCount > 0 ? go.GetChild(0).GetComponent<Image>() : null;
+        var knob = go.ChildCount > 1 ? go.GetChild(1).Transform : null;
+        float alpha = on ? 1 : 0;
+        float x = on ? KNOB_X : -KNOB_X;
+        if (!animate)
+        {
+            if (fill is not null) fill.Color = Engine.Color.White.WithAlpha(alpha);
+            if (knob is not null) knob.LocalPosition = new Vector2(x, knob.LocalPosition.Y);
+            return;
+        }
+
+        fill?.FadeTo(alpha, SWITCH_SECONDS);
+        knob?.MoveLocalXTo(x, SWITCH_SECONDS);
+    }
+
+    /// <summary>The mark on the sign-in button shows until the first successful upload; once hidden it stays hidden.</summary>
+    private void RefreshSignMark()
+    {
+        bool uploaded = ResultsLinks.Player?.IsUpLoadSuccess ?? false;
+        bool show = !uploaded && !_isSigned;
+        IconFacebook.SetActive(show);
+        if (!show) _isSigned = true;
+    }
+}

@@ -1,0 +1,287 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Effects;
+using Engine.Routines;
+using Engine.Scene;
+using Engine.UI;
+using Engine.Widgets;
+using Game.Client.Modules;
+using Game.Foundation.UiStack;
+
+namespace Game.Puzzle.Results;
+
+/// <summary>
+/// The screen after a won normal level: pays the win reward, fills the level-box and journey-box bars, hands the boxes
+/// that fell due to the reward view, plays the road-riches step and offers continue, home and the tripled-coins video.
+/// </summary>
+public sealed partial class GameWinBoard : UIBehaviour
+{
+    public const string TEMPLATE = "UI/GameWinBoard";
+    public const float TITLE_WAIT = 3f;
+
+    public RectTransform? TransBG;
+    public Label LevelBoxLabel = null!;
+    public Label JourneyBoxLabel = null!;
+    public Label CoinRewardLabel = null!;
+    public RectTransform Title = null!;
+    public Button BtnHome = null!;
+    public Button BtnContinue = null!;
+    public GameObject levelBoxProgress = null!;
+    public GameObject journeyBoxProgress = null!;
+    public GameObject LevelBox = null!;
+    public GameObject JourneyBox = null!;
+    public Image Coin = null!;
+    public Image GameRes = null!;
+    public Image CoinLight = null!;
+    public Image ResLight = null!;
+    public Button BtnRewardVideo = null!;
+    public bool isLevelBoxUnlocked;
+    public bool isJourneyBoxUnlocked;
+    public ClipAnimator? levelBoxAnim;
+    public ClipAnimator? journeyBoxAnim;
+    public GameObject RoadRichesProgress = null!;
+    public readonly List<RewardBoxType> boxTypes = new();
+    public readonly string[] titleStr = ["REMARKABLE", "MARVELLOUS", "SPECTACULAR", "STELLAR", "WONDERFUL", "LOVELY"];
+
+    private bool _isActive;
+    private bool ARE;
+    private bool _buttonsShown;
+    private Tween? _continueBeat;
+
+    /// <summary>The random source of the praise word.</summary>
+    public static Random Random { get; set; } = new();
+
+    /// <summary>True from show until home is pressed.</summary>
+    public bool IsActive => _isActive;
+
+    /// <summary>The praise word of this win.</summary>
+    public string TitleWord { get; private set; } = "";
+
+    /// <summary>Whether the title has popped in full (or the wait gave up on it).</summary>
+    public bool TitleDone { get; private set; }
+
+    /// <summary>Overlays the win board on the main stack.</summary>
+    public static void Show()
+    {
+        var stack = ResultsLinks.Stack();
+        if (stack is null)
+        {
+            Log.Warn("[GameWinBoard] no main stack; the win board is not shown");
+            return;
+        }
+
+        stack.Overlay([TEMPLATE]);
+    }
+
+    /// <summary>The praise word for a draw r of 0 … 9.</summary>
+    public static int TitleIndex(int r) => (int)(r / 10f * 6);
+
+    protected override void Awake()
+    {
+        BtnContinue.OnClick.AddListener(OnBtnContinue);
+        BtnHome.OnClick.AddListener(OnBackHome);
+        BtnRewardVideo.OnClick.AddListener(OnGetCoin3x);
+    }
+
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+        _isActive = true;
+        InitUI();
+    }
+
+    public override void OnUIClose()
+    {
+        base.OnUIClose();
+        StopAllRoutines();
+        _continueBeat?.Kill();
+    }
+
+    public override void OnUIResume(bool fromCover)
+    {
+        base.OnUIResume(fromCover);
+        if (!_isActive) return;
+        if (boxTypes.Count > 0) StartRoutine(ShowRewardBoxView());
+        else if (RoadRichesProgress.ActiveSelf) RefreshBtnState();
+        else ShowRoadRichesProgress(RefreshBtnState);
+    }
+
+    /// <summary>Pays the win, lays out the counters as they were before it and starts the reveal.</summary>
+    public void InitUI()
+    {
+        var game = ResultsLinks.Game;
+        if (game is null) return;
+        WinRewards.GrantWinReward(game);
+        RoadRichesProgress.SetActive(false);
+        StartRoutine(RefreshRewardUI());
+        InitBtnState();
+        InitBoxUI(game);
+        WinRewards.GetReward(game, ResultsLinks.Player, boxTypes);
+    }
+
+    private void InitBtnState()
+    {
+        _buttonsShown = false;
+        BtnContinue.GameObject.SetActive(false);
+        BtnHome.GameObject.SetActive(false);
+        BtnRewardVideo.GameObject.SetActive(false);
+    }
+
+    private void InitBoxUI(GameModule game)
+    {
+        boxTypes.Clear();
+        SetGroupAlpha(levelBoxProgress, 0);
+        SetGroupAlpha(journeyBoxProgress, 0);
+        Glow(LevelBox)?.GameObject.SetActive(false);
+        Glow(JourneyBox)?.GameObject.SetActive(false);
+
+        isLevelBoxUnlocked = false;
+        LevelBoxLabel.Text = BoxCounters.LevelBoxLabel(game, false);
+        SetFill(levelBoxProgress, LevelBoxLabel.Text, animate: false, then: null);
+        game.LevelBoxProgress++;
+        isLevelBoxUnlocked = BoxCounters.CheckLevelBoxState(game, boxTypes);
+
+        isJourneyBoxUnlocked = false;
+        if (game.IsAllJourneyComplete())
+        {
+            journeyBoxProgress.SetActive(false);
+            return;
+        }
+
+        journeyBoxProgress.SetActive(true);
+        JourneyBoxLabel.Text = BoxCounters.JourneyBoxLabel(game, false);
+        SetFill(journeyBoxProgress, JourneyBoxLabel.Text, animate: false, then: null);
+        game.JourneyBoxProgress++;
+        isJourneyBoxUnlocked = BoxCounters.CheckJourneyBoxState(game, boxTypes);
+    }
+
+    /// <summary>The praise title, then the reward icons, then the box bars.</summary>
+    private IEnumerator RefreshRewardUI()
+    {
+        TitleArc.Clear(Title);
+        Coin.GameObject.SetActive(false);
+        GameRes.GameObject.SetActive(false);
+        TitleWord = titleStr[TitleIndex(Random.Next(0, 10))];
+        TitleDone = false;
+        ARE = false;
+        TitleArc.Play(this, Title, TitleWord, () => ARE = true);
+        double start = GameTime.TimeSinceStart;
+        yield return Wait.Until(() => ARE || GameTime.TimeSinceStart - start >= TITLE_WAIT);
+        TitleDone = true;
+
+        Coin.GameObject.SetActive(true);
+        GameRes.GameObject.SetActive(true);
+        CoinLight.Color = CoinLight.Color.WithAlpha(0);
+        ResLight.Color = ResLight.Color.WithAlpha(0);
+        ResLight.FadeTo(1, 0.5f);
+        CoinLight.FadeTo(1, 0.5f).OnComplete(ShowBoxUI);
+    }
+
+    /// <summary>The bars fade in one after the other, then fill to the new counts, then each box glows.</summary>
+    private void ShowBoxUI()
+    {
+        var game = ResultsLinks.Game;
+        if (game is null || IsDestroyed) return;
+        bool journeyShown = journeyBoxProgress.ActiveSelf;
+        var reveal = Tween.Sequence();
+        reveal.Append(FadeGroup(levelBoxProgress));
+        reveal.Append(FadeGroup(journeyBoxProgress));
+        reveal.AppendCallback(() =>
+        {
+            LevelBoxLabel.Text = BoxCounters.LevelBoxLabel(game, isLevelBoxUnlocked);
+            SetFill(levelBoxProgress, LevelBoxLabel.Text, animate: true, then: () =>
+            {
+                ShowBoxEffect(LevelBox, levelBoxAnim, journeyShown ? null : AfterBoxes);
+                if (!journeyShown) return;
+                JourneyBoxLabel.Text = BoxCounters.JourneyBoxLabel(game, isJourneyBoxUnlocked);
+                SetFill(journeyBoxProgress, JourneyBoxLabel.Text, animate: true, then: () => ShowBoxEffect(JourneyBox, journeyBoxAnim, AfterBoxes));
+            });
+        });
+    }
+
+    private void AfterBoxes()
+    {
+        if (IsDestroyed) return;
+        if (boxTypes.Count > 0) StartRoutine(ShowRewardBoxView());
+        else ShowRoadRichesProgress(RefreshBtnState);
+    }
+
+    /// <summary>The box's animation and its glow fading in over 0.5 s.</summary>
+    private static void ShowBoxEffect(GameObject box, ClipAnimator? animator, Action? then)
+    {
+        animator?.SetTrigger("play");
+        var glow = Glow(box);
+        if (glow is null)
+        {
+            then?.Invoke();
+            return;
+        }
+
+        glow.GameObject.SetActive(true);
+        glow.Color = glow.Color.WithAlpha(0);
+        var fade = glow.FadeTo(1, 0.5f);
+        if (then is not null) fade.OnComplete(then);
+    }
+
+    /// <summary>After 0.5 s the reward view opens on the first due box, which leaves the list.</summary>
+    private IEnumerator ShowRewardBoxView()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (boxTypes.Count == 0) yield break;
+        GameRewardView.Show(boxTypes, null);
+        boxTypes.RemoveAt(0);
+    }
+
+    /// <summary>For a level won above the road-riches unlock level, its bar steps on before <paramref name="then"/>.</summary>
+    private void ShowRoadRichesProgress(Action then)
+    {
+        var game = ResultsLinks.Game;
+        if (game is not null && ResultsLinks.RoadRichesStep is { } step && ResultsLinks.RoadRichesUnlockLevel() < game.CurrentLevel - 1)
+        {
+            RoadRichesProgress.SetActive(true);
+            step(RoadRichesProgress, then);
+            return;
+        }
+
+        then();
+    }
+
+    private static Image? Glow(GameObject box) => box.ChildCount > 0 ? box.GetChild(0).GetComponent<Image>() : null;
+
+    private static void SetGroupAlpha(GameObject bar, float alpha)
+    {
+        var group = bar.GetComponent<Group>();
+        if (group is not null) group.Alpha = alpha;
+    }
+
+    private static Tween FadeGroup(GameObject bar)
+    {
+        var group = bar.GetComponent<Group>() ?? bar.AddComponent<Group>();
+        group.Alpha = 0;
+        return group.FadeTo(1, 0.5f);
+    }
+
+    /// <summary>The bar's fill (child 1) to the share the label "a/b" reads of the bar's width.</summary>
+    private static void SetFill(GameObject bar, string label, bool animate, Action? then)
+    {
+        if (bar.ChildCount < 2)
+        {
+            then?.Invoke();
+            return;
+        }
+
+        var fill = bar.GetChild(1).Transform;
+        var size = new Vector2(bar.Transform.Size.X * BoxCounters.FillOf(label), fill.Size.Y);
+        if (!animate)
+        {
+            fill.Size = size;
+            then?.Invoke();
+            return;
+        }
+
+        var grow = fill.SizeTo(size, 0.5f);
+        if (then is not null) grow.OnComplete(then);
+    }
+}

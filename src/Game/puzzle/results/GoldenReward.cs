@@ -1,0 +1,84 @@
+using Engine;
+using Game.Client.Modules;
+
+namespace Game.Puzzle.Results;
+
+/// <summary>
+/// The golden-tile ladder at a win: every step the counted tiles complete is paid at once, and the collected tiles wait
+/// to fly to the golden progress. The steps paid and not yet shown are kept, oldest first, so each reward dialog shows
+/// the reward that was paid for its step.
+/// </summary>
+public static class GoldenReward
+{
+    private static readonly Queue<int> PaidSteps = new();
+
+    /// <summary>Steps paid at wins and not yet shown by a reward dialog, oldest first.</summary>
+    public static IReadOnlyCollection<int> UnshownSteps => PaidSteps;
+
+    /// <summary>
+    /// Pays every step that <c>PlayerModule.GoldBlockNum</c> completes (taking each step's tiles off the count and
+    /// moving the ladder on), then adds the <paramref name="collected"/> tiles of this part to the pending rewards.
+    /// Returns the number of steps paid.
+    /// </summary>
+    public static int GetGoldenReward(int collected)
+    {
+        var game = ResultsLinks.Game;
+        var player = ResultsLinks.Player;
+        if (game is null || player is null) return 0;
+        int paid = 0;
+        while (game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var step) && player.GoldBlockNum >= step.MaxNum)
+        {
+            if (step.MaxNum <= 0)
+            {
+                Log.Warn("[GoldenReward] golden step " + step.ID + " needs no tiles; the ladder is not paid");
+                break;
+            }
+
+            player.GoldBlockNum -= step.MaxNum;
+            game.GoldenBlockRewardProgress++;
+            PaidSteps.Enqueue(step.ID);
+            ResultsLinks.Bag?.AcquireItemInfo(step.RewardItem)?.ChangeAmount(step.Num, true);
+            paid++;
+        }
+
+        game.AddReward(ItemType.Golden, collected);
+        return paid;
+    }
+
+    /// <summary>The step a reward dialog shows, which it takes: the oldest paid and unshown one, else the step before the current one.</summary>
+    public static GoldenBlockRewardData? TakeShownStep(GameModule game) => ShownStep(game, take: true);
+
+    /// <summary>The step the next reward dialog will show, left in place.</summary>
+    public static GoldenBlockRewardData? PeekShownStep(GameModule game) => ShownStep(game, take: false);
+
+    private static GoldenBlockRewardData? ShownStep(GameModule game, bool take)
+    {
+        var rows = game.GoldenBlockRewardDatas;
+        while (PaidSteps.Count > 0)
+        {
+            if (rows.TryGetValue(PaidSteps.Peek(), out var paid))
+            {
+                if (take) PaidSteps.Dequeue();
+                return paid;
+            }
+
+            PaidSteps.Dequeue();
+        }
+
+        int key = game.CurGoldenRewardLevel - 1;
+        if (key <= 0) key = rows.Count;
+        return rows.GetValueOrDefault(key);
+    }
+
+    /// <summary>The step that follows <paramref name="id"/> in the ladder's cycle.</summary>
+    public static GoldenBlockRewardData? NextStep(GameModule game, int id)
+    {
+        var rows = game.GoldenBlockRewardDatas;
+        if (rows.Count == 0) return null;
+        int next = id % rows.Count + 1;
+        return rows.GetValueOrDefault(next);
+    }
+
+    /// <summary>Forgets the unshown steps (a new session or a reset ladder).</summary>
+    public static void Clear() => PaidSteps.Clear();
+}

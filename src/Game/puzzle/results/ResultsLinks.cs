@@ -1,0 +1,99 @@
+using Engine.Audio;
+using Engine.Scene;
+using Game.Client.Modules;
+using Game.Foundation.UiStack;
+using Game.Puzzle.Board;
+using Game.Puzzle.Effects;
+using Game.Screens.Boot;
+using Game.Screens.Main;
+using Game.Screens.Transition;
+
+namespace Game.Puzzle.Results;
+
+/// <summary>
+/// What the result screens and flights reach outside the results: the main stack, the running board, the door
+/// transition, the shops, the road-riches widgets and the sound players. Each link goes to the real thing by default
+/// and can be set, so tests and developer starts can stand in for what is not there.
+/// </summary>
+public static class ResultsLinks
+{
+    /// <summary>The main screen stack the result screens open on.</summary>
+    public static Func<UIMod?> Stack { get; set; } = static () => ModMenu.Ins ?? PuzzleScreens.Stack();
+
+    /// <summary>Plays a sound effect by name ("GetGold", "BoxOpen" ...).</summary>
+    public static Action<string> PlaySound { get; set; } = static name => AudioManager.PlaySfx(m => ClipOf(m, name));
+
+    /// <summary>Sets the effects player's volume (0 or 1).</summary>
+    public static Action<float> SetSoundVolume { get; set; } = static v =>
+    {
+        if (AudioManager.Ins is { SfxPlayer: { } player }) player.Vol = v;
+    };
+
+    /// <summary>Sets the music player's volume (0 or 1).</summary>
+    public static Action<float> SetMusicVolume { get; set; } = static v =>
+    {
+        if (AudioManager.Ins is { MusicPlayer: { } player }) player.Vol = v;
+    };
+
+    /// <summary>Gold tiles collected in the running part of the board.</summary>
+    public static Func<int> BoardGoldBlockNum { get; set; } = static () => GameBoard.Ins?.GetGoldBlockNum() ?? 0;
+
+    /// <summary>Resumes the board after a paid continue (true after a full bar, false after a time-out).</summary>
+    public static Action<bool> ContinueBoard { get; set; } = static full => GameBoard.Ins?.OnContinueGame(full);
+
+    /// <summary>The board's group on the main stack.</summary>
+    public static Func<UIGroup?> BoardGroup { get; set; } = static () => GameBoard.Group;
+
+    /// <summary>The main board's group on the main stack.</summary>
+    public static Func<UIGroup?> MainBoardGroup { get; set; } = static () => MainBoard.Group;
+
+    /// <summary>Closes the doors, runs the action behind them and opens them again; at once without the main stack.</summary>
+    public static Action<Action, bool> DoorTransition { get; set; } = static (action, close) =>
+    {
+        if (ModMenu.Ins is null) action();
+        else ChangePageView.Show(action, close);
+    };
+
+    /// <summary>Opens the coin shop.</summary>
+    public static Action OpenCoinShop { get; set; } = static () => PuzzleScreens.ShowShop();
+
+    /// <summary>Opens the stamina shop.</summary>
+    public static Action OpenStaminaShop { get; set; } = static () => MainBoardLinks.Call(MainBoardLinks.ShowStaminaShop, nameof(MainBoardLinks.ShowStaminaShop));
+
+    /// <summary>Opens the gold store.</summary>
+    public static Action OpenGoldStore { get; set; } = static () => MainBoardLinks.Call(MainBoardLinks.ShowGoldStore, nameof(MainBoardLinks.ShowGoldStore));
+
+    /// <summary>Plays the road-riches step on the win board's bar object and then runs the action; null while there is none.</summary>
+    public static Action<GameObject, Action>? RoadRichesStep { get; set; }
+
+    /// <summary>The road-riches unlock level: the win board plays its step for levels won above it.</summary>
+    public static Func<int> RoadRichesUnlockLevel { get; set; } = static () => int.MaxValue;
+
+    /// <summary>The running road-riches streak (wins in a row), sent with a give-up.</summary>
+    public static Func<int> RoadRichesStreak { get; set; } = static () => 0;
+
+    /// <summary>Opens the road-riches give-up dialog when a streak runs in a normal level; false when none applies or none is built.</summary>
+    public static Func<bool>? TryShowRoadRichesGiveUp { get; set; }
+
+    internal static GameModule? Game => Client.Client.Ins?.Game;
+
+    internal static PlayerModule? Player => Client.Client.Ins?.Player;
+
+    internal static BagModule? Bag => Client.Client.Ins?.Bag;
+
+    internal static int GoldAmount => Bag?.AcquireItemInfo(ItemType.Gold)?.Amount ?? 0;
+
+    private static AudioClip? ClipOf(AudioManager m, string name) => name switch
+    {
+        "Btn_Flash" => m.Btn_Flash,
+        "Btn_Down" => m.Btn_Down,
+        "GetGold" => m.GetGold,
+        "GenerateGold" => m.GenerateGold,
+        "GetCrustal" => m.GetCrustal,
+        "GetOhters" => m.GetOhters,
+        "BoxOpen" => m.BoxOpen,
+        "GameWin" => m.GameWin,
+        "GameLose" => m.GameLose,
+        _ => null,
+    };
+}
