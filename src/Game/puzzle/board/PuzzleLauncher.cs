@@ -27,8 +27,20 @@ public static class PuzzleLauncher
         _level = level;
         _dailyDate = dailyDate;
         PuzzleTemplates.Register();
+        LoadTexts();
         ClientBoot.ClientInited -= OnClientInited;
         ClientBoot.ClientInited += OnClientInited;
+    }
+
+    // The text tables, before the client reads its rows' names (the main screens' boot does this in a full start).
+    static void LoadTexts()
+    {
+        if (LocalizedDict.Count > 0) return;
+        // Without a chosen language the game speaks Chinese.
+        if (Localization.Language == LanguageEnum.unkonwn) Localization.Init(LanguageEnum.zh);
+        LocalizedDict.Load("QuarnText");
+        LocalizedDict.Load("ScriptText");
+        LocalizedDict.Load("UIPrefabText");
     }
 
     static void OnClientInited(Client.Client client, Exception? error)
@@ -47,13 +59,12 @@ public static class PuzzleLauncher
             var template = Runtime.Current?.Assets.LoadTemplate(AudioManagerTemplate.PATH);
             if (template != null) GameObject.Instantiate(template).SetActive(true);
         }
-        AudioManager.Ins?.PlayRandomMusic();
-        if (LocalizedDict.Count == 0)
+        if (AudioManager.Ins is { } audio)
         {
-            // Without a chosen language the game speaks Chinese.
-            if (Localization.Language == LanguageEnum.unkonwn) Localization.Init(LanguageEnum.zh);
-            LocalizedDict.Load("ScriptText");
-            LocalizedDict.Load("UIPrefabText");
+            // The saved switches, as the game module applies them when the service is there at start-up.
+            audio.SfxPlayer.Vol = client.Game.IsSoundOn ? 1f : 0f;
+            audio.MusicPlayer.Vol = client.Game.IsMusicOn ? 1f : 0f;
+            audio.PlayRandomMusic();
         }
         if (_dailyDate is { } date)
         {
