@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Game.Client.Modules;
+using Game.Foundation.Localization;
 using Game.Services.Updates;
 
 namespace Game.Client;
@@ -31,10 +32,18 @@ public static class ClientBoot
         runtime.Scenes.Load(MENU_SCENE);
     }
 
-    /// <summary>The client part of the menu scene's start: create, disable updates, initialise.</summary>
+    /// <summary>The client part of the menu scene's start: text tables, create, disable updates, initialise.</summary>
     public static Client StartClient()
     {
         _ = Utility.Ins;
+        if (LocalizedDict.Count == 0)
+        {
+            if (Localization.Language == LanguageEnum.unkonwn) Localization.Init(LanguageEnum.zh);
+            LString.Load_QuarnText();
+            LString.Load_ScriptText();
+            LString.LoadScreenText();
+        }
+
         var client = Client.Create();
         UpdateManager.Ins.Init(client.Config.VersionCode, false);
         client.Init(error =>
