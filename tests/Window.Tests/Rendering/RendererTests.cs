@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine;
+using Engine.Raylib.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.App.Showcase;
+using Window.Tests.Screens;
+using EngineColor = Engine.Color;
+
+namespace Window.Tests.Rendering;
+
+/// <summary>Draw lists through the Raylib backend in a real window, read back from screenshots.</summary>
+public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
+{
+    private static readonly EngineColor Backdrop = EngineColor.FromHex("#102030");
+
+    private readonly WindowFixture _window;
+    private readonly Runtime _runtime;
+    private readonly GameObject _root;
+    private readonly List<(LogLevel Level, string Text)> _log = new();
+    private readonly Action<LogLevel, string> _sink;
+
+    public RendererTests(WindowFixture window)
+    {
+        _window = window;
+        _sink = (level, text) => { lock (_log) _log.Add((level, text)); };
+        Log.AddSink(_sink);
+        _runtime = window.NewRuntime();
+        _root = new GameObject("root");
+        _root.Transform.Stretch();
+        _root.AddComponent<DrawLayer>();
+        Box(_root, new Rect(0, 0, 1080, 1920), Backdrop);
+    }
+
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        Log.RemoveSink(_sink);
+    }
+
+    [Fact]
+    public void An_unknown_shader_draws_plain_with_one_log_line()
+    {
+        Image box = Box(_root, new Rect(100, 100, 400, 400), new EngineColor(1, 0, 0));
+        box.Material = new Material("No/Such-Shader");
+        PngImage shot = Shoot(frames: 3);
+        Assert.Equal((255, 0, 0), Pixel(shot, new Vector2(300, 300)));
+        Assert.Single(_log, l => l.Level == LogLevel.Warn && l.Text.Contains("No/Such-Shader", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Nested_masks_clip_to_the_overlap_of_their_rectangles()
+    {
+        Image outer = Box(_root, new Rect(100, 100, 600, 600), Backdrop);
+        outer.GameObject.AddComponent<RectMask>();
+        Image inner = Box(outer.GameObject, new Rect(400, 400, 600, 600), Backdrop);
+        inner.GameObject.AddComponent<RectMask>();
+        Box(inner.GameObject, new Rect(0, 0, 1080, 1920), new EngineColor(0, 1, 0));
+        PngImage shot = Shoot();
+        Assert.Equal((0, 255, 0), Pixel(shot, new Vector2(550, 550)));     // in both
+        Assert.Equal(Rgb(Backdrop), Pixel(shot, new Vector2(300, 300)));   // in the outer only
+        Assert.Equal(Rgb(Backdrop), Pixel(shot, new Vector2(800, 800)));   // in the inner only
+        Assert.Equal(Rgb(Backdrop), Pixel(shot, new Vector2(50, 1800)));   // in neither
+    }
+
+    [Fact]
+    public void Pictures_keep_their_orientation_and_uvs_pick_the_part_drawn()
+    {
+        // 2 x 2 picture: red, green on the top row; blue, white below.
+        byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255];
+        Assert.True(_runtime.Platform.Textures.TryCreate(PngEncoder.Encode(rgba, 2, 2), out int handle, out int w, out int h));
+        Assert.Equal((2, 2), (w, h));
+        var texture = new Texture(handle, w, h, "quad");
+        var whole = Add<RawImage>(_root, new Rect(100, 1000, 400, 400));
+        whole.Texture = texture;
+        var green = Add<RawImage>(_root, new Rect(600, 1000, 400, 400));
+        green.Texture = texture;
+        green.UvRect = new Rect(0.55f, 0.05f, 0.4f, 0.4f); // v counts from the top: the top-right texel
+        PngImage shot = Shoot();
+        // Filtering blends neighbouring texels a little.
+        AssertNear((255, 0, 0), Pixel(shot, new Vector2(130, 1370)));      // top-left
+        AssertNear((255, 255, 255), Pixel(shot, new Vector2(470, 1030)));  // bottom-right
+        AssertNear((0, 255, 0), Pixel(shot, new Vector2(800, 1200)));
+    }
+
+    [Fact]
+    public void Text_is_drawn_where_its_label_is()
+    {
+        var label = Add<Label>(_root, new Rect(100, 800, 880, 200));
+        label.Text = "汉字 Text";
+        label.FontSize = 120;
+        label.Alignment = Engine.Text.TextAnchor.MiddleLeft;
+        PngImage shot = Shoot();
+        int inside = Bright(shot, new Rect(100, 800, 600, 200)), below = Bright(shot, new Rect(100, 500, 880, 200));
+        Assert.True(inside > 500, "only " + inside + " text pixels");
+        Assert.Equal(0, below);
+    }
+
+    private PngImage Shoot(int frames = 1)
+    {
+        string path = Path.Combine(_window.Folder, Guid.NewGuid().ToString("N") + ".png");
+        for (int i = 1; i < frames; i++) _runtime.Step();
+        _window.Platform.RequestScreenshot(path);
+        _runtime.Step();
+        return PngImage.Load(path);
+    }
+
+    private (byte, byte, byte) Pixel(PngImage shot, Vector2 design)
+    {
+        Vector2 p = _window.Platform.Fit.ToScreen(design);
+        var (r, g, b, _) = shot[(int)p.X, (int)p.Y];
+        return (r, g, b);
+    }
+
+    private static void AssertNear((byte R, byte G, byte B) expected, (byte R, byte G, byte B) actual)
+    {
+        bool near = Math.Abs(expected.R - actual.R) <= 8 && Math.Abs(expected.G - actual.G) <= 8 && Math.Abs(expected.B - actual.B) <= 8;
+        Assert.True(near, "expected about " + expected + ", got " + actual);
+    }
+
+    private int Bright(PngImage shot, Rect design)
+    {
+        var (x0, y0, w, h) = _window.Platform.Fit.ToScreenPixels(design);
+        int n = 0;
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++)
+                if (shot[x, y].R > 200 && shot[x, y].G > 200) n++;
+        return n;
+    }
+
+    private static (byte, byte, byte) Rgb(EngineColor c) =>
+        ((byte)(c.R * 255 + 0.5f), (byte)(c.G * 255 + 0.5f), (byte)(c.B * 255 + 0.5f));
+
+    private static Image Box(GameObject parent, Rect rect, EngineColor color)
+    {
+        Image image = Add<Image>(parent, rect);
+        image.Color = color;
+        return image;
+    }
+
+    private static T Add<T>(GameObject parent, Rect rect) where T : Component, new()
+    {
+        var go = new GameObject(typeof(T).Name, parent);
+        go.Transform.Size = rect.Size;
+        go.Transform.Position = rect.Center;
+        return go.AddComponent<T>();
+    }
+}

@@ -1,0 +1,33 @@
+using Engine;
+using Engine.Raylib;
+
+namespace Window.Tests.Rendering;
+
+/// <summary>A real Raylib window in this process, shared by one test class (Raylib keeps one window per process).</summary>
+public sealed class WindowFixture : IDisposable
+{
+    public const int Width = 540, Height = 960;
+
+    public WindowFixture()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("these tests draw in a real window: run them under xvfb-run (./test.sh does)");
+        Platform = new RaylibPlatform(new WindowSettings { Width = Width, Height = Height });
+        Folder = Path.Combine(Path.GetTempPath(), "tiletrip-render-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+    }
+
+    public RaylibPlatform Platform { get; }
+
+    public string Folder { get; }
+
+    /// <summary>A runtime on the window; dispose it at the end of the test.</summary>
+    public Runtime NewRuntime() =>
+        new(Platform, new RuntimeOptions { DataDir = Path.Combine(Folder, "data"), LogToFile = false });
+
+    public void Dispose()
+    {
+        Platform.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}
