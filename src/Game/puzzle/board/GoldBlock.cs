@@ -28,6 +28,7 @@ public sealed class GoldBlock : Component
 
     Material? _material;
     float _blackAlpha = -1f;
+    bool _crackHidesWhenDone;
 
     /// <summary>The overlay's own material.</summary>
     public Material? Material => _material;
@@ -52,6 +53,12 @@ public sealed class GoldBlock : Component
         ImgGoldBlock.Material = _material;
         ImgGoldBlock.Enabled = true;
         if (_blackAlpha < 0f) _blackAlpha = ObjGoldBlockBlack.GetComponent<Image>()?.Color.A ?? 1f;
+        if (!_crackHidesWhenDone)
+        {
+            // The crack plays over the gold once; the cracked gold texture stays.
+            _crackHidesWhenDone = true;
+            SpinSplit.OnComplete.AddListener(_ => SpinSplit.GetComponent<Image>()!.Enabled = false);
+        }
     }
 
     /// <summary>The dark layer shows exactly while the tile cannot be tapped.</summary>

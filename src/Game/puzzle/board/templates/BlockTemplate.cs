@@ -94,15 +94,20 @@ static class BlockTemplate
         return node;
     }
 
+    // The frames "anim{n}_{f}" of the crack atlas, in frame order.
     static Sprite[] CrackFrames(int crack)
     {
-        var frames = new List<Sprite>();
-        for (var f = 0; ; f++)
+        var atlas = Runtime.Current?.Assets.LoadAtlas("Atlas/GoldCrack");
+        if (atlas == null) return [];
+        var prefix = "anim" + crack + "_";
+        var frames = new SortedList<int, Sprite>();
+        for (var i = 0; i < atlas.Count; i++)
         {
-            var sprite = PuzzleArt.Get("Atlas/GoldCrack", "anim" + crack + "_" + f);
-            if (sprite == null) break;
-            frames.Add(sprite);
+            var name = atlas.GetNameAt(i);
+            if (name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(prefix.Length), out var frame)
+                && atlas.GetSpriteAt(i) is { } sprite)
+                frames[frame] = sprite;
         }
-        return frames.ToArray();
+        return [.. frames.Values];
     }
 }
