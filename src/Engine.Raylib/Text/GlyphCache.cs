@@ -5,7 +5,8 @@ namespace Engine.Raylib.Text;
 /// <summary>
 /// Glyphs rasterised on demand, one entry per code point and raster size, packed onto shared glyph
 /// pages. When more than <see cref="MaxPages"/> pages fill up (many sizes after resizing), the whole
-/// cache is dropped at the start of the next frame and refills with what is on screen.
+/// cache is dropped at the start of the next frame and refills with what is on screen; if a single frame
+/// needs more than that, the limit doubles rather than starting over every frame.
 /// </summary>
 public sealed class GlyphCache : IDisposable
 {
@@ -17,6 +18,8 @@ public sealed class GlyphCache : IDisposable
     private readonly Dictionary<long, GlyphSlot> _slots = new();
     private readonly List<GlyphPage> _pages = new();
     private byte[] _bitmap = new byte[64 * 64];
+    private int _pageLimit = MaxPages;
+    private bool _filledSinceReset;
 
     /// <summary>A cache over a rasteriser, with pages in a texture table.</summary>
     public GlyphCache(GlyphRasterizer rasterizer, TextureTable table)
@@ -31,6 +34,12 @@ public sealed class GlyphCache : IDisposable
     /// <summary>Pages in use.</summary>
     public int PageCount => _pages.Count;
 
+    /// <summary>Pages kept before the cache starts over (grows when one frame needs more).</summary>
+    public int PageLimit => _pageLimit;
+
+    /// <summary>Times the cache started over.</summary>
+    public int Resets { get; private set; }
+
     /// <summary>The slot of a code point at a raster size, rasterising it on first use.</summary>
     public GlyphSlot Get(int codePoint, int rasterSize)
     {
@@ -44,7 +53,15 @@ public sealed class GlyphCache : IDisposable
     /// <summary>Called before a frame is built: starts over when too many pages filled up.</summary>
     public void BeginFrame()
     {
-        if (_pages.Count <= MaxPages) return;
+        if (_pages.Count <= _pageLimit)
+        {
+            _filledSinceReset = true;
+            return;
+        }
+        // Over the limit again one frame after starting over: what is on screen needs more pages.
+        if (!_filledSinceReset) _pageLimit *= 2;
+        _filledSinceReset = false;
+        Resets++;
         Clear();
     }
 

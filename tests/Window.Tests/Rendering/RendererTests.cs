@@ -96,6 +96,23 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         Assert.Equal(0, below);
     }
 
+    [Fact]
+    public void Text_needing_more_glyph_pages_than_the_limit_settles_instead_of_rasterising_every_frame()
+    {
+        var glyphs = _window.Platform.Glyphs!;
+        var label = Add<Label>(_root, new Rect(0, 0, 1080, 1920));
+        // 120 different characters at the largest raster size fill more pages than the cache keeps.
+        label.Text = string.Concat(Enumerable.Range(0x4E00, 120).Select(c => (char)c));
+        label.FontSize = 700;
+        label.HorizontalOverflow = Engine.Text.HorizontalOverflow.Overflow;
+        for (int i = 0; i < 6; i++) _runtime.Step();
+        long settled = glyphs.RasterizedCount;
+        for (int i = 0; i < 5; i++) _runtime.Step();
+        Assert.Equal(settled, glyphs.RasterizedCount);
+        Assert.True(glyphs.PageCount > Engine.Raylib.Text.GlyphCache.MaxPages, "the text fits in " + glyphs.PageCount + " pages");
+        Assert.True(glyphs.PageCount <= glyphs.PageLimit);
+    }
+
     private PngImage Shoot(int frames = 1)
     {
         string path = Path.Combine(_window.Folder, Guid.NewGuid().ToString("N") + ".png");
