@@ -134,4 +134,20 @@ public class OpeningScenarios
         Assert.Equal(right.OrderBy(t => t.GetHashCode()), scene.Board.SeparateBlockList.OrderBy(t => t.GetHashCode()));
         Assert.Equal(0, scene.Client.Bag.AcquireItemInfo(Game.Client.Modules.ItemType.Separate)!.Amount);
     }
+
+    [Fact]
+    public void A_won_daily_level_records_the_day_and_opens_the_daily_win_dialog()
+    {
+        var data = new FixtureData().Level(1, 1, [[(1, 1), (1, 5), (1, 9)]], 1).Daily([[(1, 1), (1, 5), (1, 9)]], 1, 90);
+        var day = new DateTime(2026, 3, 4);
+        using var scene = new BoardScene(data, type: GameType.Daily, dailyDate: day);
+        scene.FinishOpening();
+        Assert.True(scene.Board.Countdown.IsRunning);
+        foreach (var t in scene.DealOrder()) scene.TapAndLand(t);
+        Assert.True(scene.RunUntil(() => scene.Screens.Contains("daily-win"), 1f));
+        Assert.False(scene.Board.Countdown.IsRunning);
+        Assert.Equal(15, scene.Client.Game.CurrentStoreGold);
+        Assert.Equal(1, scene.Client.Game.CurrentLevel);
+        Assert.Contains(scene.Client.Game.DailyInfos, d => d.Date == day && d.IsCompleted);
+    }
 }
