@@ -1,0 +1,152 @@
+using Game.Client.Modules;
+using Game.Screens.Main;
+
+namespace Game.Tests.Screens;
+
+public class MainBoardScenarios
+{
+    public enum Gate { PendingReward, LevelUp, NoStamina, NoStaminaButUnlimited, RoadRichesFirst, RoadRichesWithoutStamina, Open }
+
+    [Theory]
+    [InlineData(Gate.PendingReward, "")]
+    [InlineData(Gate.LevelUp, "")]
+    [InlineData(Gate.NoStamina, "stamina-shop")]
+    [InlineData(Gate.NoStaminaButUnlimited, "doors")]
+    [InlineData(Gate.RoadRichesFirst, "road-riches")]
+    [InlineData(Gate.RoadRichesWithoutStamina, "road-riches")]
+    [InlineData(Gate.Open, "doors")]
+    public void The_play_button_passes_its_gates_in_order(Gate gate, string expected)
+    {
+        using var world = new ScreenWorld();
+        var opened = new List<string>();
+        MainBoardLinks.ShowStaminaShop = () => opened.Add("stamina-shop");
+        MainBoardLinks.ShowRoadRichesDialog = () => opened.Add("road-riches");
+        var game = world.Client.Game;
+        var player = world.Client.Player;
+        switch (gate)
+        {
+            case Gate.PendingReward: game.RewardList[ItemType.Gold] = 10; break;
+            case Gate.LevelUp: game.isLevelUp = true; break;
+            case Gate.NoStamina: player.SetStamina(0, false); break;
+            case Gate.NoStaminaButUnlimited:
+                player.SetStamina(0, false);
+                player.GetUnlimitStaminaTime(600);
+                break;
+            case Gate.RoadRichesFirst: MainBoardLinks.ShouldOfferRoadRiches = () => true; break;
+            case Gate.RoadRichesWithoutStamina:
+                MainBoardLinks.ShouldOfferRoadRiches = () => true;
+                player.SetStamina(0, false);
+                break;
+        }
+        int stamina = player.GetStamina();
+        world.Tap(world.Board.btnPlay!);
+        world.Step();
+        if (world.Groups().Contains("ChangePageView")) opened.Add("doors");
+        Assert.Equal(expected, string.Join(",", opened));
+        Assert.Equal(stamina, player.GetStamina());
+    }
+
+    [Fact]
+    public void A_play_tap_covers_the_main_board_with_the_play_board_behind_the_doors()
+    {
+        using var world = new ScreenWorld();
+        world.Tap(world.Board.btnPlay!);
+        world.Run(1.1);
+        var groups = world.Groups();
+        Assert.Equal("MainBoard", groups[0]);
+        Assert.Equal("ChangePageView", groups[^1]);
+        Assert.Contains("GameBoard", groups);
+        world.Run(1.6);
+        Assert.DoesNotContain("ChangePageView", world.Groups());
+        Assert.False(world.Board.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void The_shop_button_hides_the_counters_only_when_a_shop_opens(bool linked, bool opens, bool hidden)
+    {
+        using var world = new ScreenWorld();
+        int calls = 0;
+        if (linked) MainBoardLinks.ShowShop = () => { calls++; return opens; };
+        world.Board.OnClickBtnShop();
+        Assert.Equal(!hidden, world.Board.TopPanel!.ActiveSelf);
+        Assert.Equal(linked ? 1 : 0, calls);
+        world.Step();
+        string analytics = File.ReadAllText(world.World.Host.AnalyticsPath);
+        Assert.Contains("Shop_Open", analytics);
+        Assert.Contains("OnClickBtnShop", analytics);
+    }
+
+    [Fact]
+    public void The_shop_entry_is_shown_only_while_a_shop_can_open()
+    {
+        using (var world = new ScreenWorld())
+            Assert.False(world.Board.btnShop!.ActiveSelf);
+        using (var linked = new ScreenWorld(beforeBoot: _ => MainBoardLinks.ShowShop = () => true))
+            Assert.True(linked.Board.btnShop!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_stamina_counter_toasts_at_full_stamina_and_opens_the_shop_below_it()
+    {
+        using var world = new ScreenWorld();
+        int shops = 0;
+        MainBoardLinks.ShowStaminaShop = () => shops++;
+        world.Tap(world.Board.StaminaLabel!.Transform.Parent!.GameObject.GetComponent<Engine.UI.Image>()!);
+        Assert.Equal("体力已满", Game.Screens.Dialogs.CommonTip.Ins!.Content!.Text);
+        Assert.Equal(0, shops);
+        world.Client.Player.SetStamina(2, false);
+        world.Board.OnClickBtnStaminaShop();
+        Assert.Equal(1, shops);
+        Assert.False(world.Board.TopPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1.0k")]
+    [InlineData(2500, "2.5k")]
+    [InlineData(999_999, "1000.0k")]
+    [InlineData(1_200_000, "1.2M")]
+    public void Counters_use_the_short_form(long amount, string text)
+    {
+        using var culture = new Foundation.Json.CultureScope("zh-CN");
+        Assert.Equal(text, CounterText.Format(amount));
+    }
+
+    [Fact]
+    public void The_counters_follow_the_bag_when_told()
+    {
+        using var world = new ScreenWorld();
+        world.Client.Bag.AddItem(ItemType.Gold, 1400);
+        GameModule.EventOnRefreshCoin.Trigger();
+        Assert.Equal("1.5k", world.Board.CoinLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData(3600, 26)]
+    [InlineData(3599, 40)]
+    public void The_unlimited_stamina_clock_is_large_in_its_last_hour(int secondsLeft, int fontSize)
+    {
+        using var world = new ScreenWorld();
+        world.Client.Player.UnlimitStaminaFinishTimeStamp = DateTimeExt.Now + secondsLeft;
+        world.Step();
+        Assert.Equal("∞", world.Board.StaminaLabel!.Text);
+        Assert.Equal(fontSize, world.Board.StaminaRecoverTimeLabel!.FontSize);
+        Assert.Equal(SUtility.Kit_NumToTime(secondsLeft), world.Board.StaminaRecoverTimeLabel.Text);
+    }
+
+    [Fact]
+    public void The_stamina_clock_counts_to_the_next_point_below_the_maximum_and_says_full_at_it()
+    {
+        using var world = new ScreenWorld();
+        world.Step();
+        Assert.Equal("已满", world.Board.StaminaRecoverTimeLabel!.Text);
+        world.Client.Player.ChangeStamina(-1);
+        world.Step();
+        Assert.Equal("4", world.Board.StaminaLabel!.Text);
+        Assert.Matches(@"^\d\d:\d\d$", world.Board.StaminaRecoverTimeLabel.Text);
+    }
+}

@@ -1,0 +1,144 @@
+using Game.Client.Modules;
+using Game.Screens.Main;
+
+namespace Game.Tests.Screens;
+
+public class RewardScenarios
+{
+    private sealed record Flight(string Kind, double At, Action Land);
+
+    // Flights are recorded and landed by the test.
+    private static List<Flight> RecordFlights(ScreenWorld world)
+    {
+        var flights = new List<Flight>();
+        MainBoardLinks.FlyReward = (type, _, _, _, done) => flights.Add(new Flight(type.ToString(), world.Now, done));
+        MainBoardLinks.FlyProp = (kind, _, done, _, _) => flights.Add(new Flight(kind.ToString(), world.Now, done));
+        return flights;
+    }
+
+    [Fact]
+    public void Back_from_a_level_gold_flies_after_the_doors_then_crystals_then_the_gift_package_check()
+    {
+        using var world = new ScreenWorld();
+        var flights = RecordFlights(world);
+        int gifts = 0;
+        MainBoardLinks.ShowGiftPackage = () => gifts++;
+        var game = world.Client.Game;
+        game.CurrentLevel = 8;
+        game.RewardList[ItemType.Crustal] = 1;
+        game.RewardList[ItemType.Gold] = 10;
+        double resumedAt = world.Now;
+        world.Board.OnUIResume(true);
+        Assert.False(world.Board.btnPlay!.Interactable);
+        world.Run(1.6);
+        Assert.Equal(["Coin"], flights.Select(f => f.Kind));
+        Assert.InRange(flights[0].At - resumedAt, 1.45, 1.55);
+        flights[0].Land();
+        world.Step(2);
+        Assert.Equal(["Coin", "Crystal"], flights.Select(f => f.Kind));
+        Assert.False(game.RewardList.ContainsKey(ItemType.Gold));
+        flights[1].Land();
+        world.Step(2);
+        Assert.Empty(game.RewardList);
+        Assert.True(world.Board.btnPlay.Interactable);
+        world.Run(0.4);
+        Assert.Equal(0, gifts);
+        world.Run(0.2);
+        Assert.Equal(1, gifts);
+    }
+
+    [Fact]
+    public void A_prop_reward_alone_flies_to_the_golden_preview_and_runs_the_golden_action_once()
+    {
+        using var world = new ScreenWorld();
+        var flights = RecordFlights(world);
+        var game = world.Client.Game;
+        int actions = 0;
+        game.ActionGoldenReward = () => actions++;
+        game.RewardList[ItemType.SeparateReward] = 2;
+        world.Board.OnUIResume(true);
+        world.Step(2);
+        Assert.Equal(["SeparateReward"], flights.Select(f => f.Kind));
+        flights[0].Land();
+        world.Run(1);
+        Assert.Equal(1, actions);
+        Assert.Null(game.ActionGoldenReward);
+        Assert.Empty(game.RewardList);
+        Assert.Single(flights);
+        Assert.True(world.Board.btnPlay!.Interactable);
+    }
+
+    [Fact]
+    public void A_play_tap_during_the_fly_in_does_nothing()
+    {
+        using var world = new ScreenWorld();
+        RecordFlights(world);
+        world.Client.Game.RewardList[ItemType.Gold] = 5;
+        world.Board.OnUIResume(true);
+        world.Step();
+        world.Board.OnClickBtnLevel();
+        world.Step();
+        Assert.Equal(["MainBoard"], world.Groups());
+    }
+
+    [Fact]
+    public void Without_the_flights_rewards_land_at_once_and_play_comes_back()
+    {
+        using var world = new ScreenWorld();
+        var game = world.Client.Game;
+        game.RewardList[ItemType.Stamina] = 1;
+        game.RewardList[ItemType.Crustal] = 3;
+        world.Board.OnUIResume(true);
+        world.Run(0.2);
+        Assert.Empty(game.RewardList);
+        Assert.True(world.Board.btnPlay!.Interactable);
+    }
+
+    [Fact]
+    public void A_full_saving_pot_offers_the_gold_store_once()
+    {
+        using var world = new ScreenWorld();
+        int stores = 0;
+        MainBoardLinks.ShowGoldStore = () => stores++;
+        var game = world.Client.Game;
+        game.CurrentStoreGold = GameModule.STORE_GOLD_MAX;
+        world.Board.OnGetReward(true);
+        world.Step(2);
+        world.Board.OnGetReward(true);
+        world.Step(2);
+        Assert.Equal(1, stores);
+        Assert.True(game.isHaveFullProp);
+    }
+
+    [Fact]
+    public void The_golden_preview_shows_the_next_rewards_icon_and_count()
+    {
+        using var world = new ScreenWorld();
+        var board = world.Board;
+        var game = world.Client.Game;
+        var row = game.GoldenBlockRewardDatas[game.CurGoldenRewardLevel];
+        GameModule.EventHideGoldRewardIcon.Trigger();
+        Assert.False(board.ImgRewardIcon!.GameObject.ActiveSelf);
+        GameModule.EventRefreshGoldRewardIcon.Trigger();
+        Assert.True(board.ImgRewardIcon.GameObject.ActiveSelf);
+        Assert.Equal(row.Num.ToString(), board.TxtRewardCount!.Text);
+        if (row.RewardItem is >= 3 and <= 6) Assert.Same(board.SprRewards[row.RewardItem - 3], board.ImgRewardIcon.Sprite);
+    }
+
+    [Fact]
+    public void The_daily_red_point_waits_for_the_unlock_level_and_goes_when_today_is_done()
+    {
+        using var world = new ScreenWorld();
+        var game = world.Client.Game;
+        var point = world.Board.RedPoint_DailyChallenge!;
+        world.Board.RefreshRedPoint();
+        Assert.False(point.ActiveSelf);
+        game.CurrentLevel = world.Client.Config.daily_unlock_level;
+        world.Board.RefreshRedPoint();
+        Assert.True(point.ActiveSelf);
+        game.CurGameDailyDate = WallClock.Now.Date;
+        game.SaveDailyInfo(true);
+        GameModule.EventOnRefreshRedPoint.Trigger();
+        Assert.False(point.ActiveSelf);
+    }
+}
