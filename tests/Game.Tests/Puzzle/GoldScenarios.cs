@@ -38,6 +38,7 @@ public class GoldScenarios
         if (gold)
         {
             Assert.All(golden, t => Assert.Equal(scene.Board.GoldIconID, t.Data.IconID));
+            Assert.All(golden, t => Assert.True((t.Transform.Position - t.GoldOverlay!.Transform.Position).Length() < 0.01f));
             Assert.Equal("0/3", scene.Board.TxtGoldBlock.Text);
         }
     }

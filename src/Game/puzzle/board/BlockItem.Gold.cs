@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scene;
 using Game.Client;
 
@@ -26,7 +27,8 @@ public sealed partial class BlockItem
         _goldSplitTimes = 0;
         if (_goldBlock != null) GameObject.Destroy(_goldBlock.GameObject);
         var overlay = GameObject.Instantiate(GoldBlock, GameObject);
-        overlay.Transform.LocalPosition = ImgBg.Transform.LocalPosition;
+        // The face is the tile's own image, so the overlay sits at the tile's origin.
+        overlay.Transform.LocalPosition = Vector2.Zero;
         overlay.SetActive(true);
         _goldBlock = overlay.GetComponent<GoldBlock>()!;
         _goldBlock.Init(ImgIcon.Sprite);
