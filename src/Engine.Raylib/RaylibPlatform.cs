@@ -33,8 +33,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private bool _disposed;
 
     /// <summary>Opens the window and the sound device.</summary>
+    /// <exception cref="InvalidOperationException">There is no display or the window cannot be opened.</exception>
     public RaylibPlatform(WindowSettings settings)
     {
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException("the window cannot be opened: " + problem);
         RaylibLog.Install();
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         RL.SetConfigFlags(settings.FramePacing ? flags | ConfigFlags.VSyncHint : flags);

@@ -9,7 +9,10 @@ public static class AppProcess
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => RunWith(new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs with environment variables set (null: removed); a given DISPLAY is used as it is.</summary>
+    public static Result RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -20,7 +23,12 @@ public static class AppProcess
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
-        if (NeedsVirtualDisplay())
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        if (!environment.ContainsKey("DISPLAY") && NeedsVirtualDisplay())
         {
             start.FileName = "xvfb-run";
             foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(a);

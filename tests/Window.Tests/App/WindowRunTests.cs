@@ -133,6 +133,18 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         Assert.Contains("cannot be used", result.Errors);
     }
 
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":93", "the display :93 cannot be opened")]
+    public void Without_a_display_the_app_says_so_instead_of_crashing(string? display, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return; // the X display check is Linux's
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+        var result = AppProcess.RunWith(env, "--seconds", "0.2", "--data-dir", Path.Combine(_run.Folder, "no-display"));
+        Assert.Equal(AppRunner.Failed, result.ExitCode);
+        Assert.Contains(expected, result.Errors);
+    }
+
     [Fact]
     public void The_headless_app_runs_its_frames_without_a_window()
     {
