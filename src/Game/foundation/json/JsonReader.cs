@@ -83,7 +83,7 @@ public sealed class JsonReader
         _ => null,
     };
 
-    /// <summary>The text of a PropertyName or String token.</summary>
+    /// <summary>The text of a PropertyName or String token (left over from an earlier token otherwise).</summary>
     public string StringValue => _string;
 
     public bool BoolValue => _bool;
@@ -124,7 +124,6 @@ public sealed class JsonReader
             _expect = Expect.Root;
         }
         Token = JsonToken.None;
-        _string = string.Empty;
 
         if (!_readStarted)
         {
@@ -220,9 +219,8 @@ public sealed class JsonReader
     private void ReadString(JsonToken token)
     {
         Token = token;
-        Consume();
+        if (!_lexer.NextStringBody()) EndedEarly();
         _string = _lexer.StringValue;
-        Consume();
         _expect = token == JsonToken.PropertyName ? Expect.Colon : ValueFollower();
         Consume();
     }
@@ -258,11 +256,13 @@ public sealed class JsonReader
     /// <summary>Moves past the current token; the input may not end before the root has closed.</summary>
     private void Consume()
     {
-        if (!_lexer.NextToken())
-        {
-            _endOfInput = true;
-            throw new JsonException("Input doesn't evaluate to proper JSON text");
-        }
+        if (!_lexer.NextToken()) EndedEarly();
+    }
+
+    private void EndedEarly()
+    {
+        _endOfInput = true;
+        throw new JsonException("Input doesn't evaluate to proper JSON text");
     }
 
     private static JsonException InvalidToken(int input) => new(

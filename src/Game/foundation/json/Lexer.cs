@@ -121,6 +121,19 @@ internal sealed class Lexer
         }
     }
 
+    /// <summary>
+    /// After the opening quote: reads the string's text and its closing quote in one step, the same as the
+    /// two <see cref="NextToken"/> calls that give <see cref="ParserToken.CharSeq"/> and the quote.
+    /// False when the input ends inside the string.
+    /// </summary>
+    public bool NextStringBody()
+    {
+        _stringPending = false;
+        if (!ScanString()) return AtEnd();
+        Token = '"';
+        return true;
+    }
+
     /// <summary>Marks the end of the input.</summary>
     public void Close() => EndOfInput = true;
 
