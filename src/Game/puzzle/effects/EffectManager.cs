@@ -29,6 +29,9 @@ public sealed partial class EffectManager : Singleton<EffectManager>
     public GameObject? TemplateGoldEffect;
     private EffectPool _effectPool = null!;
 
+    /// <summary>The drawing layer of the service's own objects (the "+n" label), above the screens.</summary>
+    public const int SORT_ORDER = 900;
+
     /// <summary>The random source of the burst offsets and curve bends.</summary>
     public Random Random { get; set; } = new();
 
@@ -37,6 +40,17 @@ public sealed partial class EffectManager : Singleton<EffectManager>
 
     /// <summary>Where a new flying object appears: the middle of the canvas.</summary>
     public static Vector2 BurstPoint => (Runtime.Current?.Platform.CanvasSize ?? new Vector2(1080, 1920)) / 2;
+
+    /// <summary>The effect service, made on its own top drawing layer when the scene has none yet.</summary>
+    public static EffectManager Ensure()
+    {
+        if (Ins is { IsDestroyed: false } existing) return existing;
+        var go = new GameObject("EffectManager");
+        go.Transform.Stretch();
+        go.AddComponent<DrawLayer>().SortOrder = SORT_ORDER;
+        go.AddComponent<EffectPool>();
+        return go.AddComponent<EffectManager>();
+    }
 
     protected override void Awake()
     {
@@ -53,7 +67,10 @@ public sealed partial class EffectManager : Singleton<EffectManager>
         TemplateGoldEffect = LoadTemplate("Prefabs/GoldEffect");
     }
 
-    /// <summary>A counter flight: coins, a heart, crystals or gold tiles into <paramref name="target"/>; other values do nothing.</summary>
+    /// <summary>
+    /// A counter flight: coins, a heart, crystals or gold tiles into <paramref name="target"/>. Another value flies
+    /// nothing but still runs <paramref name="action"/>, so a chain of flights never stops there.
+    /// </summary>
     public void PlayEffect(EffectType type, RectTransform target, Label? text, int addCount, Action? action)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -70,6 +87,10 @@ public sealed partial class EffectManager : Singleton<EffectManager>
                 break;
             case EffectType.Gold:
                 StartRoutine(PlayGoldEffect(target, addCount, action));
+                break;
+            default:
+                Log.Warn("[EffectManager] no flight for effect " + (int)type + "; it is skipped");
+                action?.Invoke();
                 break;
         }
     }

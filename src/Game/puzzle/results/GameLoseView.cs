@@ -48,12 +48,6 @@ public sealed class GameLoseView : UIBehaviour
         stack.Overlay([TEMPLATE], isNonSpaceLeft, gameType, loseTime);
     }
 
-    protected override void Awake()
-    {
-        BtnContinue.GetComponent<Button>()?.OnClick.AddListener(OnContinueGame);
-        BtnGiveUp.GetComponent<Button>()?.OnClick.AddListener(OnGiveUp);
-    }
-
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);

@@ -71,8 +71,6 @@ public sealed class GameRewardView : UIBehaviour
         stack.Overlay([TEMPLATE], new List<RewardBoxType>(boxTypes), rewards is null ? null : new Dictionary<ItemType, int>(rewards));
     }
 
-    protected override void Awake() => BtnGet.OnClick.AddListener(OnGetReward);
-
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);

@@ -78,13 +78,6 @@ public sealed partial class GameWinBoard : UIBehaviour
     /// <summary>The praise word for a draw r of 0 … 9.</summary>
     public static int TitleIndex(int r) => (int)(r / 10f * 6);
 
-    protected override void Awake()
-    {
-        BtnContinue.OnClick.AddListener(OnBtnContinue);
-        BtnHome.OnClick.AddListener(OnBackHome);
-        BtnRewardVideo.OnClick.AddListener(OnGetCoin3x);
-    }
-
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);

@@ -39,8 +39,6 @@ public sealed class GoldenRewardDialog : UIBehaviour
         stack.Overlay([TEMPLATE], action);
     }
 
-    protected override void Awake() => BtnGet.OnClick.AddListener(OnGetBtnClick);
-
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);

@@ -1,0 +1,79 @@
+using Engine;
+using Engine.Scene;
+using Engine.UI;
+using Game.Screens.Templates.Layout;
+
+namespace Game.Puzzle.Results.Templates;
+
+/// <summary>"UI/GameWinBoard": the praise arc, the coin and crystal won, the two box bars, the road-riches bar and the buttons.</summary>
+public static class GameWinBoardTemplate
+{
+    public static GameObject Build()
+    {
+        var root = UiNode.Root(nameof(GameWinBoard));
+        var board = root.Add<GameWinBoard>();
+        var bg = root.Node("TransBG").Fill();
+        bg.Image(ScreenArt.Ui("Pixel"), Palette.Backdrop, raycast: true);
+        board.TransBG = bg.Rect;
+        board.Title = root.Node("Title").At(0, 0, 10, 10).Rect;
+
+        var rewards = root.Node("Rewards").At(0, 380, 700, 260);
+        board.CoinLight = rewards.Node("CoinLight").At(-160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
+        board.Coin = rewards.Node("Coin").At(-160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Coin"));
+        board.CoinRewardLabel = Amount(rewards.Node("CoinRewardLabel").At(-160, -95, 220, 70), "10");
+        board.ResLight = rewards.Node("ResLight").At(160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
+        board.GameRes = rewards.Node("GameRes").At(160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Crystal"));
+        Amount(rewards.Node("ResRewardLabel").At(160, -95, 220, 70), "1");
+
+        var level = root.Node("levelBoxProgress").At(-60, 60, 620, 64);
+        board.LevelBoxLabel = ResultParts.ProgressBar(level, "Progress_Fill_Yellow");
+        Caption(level, "GameWinBoard_levelBoxProgress_Text_1");
+        board.levelBoxProgress = level.GameObject;
+        var levelBox = root.Node("LevelBox").At(330, 70, 170, 170);
+        levelBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
+        board.levelBoxAnim = ResultParts.ShakingBox(levelBox.Node("Box").Fill(), "Box_Level_Closed", endEvent: false);
+        board.LevelBox = levelBox.GameObject;
+
+        var journey = root.Node("journeyBoxProgress").At(-60, -140, 620, 64);
+        board.JourneyBoxLabel = ResultParts.ProgressBar(journey, "Progress_Fill_Blue");
+        Caption(journey, "GameWinBoard_journeyBoxProgress_Text_2");
+        board.journeyBoxProgress = journey.GameObject;
+        var journeyBox = root.Node("JourneyBox").At(330, -130, 170, 170);
+        journeyBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
+        board.journeyBoxAnim = ResultParts.ShakingBox(journeyBox.Node("Box").Fill(), "Box_Journey_Closed", endEvent: false);
+        board.JourneyBox = journeyBox.GameObject;
+
+        board.RoadRichesProgress = root.Node("RoadRichesProgress").At(0, -330, 860, 150).Active(false).GameObject;
+
+        var next = root.Node("BtnContinue").At(0, -540, 460, 150);
+        board.BtnContinue = Parts.CaptionButton(next, "Btn_Green", "GameWinBoard_BtnContinue_txt", Palette.GreenEdge, 58);
+        next.Node("Icon").Pin(Pin.Right, -50, 4, 64, 64).Icon(ScreenArt.Ui("Icon_Play"));
+        ResultParts.Sparkle(next.Node("Sparkle").Fill());
+        next.OnClick(board, nameof(GameWinBoard.OnBtnContinue));
+
+        var video = root.Node("BtnRewardVideo").At(0, -710, 400, 130);
+        board.BtnRewardVideo = Parts.CaptionButton(video, "Btn_Blue", "GameWinBoard_BtnRewardVideo_txt", Palette.BlueEdge, 48);
+        video.Node("Icon").Pin(Pin.Left, 52, 4, 70, 70).Icon(ScreenArt.Ui("Icon_Video"));
+        video.OnClick(board, nameof(GameWinBoard.OnGetCoin3x));
+
+        var home = root.Node("BtnHome").At(0, -870, 320, 120);
+        board.BtnHome = Parts.CaptionButton(home, "Btn_Yellow", "GameWinBoard_Button_Text", Palette.YellowEdge, 48);
+        home.OnClick(board, nameof(GameWinBoard.OnBackHome));
+        return root.GameObject;
+    }
+
+    private static Label Amount(UiNode node, string text)
+    {
+        var label = node.Text(text, 60, Color.White);
+        label.OutlineColor = Palette.Counter;
+        label.OutlineWidth = 4;
+        return label;
+    }
+
+    private static void Caption(UiNode bar, string key)
+    {
+        var text = bar.Node("Caption").Pin(Pin.Top, 0, 34, 620, 56).LocalText(key, 40, Color.White, Engine.Text.TextAnchor.MiddleLeft);
+        text.OutlineColor = Palette.Counter;
+        text.OutlineWidth = 3;
+    }
+}
