@@ -27,6 +27,7 @@ public sealed class AppCommand
         AllowMultipleArgumentsPerToken = false,
     };
     private readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: console (F1) and tools" };
+    private readonly Option<bool> _showcase = new("--showcase") { Description = "Show the drawing showcase instead of the game (window checks)" };
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
 
@@ -37,7 +38,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily, _showcase })
             Root.Options.Add(o);
 
         _lang.AcceptOnlyFromAmong(Languages);
@@ -116,6 +117,7 @@ public sealed class AppCommand
             Seconds = result.GetValue(_seconds),
             Screenshots = shots,
             Developer = result.GetValue(_dev),
+            Showcase = result.GetValue(_showcase),
             PlayLevel = result.GetValue(_playLevel),
             PlayDaily = result.GetValue(_playDaily) is { } day
                 ? DateTime.ParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)

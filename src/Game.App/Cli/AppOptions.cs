@@ -36,6 +36,9 @@ public sealed record AppOptions
     /// <summary>Developer mode (console and tools).</summary>
     public bool Developer { get; init; }
 
+    /// <summary>Shows the drawing showcase in place of the game (the window checks use it).</summary>
+    public bool Showcase { get; init; }
+
     /// <summary>With developer mode: the level to open the board on after start-up.</summary>
     public int? PlayLevel { get; init; }
 

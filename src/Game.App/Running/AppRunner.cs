@@ -42,7 +42,8 @@ public static class AppRunner
             }
             try
             {
-                GameEntry.Start(runtime, options);
+                if (options.Showcase) Showcase.ShowcaseScene.Start(runtime, options);
+                else GameEntry.Start(runtime, options);
                 Loop(runtime, options, signals);
             }
             catch (Exception e)

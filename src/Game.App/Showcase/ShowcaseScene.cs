@@ -10,9 +10,9 @@ using Game.App.Cli;
 namespace Game.App.Showcase;
 
 /// <summary>
-/// A one-screen scene that exercises every drawing feature until the game's boot screen replaces it:
-/// pictures from a generated texture (plain, nine-sliced, rotated, scaled by tweens), Chinese and English
-/// text, the grey shader, a mask and a button.
+/// A one-screen scene that exercises every drawing feature, shown with --showcase (the window checks
+/// read its pixels): pictures from a generated texture (plain, nine-sliced, rotated, scaled by tweens),
+/// Chinese and English text, the grey shader, a mask and a button.
 /// </summary>
 public static class ShowcaseScene
 {

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Window.Tests.App;
 
-/// <summary>Runs the real TileTrip executable as a child process, under a virtual display when there is no display.</summary>
+/// <summary>
+/// Runs the real TileTrip executable as a child process, under a virtual display when there is no display,
+/// showing the drawing showcase (--showcase) so the checks do not depend on the game's screens.
+/// </summary>
 public static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
@@ -35,6 +38,7 @@ public static class AppProcess
         }
         else start.FileName = dotnet;
         start.ArgumentList.Add(app);
+        start.ArgumentList.Add("--showcase");
         foreach (string a in args) start.ArgumentList.Add(a);
         using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + app);
         Task<string> output = p.StandardOutput.ReadToEndAsync();
@@ -60,6 +64,7 @@ public static class AppProcess
             WorkingDirectory = Path.GetTempPath(),
         };
         start.ArgumentList.Add(app);
+        start.ArgumentList.Add("--showcase");
         foreach (string a in args) start.ArgumentList.Add(a);
         var p = new Process { StartInfo = start };
         p.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };

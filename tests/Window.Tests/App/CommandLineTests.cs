@@ -32,7 +32,7 @@ public sealed class CommandLineTests
     {
         string font = typeof(CommandLineTests).Assembly.Location;
         AppOptions o = Options("--data-dir", "/tmp/tt", "--lang", "en", "--width", "600", "--height", "1000", "--fullscreen",
-            "--font", font, "--frames", "120", "--seconds", "2.5", "--screenshot", "b.png@2", "--screenshot", "a@x.png@0.5", "--dev");
+            "--font", font, "--frames", "120", "--seconds", "2.5", "--screenshot", "b.png@2", "--screenshot", "a@x.png@0.5", "--dev", "--showcase");
         Assert.Equal("/tmp/tt", o.DataDir);
         Assert.Equal("en", o.Language);
         Assert.Equal((600, 1000), (o.Width, o.Height));
@@ -42,6 +42,7 @@ public sealed class CommandLineTests
         Assert.Equal(2.5, o.Seconds);
         Assert.Equal([new ScreenshotRequest("a@x.png", 0.5), new ScreenshotRequest("b.png", 2)], o.Screenshots);
         Assert.True(o.Developer);
+        Assert.True(o.Showcase);
         Assert.False(o.Headless);
     }
 
