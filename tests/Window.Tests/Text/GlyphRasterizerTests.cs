@@ -12,8 +12,7 @@ public sealed class GlyphRasterizerTests : IDisposable
     {
         FontChoice choice = new FontLocator(new SystemFontProbe()).Locate(null)
             ?? throw new InvalidOperationException("no font on this machine; install fonts-noto-cjk");
-        string cache = Path.Combine(Path.GetTempPath(), "tiletrip-test-fonts");
-        byte[] font = FontFile.Load(choice, cache, out _);
+        byte[] font = FontFile.Load(choice, FontFile.DefaultCacheFolder(), out _);
         _rasterizer = new GlyphRasterizer(font, new FontMetrics(font));
     }
 
