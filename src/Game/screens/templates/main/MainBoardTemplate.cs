@@ -70,9 +70,9 @@ public static class MainBoardTemplate
 
     private static void HomeView(UiNode view, MainBoard board)
     {
-        view.Node("Logo").At(0, 400, 640, 480).Icon(ScreenArt.Loading("Logo"));
+        view.Node("Logo").At(0, 250, 660, 495).Icon(ScreenArt.Loading("Logo"));
 
-        var card = view.Node("GoldenCard").At(0, 40, 820, 170);
+        var card = view.Node("GoldenCard").At(0, -140, 820, 170);
         card.Image(ScreenArt.Ui("Panel_White"));
         // The progress text is the first text under the flight target's parent and the fill that parent's first child.
         var progress = card.Node("GoldenProgress").At(-30, 0, 520, 52);
@@ -95,7 +95,7 @@ public static class MainBoardTemplate
         count.OutlineWidth = 3;
         board.TxtRewardCount = count;
 
-        var play = view.Node("BtnPlay").At(0, -330, 620, 210);
+        var play = view.Node("BtnPlay").At(0, -460, 620, 210);
         board.btnPlay = play.Button(ScreenArt.Theme("btnPlay_1"));
         play.OnClick(board, nameof(MainBoard.OnClickBtnLevel));
         board.TxtLevel = Parts.Caption(play, "UI_BTN_LEVEL_TEXT", Palette.GreenEdge, 80);
