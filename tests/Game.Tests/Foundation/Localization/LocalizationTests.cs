@@ -244,4 +244,43 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(chinese, LocalizedUtil.ContainChinese(text));
         Assert.Equal(chineseOrLatin, LocalizedUtil.ContainChineseOrEnglish(text));
     }
+
+    [Fact]
+    public void TextHelper_puts_the_key_text_into_its_label_when_created()
+    {
+        Language = LanguageEnum.zh;
+        LoadTables(("UIPrefabText", """{"Title":"标题"}"""));
+        var holder = new Engine.Scene.GameObject("Holder");
+        holder.SetActive(false);
+        var label = new Engine.Scene.GameObject("Label", holder).AddComponent<Engine.UI.Label>();
+        label.Text = "Title";
+        var helper = label.GameObject.AddComponent<TextHelper>();
+        helper.Key = "Title";
+        helper.OriginStringValue = "Title";
+        holder.SetActive(true);
+        Assert.Equal("标题", label.Text);
+        helper.DebugClean();
+        Assert.Equal("", label.Text);
+        helper.DebugRecover();
+        Assert.Equal("Title", label.Text);
+    }
+
+    [Theory]
+    [InlineData(LanguageEnum.zh, true, true)]
+    [InlineData(LanguageEnum.en, true, false)]
+    [InlineData(LanguageEnum.zh, false, false)]
+    [InlineData(LanguageEnum.en, false, true)]
+    public void ShowByLang_shows_targets_by_language(LanguageEnum lang, bool show, bool visible)
+    {
+        Language = lang;
+        var target = new Engine.Scene.GameObject("Target");
+        var holder = new Engine.Scene.GameObject("Holder");
+        holder.SetActive(false);
+        var by = holder.AddComponent<ShowByLang>();
+        by.langs = [LanguageEnum.zh, LanguageEnum.zht];
+        by.show = show;
+        by.Targets = [target];
+        holder.SetActive(true);
+        Assert.Equal(visible, target.ActiveSelf);
+    }
 }
