@@ -9,13 +9,11 @@ public static class GameEntry
     /// <summary>Builds what the first frame shows.</summary>
     public static void Start(Runtime runtime, AppOptions options)
     {
-        if (options.Developer && (options.PlayLevel is not null || options.PlayDaily is not null))
-        {
-            if (options.PlayDaily is { } date) Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date);
-            else Game.Puzzle.Board.PuzzleLauncher.OpenLevelAfterStartUp(options.PlayLevel!.Value);
-            Game.Host.HostedGame.Start(runtime, new Game.Host.HostOptions { Headless = options.Headless });
-            return;
-        }
-        Showcase.ShowcaseScene.Start(runtime, options);
+        Game.Screens.Boot.GameBoot.Register(runtime, new Game.Screens.Boot.BootOptions { Language = options.Language });
+        if (options.Developer && options.PlayDaily is { } date)
+            Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date, static () => Game.Screens.Main.MainBoard.Ins != null);
+        else if (options.Developer && options.PlayLevel is { } level)
+            Game.Puzzle.Board.PuzzleLauncher.OpenLevelAfterStartUp(level, static () => Game.Screens.Main.MainBoard.Ins != null);
+        Game.Host.HostedGame.Start(runtime, new Game.Host.HostOptions { Headless = options.Headless });
     }
 }
