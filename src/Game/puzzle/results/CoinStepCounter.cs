@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using Engine.Animation;
-using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
 
@@ -16,20 +14,19 @@ public static class CoinStepCounter
     /// <paramref name="steps"/> steps from <paramref name="start"/>: each bumps <paramref name="icon"/> (1.1 and back) and
     /// then writes the next value, <paramref name="step"/> more, into <paramref name="label"/>.
     /// </summary>
-    public static Routine Play(Component owner, RectTransform? icon, Label label, int steps, int start, int step)
+    public static Tween Play(RectTransform? icon, Label label, int steps, int start, int step)
     {
-        ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(label);
-        return owner.StartRoutine(Count(icon, label, steps, start, step));
-    }
-
-    private static IEnumerator Count(RectTransform? icon, Label label, int steps, int start, int step)
-    {
+        var count = Tween.Sequence();
         for (int i = 1; i <= steps; i++)
         {
-            icon?.ScaleTo(1.1f, BUMP_SECONDS).Then(icon.ScaleTo(1f, BUMP_SECONDS));
-            yield return Wait.Seconds(2 * BUMP_SECONDS);
-            label.Text = (start + step * i).ToString(CultureInfo.InvariantCulture);
+            if (icon is null) count.AppendInterval(2 * BUMP_SECONDS);
+            else count.Append(icon.ScaleTo(1.1f, BUMP_SECONDS)).Append(icon.ScaleTo(1f, BUMP_SECONDS));
+            string value = (start + step * i).ToString(CultureInfo.InvariantCulture);
+            count.AppendCallback(() => label.Text = value);
         }
+
+        count.LinkTo(label.GameObject);
+        return count;
     }
 }

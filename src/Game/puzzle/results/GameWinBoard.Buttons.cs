@@ -110,6 +110,6 @@ public sealed partial class GameWinBoard
         if (ResultsLinks.Game is { } game) WinRewards.GrantVideoCoins(game);
         if (IsDestroyed) return;
         BtnRewardVideo.GameObject.SetActive(false);
-        CoinStepCounter.Play(this, Coin.Transform, CoinRewardLabel, 10, WinRewards.WIN_GOLD, 2);
+        CoinStepCounter.Play(Coin.Transform, CoinRewardLabel, 10, WinRewards.WIN_GOLD, 2);
     }
 }
