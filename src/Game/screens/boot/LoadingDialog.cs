@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
@@ -20,6 +21,12 @@ public sealed class LoadingDialog : Component
     public Label? TxtLoad;
     public GameObject? ObjTxtLoading;
     public int MaxTextNum = 4;
+
+    /// <summary>The screen's group, faded out as the main board comes in.</summary>
+    public Group? FadeGroup;
+
+    /// <summary>Seconds the screen takes to fade away over the main board.</summary>
+    public const float FADE_OUT = 0.35f;
     public float progressSpeed = 1f;
 
     /// <summary>The last progress read from the client.</summary>
@@ -63,10 +70,17 @@ public sealed class LoadingDialog : Component
         LoadSlider?.SetValueWithoutNotify(v);
     }
 
-    /// <summary>Opens the main board and hides the loading screen, which ends its per-frame work.</summary>
+    /// <summary>Opens the main board and ends the loading screen's per-frame work; the screen fades away over the board.</summary>
     public void LoadCompile()
     {
+        Enabled = false;
         MainBoard.Show();
-        GameObject.SetActive(false);
+        if (FadeGroup is null)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        FadeGroup.BlocksRaycasts = false;
+        FadeGroup.FadeTo(0, FADE_OUT).OnComplete(() => GameObject.SetActive(false));
     }
 }

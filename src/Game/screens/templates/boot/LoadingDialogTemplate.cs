@@ -16,6 +16,7 @@ public static class LoadingDialogTemplate
     {
         var root = UiNode.Root(nameof(LoadingDialog));
         var loading = root.Add<LoadingDialog>();
+        loading.FadeGroup = root.Group();
         var bg = ScreenArt.Picture("Texture/Loading/Loading_BG");
         root.Image(bg, bg is null ? Color.FromHex("#FDE9D6") : Color.White, raycast: true);
         root.Node("Logo").At(0, 300, 700, 525).Icon(ScreenArt.Loading("Logo"));

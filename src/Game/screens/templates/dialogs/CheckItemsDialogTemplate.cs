@@ -13,7 +13,7 @@ public static class CheckItemsDialogTemplate
         var dialog = root.Add<CheckItemsDialog>();
         var panel = Parts.DialogPanel(root, 860, 760);
         panel.Node("Icon").At(0, 150, 200, 200).Icon(ScreenArt.Ui("Icon_Crystal"));
-        Parts.Body(panel.Node("Text").At(0, -40, 700, 160), "CheckItemsDialog_panel_Text");
+        Parts.Body(panel.Node("Text").At(0, -40, 760, 160), "CheckItemsDialog_panel_Text", 42);
         var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 130, 460, 140);
         Parts.CaptionButton(level, "Btn_Green", null, Palette.GreenEdge);
         dialog.btnLevelTxt = Parts.Caption(level, "UI_BTN_LEVEL_TEXT", Palette.GreenEdge, 56);
