@@ -28,8 +28,9 @@ public sealed class JsonBenchmark : IBenchmark
         var newtonsoft = Newtonsoft.Json.Linq.JObject.Parse(text);
         if (ours.ToString().Length != Write(document).Length) context.Note("warning: our text and System.Text.Json's differ in length");
 
-        var runs = context.Count(40, 6);
-        var warmMs = context.Quick ? 300 : 2000;
+        // The warm-up must let the JIT reach its optimised tier, or the first method compiled loses.
+        var runs = context.Count(40, 10);
+        var warmMs = context.Quick ? 1200 : 2000;
         var parse = Interleave(warmMs, runs,
             () => JToken.Parse(text),
             () => System.Text.Json.JsonDocument.Parse(text).Dispose(),
