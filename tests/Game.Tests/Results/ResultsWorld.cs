@@ -7,6 +7,7 @@ using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
 using Game.Puzzle.Results.Templates;
 using Game.Screens.Boot;
+using Game.Screens.Main;
 using Game.Screens.Templates;
 using Game.Tests.Client;
 
@@ -50,6 +51,7 @@ public sealed class ResultsWorld : IDisposable
 
         ResultsLinks.Stack = () => Stack;
         ResultsLinks.MainBoardGroup = () => Home;
+        MainBoard.Group = Home;
         ResultsLinks.BoardGroup = () => Board;
         ResultsLinks.BoardGoldBlockNum = () => GoldBlocks;
         ResultsLinks.ContinueBoard = full => Calls.Add("continue:" + (full ? "full" : "time"));
@@ -142,6 +144,7 @@ public sealed class ResultsWorld : IDisposable
     public void Dispose()
     {
         ResultsLinks.Reset();
+        MainBoard.Group = null;
         GoldenReward.Clear();
         GameRewardView.RoadRichesBoxClosedCallBack = null;
         _world.Dispose();
