@@ -125,7 +125,6 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         InitData();
         InitUI();
         InitLevel(false);
-        PuzzleScreens.OnBoardShown();
     }
 
     public override void OnUIClose()

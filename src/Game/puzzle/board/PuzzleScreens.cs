@@ -35,9 +35,6 @@ public static class PuzzleScreens
     /// <summary>The golden reward rule at a won part, given the part's collected gold tiles; null: the board's own.</summary>
     public static Action<int>? GoldenReward { get; set; }
 
-    /// <summary>Runs once the board has built its level.</summary>
-    public static Action? BoardShown { get; set; }
-
     /// <summary>The lose view.</summary>
     public static void ShowLoseView(bool isNonSpaceLeft, GameType type, int loseTimes)
         => Call(LoseView is { } show ? () => show(isNonSpaceLeft, type, loseTimes) : null, "lose view");
@@ -57,9 +54,6 @@ public static class PuzzleScreens
     /// <summary>The level background.</summary>
     public static void InitBackground(GameObject background) => Background?.Invoke(background);
 
-    /// <summary>Tells the hook the board is ready.</summary>
-    public static void OnBoardShown() => BoardShown?.Invoke();
-
     /// <summary>Clears every hook.</summary>
     public static void Reset()
     {
@@ -71,7 +65,6 @@ public static class PuzzleScreens
         Options = null;
         Background = null;
         GoldenReward = null;
-        BoardShown = null;
     }
 
     static void Call(Action? show, string what)
