@@ -86,7 +86,7 @@ public static class MainBoardTemplate
         board.trasGold = goldIcon.Rect;
 
         var preview = card.Node("RewardPreview").Pin(Pin.Right, -90, 8, 150, 150);
-        board.ImgRewardBanner = preview.Node("ImgRewardBanner").Fill().Image(ScreenArt.Ui("GoldBox1"));
+        board.ImgRewardBanner = preview.Node("ImgRewardBanner").Fill(10, 10, 10, 10).Image(ScreenArt.Ui("Panel_Inner"));
         var icon = preview.Node("ImgRewardIcon").At(0, 6, 86, 86);
         board.ImgRewardIcon = icon.Icon(ScreenArt.Ui("Icon_Crystal"));
         board.trasProp = icon.Rect;
