@@ -99,4 +99,25 @@ public class BoardBuildScenarios
         Assert.True(scene.Board.ObjCountDownTime.ActiveSelf);
         Assert.False(scene.Board.TxtLevel.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_board_closed_into_the_pool_and_shown_again_builds_a_fresh_level()
+    {
+        using var scene = new BoardScene(new FixtureData().Level(1, 1, [[(1, 1), (1, 5), (1, 9), (5, 1), (5, 5), (5, 9)]], 2));
+        scene.FinishOpening();
+        scene.TapAndLand(scene.DealOrder()[0]);
+        var first = scene.Board;
+        scene.Stack.Back(false);
+        scene.Runtime.Step();
+        Assert.Null(GameBoard.Ins);
+        Assert.Equal(GameState.NotPlay, scene.Client.Game.CurGameState);
+
+        GameBoard.Show(GameType.Normal);
+        scene.Runtime.Step();
+        Assert.Same(first, scene.Board);
+        Assert.Equal(6, scene.Board.BlockLeftNum);
+        Assert.Empty(scene.Board.CollectionBlockList);
+        scene.FinishOpening();
+        Assert.Equal(6, scene.Board.BlockList.Count(t => !t.IsDestroyed));
+    }
 }

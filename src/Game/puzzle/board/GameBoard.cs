@@ -122,6 +122,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         _gameType = args.Length > 0 && args[0] is GameType type ? type : GameType.Normal;
         GameModule.EventOnNewGame.Register(OnNewGame);
         GameModule.EventOnWinGame.Register(OnWinGame);
+        ClearForReuse();
         InitData();
         InitUI();
         InitLevel(false);
@@ -132,7 +133,17 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         base.OnUIClose();
         GameModule.EventOnNewGame.Remove(OnNewGame);
         GameModule.EventOnWinGame.Remove(OnWinGame);
+        _countdown.Stop();
         if (Client.Client.Ins != null) GameMod.CurGameState = GameState.NotPlay;
+    }
+
+    // A pooled board shown again starts from nothing: no tiles of the last level, first part, no losses.
+    void ClearForReuse()
+    {
+        ResetLevel();
+        _curChapter = ChapterType.Part1;
+        _loseTimes = 0;
+        _countdown.Stop();
     }
 
     /// <summary>Takes the tile and floor sizes from the templates.</summary>
