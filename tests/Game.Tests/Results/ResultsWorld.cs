@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
@@ -40,6 +41,8 @@ public sealed class ResultsWorld : IDisposable
     public ResultsWorld(string? saveText = null)
     {
         _world = new TestWorld(saveText: saveText, dataJson: DataJson, startClient: true);
+        File.WriteAllText(Path.Combine(_world.AssetsDir, "ResultsText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_GiveUp_TEXT_2\":\"Lose the gold tiles\"}");
+        LocalizedDict.Load("ResultsText");
         ScreenTemplates.RegisterAll();
         ResultsTemplates.RegisterAll();
         var menu = new GameObject("ModMenu");
