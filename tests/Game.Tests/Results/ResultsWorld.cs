@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
+using Game.Puzzle.Board;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
 using Game.Puzzle.Results.Templates;
@@ -38,7 +39,7 @@ public sealed class ResultsWorld : IDisposable
 
     private readonly TestWorld _world;
 
-    public ResultsWorld(string? saveText = null)
+    public ResultsWorld(string? saveText = null, bool mainBoard = false)
     {
         _world = new TestWorld(saveText: saveText, dataJson: DataJson, startClient: true);
         File.WriteAllText(Path.Combine(_world.AssetsDir, "ResultsText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_GiveUp_TEXT_2\":\"Lose the gold tiles\"}");
@@ -50,7 +51,17 @@ public sealed class ResultsWorld : IDisposable
         menu.AddComponent<DrawLayer>();
         Stack = menu.AddComponent<ModMenu>();
         Stack.Enabled = false;
-        Home = Stack.Overlay([Runtime.Assets.LoadTemplate("UI/BlackBg")!]);
+        if (mainBoard)
+        {
+            ResultsSetup.Install();
+            MainBoard.Show();
+            Home = MainBoard.Group!;
+        }
+        else
+        {
+            Home = Stack.Overlay([Runtime.Assets.LoadTemplate("UI/BlackBg")!]);
+        }
+
 
         ResultsLinks.Stack = () => Stack;
         ResultsLinks.MainBoardGroup = () => Home;
@@ -147,6 +158,12 @@ public sealed class ResultsWorld : IDisposable
     public void Dispose()
     {
         ResultsLinks.Reset();
+        PuzzleScreens.Reset();
+        MainBoardLinks.FlyReward = null;
+        MainBoardLinks.FlyProp = null;
+        MainBoardLinks.ShowGameOption = null;
+        MainBoardLinks.ShowGameLoseView = null;
+        MainBoardLinks.ShowGameRewardView = null;
         MainBoard.Group = null;
         GoldenReward.Clear();
         GameRewardView.RoadRichesBoxClosedCallBack = null;
