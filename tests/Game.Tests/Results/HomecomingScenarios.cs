@@ -42,4 +42,20 @@ public sealed class HomecomingScenarios
         Assert.Equal(gold + 10, world.Gold);
         Assert.Equal(gold + 10, world.Saved()["ModBag"]["1"]["Amount"].AsInt());
     }
+
+    [Fact]
+    public void A_pending_kind_without_a_flight_is_dropped_and_the_rest_fly_on()
+    {
+        using var world = new ResultsWorld(mainBoard: true);
+        var main = world.Screen<MainBoard>()!;
+        world.OpenBoard();
+        world.Game.AddReward(ItemType.Null, 4);
+        world.Game.AddReward((ItemType)12, 1);
+        world.Game.AddReward(ItemType.Crustal, 2);
+        world.Stack.BackTo(world.Home, true);
+
+        Assert.False(main.btnPlay!.Interactable);
+        Assert.True(world.RunUntil(() => world.Game.RewardList.Count == 0, 10));
+        Assert.True(world.RunUntil(() => main.btnPlay.Interactable, 3));
+    }
 }

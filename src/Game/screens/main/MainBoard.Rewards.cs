@@ -58,6 +58,11 @@ public sealed partial class MainBoard
                     SetPlayInteractable(true);
                 }, true, amount);
                 break;
+            default:
+                // A kind nothing can fly is dropped, so the rest still fly and the play buttons come back.
+                Engine.Log.Warn("[MainBoard] pending reward of kind " + (int)kind + " has no flight; dropped");
+                Next();
+                break;
         }
     }
 
