@@ -85,6 +85,8 @@ public class RewardScenarios
     public void Without_the_flights_rewards_land_at_once_and_play_comes_back()
     {
         using var world = new ScreenWorld();
+        MainBoardLinks.FlyReward = null;
+        MainBoardLinks.FlyProp = null;
         var game = world.Client.Game;
         game.RewardList[ItemType.Stamina] = 1;
         game.RewardList[ItemType.Crustal] = 3;
@@ -92,6 +94,24 @@ public class RewardScenarios
         world.Run(0.2);
         Assert.Empty(game.RewardList);
         Assert.True(world.Board.btnPlay!.Interactable);
+    }
+
+    [Fact]
+    public void The_real_flights_bring_every_reward_home_and_the_counters_end_on_the_bag()
+    {
+        using var world = new ScreenWorld();
+        var game = world.Client.Game;
+        // Paid as the win board pays: into the bag without refreshing the counters, which the flights then bring up.
+        world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.ChangeAmount(10, true);
+        world.Client.Bag.AcquireItemInfo(ItemType.Crustal)!.ChangeAmount(1, true);
+        game.RewardList[ItemType.Gold] = 10;
+        game.RewardList[ItemType.Crustal] = 1;
+        world.Board.OnUIResume(true);
+        Assert.True(world.RunUntil(() => game.RewardList.Count == 0, 10), "the rewards did not all land");
+        world.Run(2);
+        Assert.True(world.Board.btnPlay!.Interactable);
+        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.Amount), world.Board.CoinLabel!.Text);
+        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Crustal)!.Amount), world.Board.ItemNumLabel!.Text);
     }
 
     [Fact]

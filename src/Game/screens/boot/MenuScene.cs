@@ -46,6 +46,7 @@ public static class MenuScene
     private static void Services(Runtime runtime)
     {
         if (runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH) is { } sound) GameObject.Instantiate(sound).Name = nameof(AudioManager);
+        EffectManager.Ensure();
         var black = Layer(new GameObject(nameof(Black)), BLACK_ORDER);
         var fade = black.AddComponent<Group>();
         black.AddComponent<Image>().Color = Color.Black;
