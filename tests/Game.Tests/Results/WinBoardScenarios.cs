@@ -143,14 +143,16 @@ public sealed class WinBoardScenarios
         Assert.True(world.RunUntil(() => board.BtnContinue.GameObject.ActiveSelf, 8));
         Assert.Equal(8, world.Game.CurrentLevel);
 
+        ResultsLinks.DoorTransition = Game.Screens.Transition.ChangePageView.Show;
         board.OnBtnContinue();
-        world.Step();
-
-        Assert.Null(world.Screen<GameWinBoard>());
+        world.Run(0.5);
+        Assert.NotNull(world.Screen<GameWinBoard>());
+        Assert.Equal(0, newGames);
+        Assert.True(world.RunUntil(() => world.Screen<GameWinBoard>() is null, 2));
+        Assert.True(world.RunUntil(() => ReferenceEquals(world.Stack.TopGroup, world.Board), 4));
         Assert.Equal(1, newGames);
         Assert.Single(world.Game.RewardList);
         Assert.Equal(3, world.Game.RewardList[ItemType.Golden]);
-        Assert.Contains("doors", world.Calls);
         GameModule.EventOnNewGame.Remove(OnNewGame);
     }
 

@@ -68,7 +68,7 @@ public sealed partial class GameWinBoard
         PressPulse.Play(BtnContinue.Transform);
         ResultsLinks.DoorTransition(() =>
         {
-            ResultsLinks.Stack()?.Back(true);
+            CloseOwnGroup();
             GameModule.EventOnRefreshCoin.Trigger();
             GameModule.EventOnNewGame.Trigger();
             if (ResultsLinks.Game is not { } game) return;
@@ -76,6 +76,12 @@ public sealed partial class GameWinBoard
             game.RewardList.Clear();
             if (golden != 0) game.RewardList[ItemType.Golden] = golden;
         }, true);
+    }
+
+    private void CloseOwnGroup()
+    {
+        var stack = ResultsLinks.Stack();
+        if (stack is not null && !IsDestroyed && Screens.Stack.StackGroups.Find(stack, GameObject) is { } group) Screens.Stack.StackGroups.Close(stack, group, true);
     }
 
     /// <summary>Behind the closing doors, back to the main board, with an interstitial offered.</summary>
@@ -87,7 +93,7 @@ public sealed partial class GameWinBoard
         {
             var stack = ResultsLinks.Stack();
             if (stack is not null && ResultsLinks.MainBoardGroup() is { } main) stack.BackTo(main, true);
-            else stack?.Back(true);
+            else CloseOwnGroup();
             StatEvent.Ad_Is_Play.Trigger("scenes", "Back");
             StatEvent.Ad_Is_Back_Play.Trigger();
             Utility.ShowInter("", null, null);
