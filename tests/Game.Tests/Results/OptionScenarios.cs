@@ -111,4 +111,38 @@ public sealed class OptionScenarios
         GameOptionDialog.Show(false);
         Assert.False(world.Screen<GameOptionDialog>()!.IconFacebook.ActiveSelf);
     }
+
+    [Fact]
+    public void Signing_in_keeps_the_account_and_uploads_the_save_when_the_cloud_has_none()
+    {
+        using var world = new ResultsWorld();
+        GameOptionDialog.Show(false);
+        var dialog = world.Screen<GameOptionDialog>()!;
+        dialog.OnFacebookSignClick();
+        Assert.True(world.RunUntil(() => world.Player.IsUpLoadSuccess, 2));
+
+        Assert.StartsWith("local-", world.Player.UID, StringComparison.Ordinal);
+        Assert.True(world.Client.Config.IsConnectSNS);
+        Assert.True(world.Player.IsAutoUpload);
+        var save = world.Saved()["ModPlayer"];
+        Assert.Equal(world.Player.UID, save["UID"].AsString());
+        Assert.True(save["IsUpLoadSuccess"].AsBool());
+        dialog.OnUIResume(false);
+        Assert.False(dialog.IconFacebook.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_failed_sign_in_keeps_no_account_and_changes_no_setting()
+    {
+        var host = new Game.Host.HostOptions { Headless = true };
+        host.AddFailures("login");
+        using var world = new ResultsWorld(host: host);
+        bool connected = world.Client.Config.IsConnectSNS;
+        GameOptionDialog.Show(false);
+        world.Screen<GameOptionDialog>()!.OnFacebookSignClick();
+        world.Run(0.5);
+        Assert.Equal("", world.Player.UID);
+        Assert.Equal(connected, world.Client.Config.IsConnectSNS);
+        Assert.False(world.Player.IsUpLoadSuccess);
+    }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Host;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Board;
@@ -39,9 +40,9 @@ public sealed class ResultsWorld : IDisposable
 
     private readonly TestWorld _world;
 
-    public ResultsWorld(string? saveText = null, bool mainBoard = false)
+    public ResultsWorld(string? saveText = null, bool mainBoard = false, HostOptions? host = null)
     {
-        _world = new TestWorld(saveText: saveText, dataJson: DataJson, startClient: true);
+        _world = new TestWorld(saveText: saveText, dataJson: DataJson, startClient: true, hostOptions: host);
         File.WriteAllText(Path.Combine(_world.AssetsDir, "ResultsText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_GiveUp_TEXT_2\":\"Lose the gold tiles\"}");
         LocalizedDict.Load("ResultsText");
         ScreenTemplates.RegisterAll();

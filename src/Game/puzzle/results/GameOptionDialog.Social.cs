@@ -36,7 +36,7 @@ public sealed partial class GameOptionDialog
         {
             ModTip.Ins?.Back(true);
             player.UID = "";
-            if (reply is not null)
+            if (reply is not null && !PlayerModule.IsFailure(reply))
             {
                 player.UID = reply["UID"].OptString("") ?? "";
                 client.Save();
@@ -57,6 +57,12 @@ public sealed partial class GameOptionDialog
 
     private static void OnCloudChecked(Client.Client client, JObject? found)
     {
+        if (PlayerModule.IsFailure(found))
+        {
+            CommonTip.Show(LocalizedUtil.T("UI_FACEBOOK_SYNCHRONIZE_FAIL_2"));
+            return;
+        }
+
         if (found is not null && found.Count > 0)
         {
             ModTip.Ins?.Back(true);
@@ -69,7 +75,7 @@ public sealed partial class GameOptionDialog
         var player = client.Player;
         client.Native.UploadCloudArchive(SavePath(), reply =>
         {
-            if (reply is not null)
+            if (reply is not null && !PlayerModule.IsFailure(reply))
             {
                 PlayerModule.LastUploadTime = reply["UpdatedTime"].OptLong(0);
                 player.IsAutoUpload = true;
