@@ -98,6 +98,21 @@ public class DialogScenarios
     }
 
     [Fact]
+    public void The_back_key_does_nothing_while_loading_or_while_the_doors_move()
+    {
+        using var world = new ScreenWorld(toMainBoard: false);
+        Assert.True(world.RunUntil(() => Game.Client.Client.IsInited, 2));
+        world.PressKey(Key.Escape);
+        Assert.True(world.RunUntil(() => ScreenWorld.BoardOpen, 10));
+        Assert.Equal(["MainBoard"], world.Groups());
+        Game.Screens.Transition.ChangePageView.Show(null, true);
+        world.Run(0.3);
+        world.PressKey(Key.Escape);
+        world.Run(2.5);
+        Assert.Equal(["MainBoard"], world.Groups());
+    }
+
+    [Fact]
     public void Confirming_the_exit_dialog_quits()
     {
         using var world = new ScreenWorld();

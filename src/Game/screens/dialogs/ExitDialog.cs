@@ -1,4 +1,7 @@
 using Engine;
+using Game.Screens.Boot;
+using Game.Screens.Main;
+using Game.Screens.Transition;
 
 namespace Game.Screens.Dialogs;
 
@@ -11,11 +14,19 @@ public sealed class ExitDialog : UIDialog
     /// <summary>Overlays the backdrop and the exit dialog.</summary>
     public static void Show() => ShowDialog(nameof(ExitDialog));
 
-    /// <summary>The back key: opens the dialog, or closes it when it is already open.</summary>
+    /// <summary>
+    /// The back key: opens the dialog, or closes it when it is already open. Ignored while the loading screen is up
+    /// or the doors move, where the dialog would open out of sight and stay behind the next screen.
+    /// </summary>
     public static void Toggle()
     {
-        if (Open is { IsDestroyed: false } open) open.Close();
-        else Show();
+        if (Open is { IsDestroyed: false } open)
+        {
+            open.Close();
+            return;
+        }
+        if (MainBoard.Group is null || ModMenu.Ins is not { } stack || ChangePageView.IsShowing(stack)) return;
+        Show();
     }
 
     public override void OnUIShow(object?[] args)

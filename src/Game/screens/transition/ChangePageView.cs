@@ -32,6 +32,16 @@ public sealed class ChangePageView : UIBehaviour
     /// <summary>Closing doors and <paramref name="ac"/> behind them (with <paramref name="isDoorClose"/> true), or the opening half.</summary>
     public static void Show(Action? ac, bool isDoorClose) => ModMenu.Ins?.Overlay([TEMPLATE], ac, isDoorClose);
 
+    /// <summary>Whether doors are moving on the top page of <paramref name="stack"/>.</summary>
+    public static bool IsShowing(UIStack stack)
+    {
+        if (stack.TopPage is not { } page) return false;
+        foreach (var group in page)
+            foreach (var item in group)
+                if (item.IsLive && item.Instance.GetComponent<ChangePageView>() is not null) return true;
+        return false;
+    }
+
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
