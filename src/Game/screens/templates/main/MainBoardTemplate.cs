@@ -95,7 +95,9 @@ public static class MainBoardTemplate
         count.OutlineWidth = 3;
         board.TxtRewardCount = count;
 
-        var play = view.Node("BtnPlay").At(0, -460, 620, 210);
+        var breathing = view.Node("PlayArea").At(0, -460, 620, 210);
+        breathing.Add<Breathe>();
+        var play = breathing.Node("BtnPlay").Fill();
         board.btnPlay = play.Button(ScreenArt.Theme("btnPlay_1"));
         play.OnClick(board, nameof(MainBoard.OnClickBtnLevel));
         board.TxtLevel = Parts.Caption(play, "UI_BTN_LEVEL_TEXT", Palette.GreenEdge, 80);
