@@ -12,7 +12,7 @@ public static class GameLoseViewTemplate
         var root = UiNode.Root(nameof(GameLoseView));
         var view = root.Add<GameLoseView>();
         var touch = root.Node("TouchBG").Fill();
-        touch.Image(ScreenArt.Ui("Pixel"), Palette.Backdrop, raycast: true);
+        ResultParts.Backdrop(touch);
         touch.Group();
         view.TouchBG = touch.GameObject;
 
@@ -31,9 +31,9 @@ public static class GameLoseViewTemplate
         go.Button(ScreenArt.Ui("Btn_Green"));
         go.OnClick(view, nameof(GameLoseView.OnContinueGame));
         var inner = go.Node("Content").Fill();
-        view.BtnTxt = Outlined(inner.Node("BtnTxt").Pin(Pin.Left, 120, 4, 200, 80).Text("", 44, Color.White), Palette.GreenEdge);
-        inner.Node("Coin").Pin(Pin.Right, -120, 4, 56, 56).Icon(ScreenArt.Ui("Icon_Coin"));
-        view.CoinNum = Outlined(inner.Node("CoinNum").Pin(Pin.Right, -50, 4, 90, 70).Text("60", 44, Color.White), Palette.GreenEdge);
+        view.BtnTxt = Outlined(inner.Node("BtnTxt").Pin(Pin.Left, 122, 4, 224, 80).Text("", 38, Color.White), Palette.GreenEdge);
+        inner.Node("Coin").Pin(Pin.Right, -98, 4, 50, 50).Icon(ScreenArt.Ui("Icon_Coin"));
+        view.CoinNum = Outlined(inner.Node("CoinNum").Pin(Pin.Right, -42, 4, 64, 70).Text("60", 40, Color.White), Palette.GreenEdge);
         view.BtnContinue = go.GameObject;
         return root.GameObject;
     }

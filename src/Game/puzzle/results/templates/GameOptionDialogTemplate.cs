@@ -14,17 +14,17 @@ public static class GameOptionDialogTemplate
         var dialog = root.Add<GameOptionDialog>();
         var panel = Parts.DialogPanel(root, 870, 923, 74.3f);
         Parts.Ribbon(panel, "GameOptionDialog_panel_content_TxtTitle");
-        var content = panel.Node("content").Pin(Pin.Top, 0, -330, 760, 360);
-        dialog.SoundSlider = Row(content, dialog, 120, "Icon_Sound_On", "GameOptionDialog_panel_content_Text_Sound", nameof(GameOptionDialog.OnClickSoundSlider));
-        dialog.ShakeSlider = Row(content, dialog, 0, "Icon_Vibrate", "GameOptionDialog_panel_content_Text_Shake", nameof(GameOptionDialog.OnClickShakeSlider));
-        dialog.MusicSlider = Row(content, dialog, -120, "Icon_Music", "GameOptionDialog_panel_content_Text_Music", nameof(GameOptionDialog.OnClickMusicSlider));
+        var content = panel.Node("content").Pin(Pin.Top, 0, -320, 760, 360);
+        dialog.SoundSlider = Row(content, dialog, 0, "Icon_Sound_On", "GameOptionDialog_panel_content_Text_Sound", nameof(GameOptionDialog.OnClickSoundSlider));
+        dialog.ShakeSlider = Row(content, dialog, -120, "Icon_Vibrate", "GameOptionDialog_panel_content_Text_Shake", nameof(GameOptionDialog.OnClickShakeSlider));
+        dialog.MusicSlider = Row(content, dialog, -240, "Icon_Music", "GameOptionDialog_panel_content_Text_Music", nameof(GameOptionDialog.OnClickMusicSlider));
 
-        var sign = panel.Node("BtnFacebook").Pin(Pin.Bottom, 0, 330, 560, 120);
+        var sign = panel.Node("BtnFacebook").Pin(Pin.Bottom, 0, 270, 560, 120);
         Parts.CaptionButton(sign, "Btn_Blue", "UI_FACEBOOKSIGN_TXT_1", Palette.BlueEdge, 42);
         sign.OnClick(dialog, nameof(GameOptionDialog.OnFacebookSignClick));
         dialog.IconFacebook = sign.Node("IconFacebook").Pin(Pin.TopRight, -10, -10, 44, 44).Icon(ScreenArt.Ui("RedPoint")).GameObject;
 
-        var home = panel.Node("BtnHome").Pin(Pin.Bottom, 0, 140, 420, 130);
+        var home = panel.Node("BtnHome").Pin(Pin.Bottom, 0, 115, 420, 120);
         Parts.CaptionButton(home, "Btn_Red", "GameOptionDialog_panel_BtnHome_txt", Palette.RedEdge, 48);
         home.OnClick(dialog, nameof(GameOptionDialog.BackToHome));
         dialog.BtnHome = home.GameObject;
@@ -40,7 +40,7 @@ public static class GameOptionDialogTemplate
     /// <summary>A switch row: icon, name and the switch (child 0 the "on" fill, child 1 the knob).</summary>
     private static Image Row(UiNode content, GameOptionDialog dialog, float y, string icon, string key, string method)
     {
-        var row = content.Node("Row").Pin(Pin.Top, 0, y - 180, 760, 110);
+        var row = content.Node("Row").Pin(Pin.Top, 0, y - 55, 760, 110);
         row.Node("Icon").Pin(Pin.Left, 60, 0, 90, 90).Icon(ScreenArt.Ui(icon));
         Parts.Body(row.Node("Text").Pin(Pin.Left, 290, 0, 300, 90), key, 46).Alignment = Engine.Text.TextAnchor.MiddleLeft;
         var toggle = row.Node("Switch").Pin(Pin.Right, -110, 0, 180, 84);
@@ -53,7 +53,7 @@ public static class GameOptionDialogTemplate
 
     private static GameObject Link(UiNode panel, Component dialog, float x, string key, string method)
     {
-        var link = panel.Node("Btn" + method).Pin(Pin.Bottom, x, 140, 220, 100);
+        var link = panel.Node("Btn" + method).Pin(Pin.Bottom, x, 115, 230, 100);
         Parts.CaptionButton(link, "Btn_Grey", key, Palette.Counter, 36);
         link.OnClick(dialog, method);
         return link.GameObject;

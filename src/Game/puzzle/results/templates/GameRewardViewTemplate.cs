@@ -10,7 +10,7 @@ public static class GameRewardViewTemplate
     {
         var root = UiNode.Root(nameof(GameRewardView));
         var view = root.Add<GameRewardView>();
-        root.Node("Backdrop").Fill().Image(ScreenArt.Ui("Pixel"), Palette.Backdrop, raycast: true);
+        ResultParts.Backdrop(root.Node("Backdrop").Fill());
         view.Title = root.Node("Title").At(0, -150, 10, 10).Rect;
         view.lightBG = root.Node("lightBG").At(0, -250, 900, 900).Icon(ResultParts.Box("Box_LightBG")).GameObject;
 

@@ -13,11 +13,11 @@ public static class GameWinBoardTemplate
         var root = UiNode.Root(nameof(GameWinBoard));
         var board = root.Add<GameWinBoard>();
         var bg = root.Node("TransBG").Fill();
-        bg.Image(ScreenArt.Ui("Pixel"), Palette.Backdrop, raycast: true);
+        ResultParts.Backdrop(bg);
         board.TransBG = bg.Rect;
-        board.Title = root.Node("Title").At(0, 0, 10, 10).Rect;
+        board.Title = root.Node("Title").At(0, -230, 10, 10).Rect;
 
-        var rewards = root.Node("Rewards").At(0, 380, 700, 260);
+        var rewards = root.Node("Rewards").At(0, 300, 700, 260);
         board.CoinLight = rewards.Node("CoinLight").At(-160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
         board.Coin = rewards.Node("Coin").At(-160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Coin"));
         board.CoinRewardLabel = Amount(rewards.Node("CoinRewardLabel").At(-160, -95, 220, 70), "10");
@@ -25,25 +25,25 @@ public static class GameWinBoardTemplate
         board.GameRes = rewards.Node("GameRes").At(160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Crystal"));
         Amount(rewards.Node("ResRewardLabel").At(160, -95, 220, 70), "1");
 
-        var level = root.Node("levelBoxProgress").At(-60, 60, 620, 64);
+        var level = root.Node("levelBoxProgress").At(-60, 0, 620, 64);
         board.LevelBoxLabel = ResultParts.ProgressBar(level, "Progress_Fill_Yellow");
         Caption(level, "GameWinBoard_levelBoxProgress_Text_1");
         board.levelBoxProgress = level.GameObject;
-        var levelBox = root.Node("LevelBox").At(330, 70, 170, 170);
+        var levelBox = root.Node("LevelBox").At(330, 10, 170, 170);
         levelBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
         board.levelBoxAnim = ResultParts.ShakingBox(levelBox.Node("Box").Fill(), "Box_Level_Closed", endEvent: false);
         board.LevelBox = levelBox.GameObject;
 
-        var journey = root.Node("journeyBoxProgress").At(-60, -140, 620, 64);
+        var journey = root.Node("journeyBoxProgress").At(-60, -190, 620, 64);
         board.JourneyBoxLabel = ResultParts.ProgressBar(journey, "Progress_Fill_Blue");
         Caption(journey, "GameWinBoard_journeyBoxProgress_Text_2");
         board.journeyBoxProgress = journey.GameObject;
-        var journeyBox = root.Node("JourneyBox").At(330, -130, 170, 170);
+        var journeyBox = root.Node("JourneyBox").At(330, -180, 170, 170);
         journeyBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
         board.journeyBoxAnim = ResultParts.ShakingBox(journeyBox.Node("Box").Fill(), "Box_Journey_Closed", endEvent: false);
         board.JourneyBox = journeyBox.GameObject;
 
-        board.RoadRichesProgress = root.Node("RoadRichesProgress").At(0, -330, 860, 150).Active(false).GameObject;
+        board.RoadRichesProgress = root.Node("RoadRichesProgress").At(0, -360, 860, 150).Active(false).GameObject;
 
         var next = root.Node("BtnContinue").At(0, -540, 460, 150);
         board.BtnContinue = Parts.CaptionButton(next, "Btn_Green", "GameWinBoard_BtnContinue_txt", Palette.GreenEdge, 58);

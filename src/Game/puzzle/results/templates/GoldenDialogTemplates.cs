@@ -13,7 +13,7 @@ public static class GoldenDialogTemplates
     {
         var root = UiNode.Root(nameof(GoldenRewardDialog));
         var dialog = root.Add<GoldenRewardDialog>();
-        root.Node("Backdrop").Fill().Image(ScreenArt.Ui("Pixel"), Palette.Backdrop, raycast: true);
+        ResultParts.Backdrop(root.Node("Backdrop").Fill());
         dialog.Title = root.Node("Title").At(0, -200, 10, 10).Rect;
         var prize = root.Node("Prize").At(0, -60, 360, 360);
         prize.Node("Light").At(0, 0, 700, 700).Icon(ScreenArt.Sprite(ResultParts.BOX_ATLAS, "Box_LightBG"));

@@ -36,6 +36,9 @@ public static class ResultParts
         return animator;
     }
 
+    /// <summary>The dark full-screen backdrop of a result screen; it takes the touches meant for the screen below.</summary>
+    public static void Backdrop(UiNode node) => node.Image(ScreenArt.Ui("Pixel"), Palette.Backdrop.WithAlpha(0.82f), raycast: true);
+
     /// <summary>A sparkle burst that plays when asked.</summary>
     public static ParticleBurst Sparkle(UiNode node, int count = 16)
     {
