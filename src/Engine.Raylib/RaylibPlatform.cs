@@ -36,12 +36,15 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <exception cref="InvalidOperationException">There is no display or the window cannot be opened.</exception>
     public RaylibPlatform(WindowSettings settings)
     {
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException("the window cannot be opened: " + problem);
-        RaylibLog.Install();
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        RL.SetConfigFlags(settings.FramePacing ? flags | ConfigFlags.VSyncHint : flags);
-        int width = settings.Width ?? WindowSettings.DefaultWidth, height = settings.Height ?? WindowSettings.DefaultHeight;
-        RL.InitWindow(width, height, settings.Title);
+        using (DisplayProbe? probe = DisplayProbe.Open(out string? problem))
+        {
+            if (problem != null) throw new InvalidOperationException("the window cannot be opened: " + problem);
+            RaylibLog.Install();
+            ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+            RL.SetConfigFlags(settings.FramePacing ? flags | ConfigFlags.VSyncHint : flags);
+            int width = settings.Width ?? WindowSettings.DefaultWidth, height = settings.Height ?? WindowSettings.DefaultHeight;
+            RL.InitWindow(width, height, settings.Title);
+        }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         RL.SetExitKey(KeyboardKey.Null);
