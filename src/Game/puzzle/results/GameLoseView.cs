@@ -132,8 +132,13 @@ public sealed class GameLoseView : UIBehaviour
         }
         else
         {
-            StatEvent.Giveup_Click.Trigger("id", (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture), "fcounts", ResultsLinks.RoadRichesStreak().ToString(CultureInfo.InvariantCulture));
-            if (ResultsLinks.TryShowRoadRichesGiveUp?.Invoke() == true) return;
+            var streak = ResultsLinks.RoadRiches;
+            StatEvent.Giveup_Click.Trigger("id", (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture), "fcounts", (streak?.Progress ?? 0).ToString(CultureInfo.InvariantCulture));
+            if (streak is not null && streak.IsUnlock() && streak.Progress > 0)
+            {
+                GameLoseRoadRichesDialog.Show();
+                return;
+            }
         }
 
         bool gotGold = ResultsLinks.BoardGoldBlockNum() > 0;

@@ -61,11 +61,8 @@ public static class ResultsLinks
     /// <summary>The road-riches unlock level: the win board plays its step for levels won above it.</summary>
     public static Func<int> RoadRichesUnlockLevel { get; set; } = null!;
 
-    /// <summary>The running road-riches streak (wins in a row), sent with a give-up.</summary>
-    public static Func<int> RoadRichesStreak { get; set; } = null!;
-
-    /// <summary>Opens the road-riches give-up dialog when a streak runs in a normal level; false when none applies or none is built.</summary>
-    public static Func<bool>? TryShowRoadRichesGiveUp { get; set; }
+    /// <summary>The road-riches win streak; null until the road-riches feature provides it.</summary>
+    public static IRoadRichesStreak? RoadRiches { get; set; }
 
     /// <summary>Puts every link back to the real thing.</summary>
     public static void Reset()
@@ -94,8 +91,7 @@ public static class ResultsLinks
         OpenGoldStore = static () => MainBoardLinks.Call(MainBoardLinks.ShowGoldStore, nameof(MainBoardLinks.ShowGoldStore));
         RoadRichesStep = null;
         RoadRichesUnlockLevel = static () => int.MaxValue;
-        RoadRichesStreak = static () => 0;
-        TryShowRoadRichesGiveUp = null;
+        RoadRiches = null;
     }
 
     internal static GameModule? Game => Client.Client.Ins?.Game;

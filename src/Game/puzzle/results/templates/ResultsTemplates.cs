@@ -25,6 +25,7 @@ public static class ResultsTemplates
             ("UI/" + nameof(GameGiveUpDialog), GiveUpDialogTemplates.BuildGiveUp),
             ("UI/" + nameof(GameOptionGiveUpDialog), GiveUpDialogTemplates.BuildOptionGiveUp),
             ("UI/" + nameof(GameGiveUpSimpleDialog), GiveUpDialogTemplates.BuildSimple),
+            ("UI/" + nameof(GameLoseRoadRichesDialog), GameLoseRoadRichesDialogTemplate.Build),
             ("UI/" + nameof(GameOptionDialog), GameOptionDialogTemplate.Build),
             (GoldenRewardDialog.TEMPLATE, GoldenDialogTemplates.BuildReward),
             ("UI/" + nameof(CheckGoldenBlockDialog), GoldenDialogTemplates.BuildCheck),
