@@ -190,4 +190,50 @@ public sealed class FlightScenarios
         Assert.Equal(new Vector2(100, 100), path[45]);
         Assert.NotEqual(new Vector2(200, 0), path[^1]);
     }
+
+    private sealed class Bar : Component, IPurchaseFlightTargets
+    {
+        public RectTransform? GoldIcon { get; set; }
+        public Label? GoldText { get; set; }
+        public RectTransform? ShopIcon { get; set; }
+        public RectTransform? StaminaIcon { get; set; }
+        public Label? StaminaText { get; set; }
+    }
+
+    [Fact]
+    public void Bought_goods_fly_to_the_currency_bar_in_order_and_the_actions_run_around_them()
+    {
+        using var world = new ResultsWorld();
+        var (gold, goldText) = Counter("100");
+        var (shop, _) = Counter("");
+        var (heart, hearts) = Counter("5");
+        var panel = new GameObject("TopPanel");
+        var bar = panel.AddComponent<Bar>();
+        bar.GoldIcon = gold;
+        bar.GoldText = goldText;
+        bar.ShopIcon = shop;
+        bar.StaminaIcon = heart;
+        bar.StaminaText = hearts;
+        var log = new List<string>();
+        double start = world.Now;
+        EffectManager.Ins!.PlayPaySuccessfulEffect(panel, [(1000, 100), (2002, 1), (3000, 9), (5000, 1)],
+            [() => log.Add("coins@" + Math.Round(world.Now - start, 1)), () => log.Add("end@" + Math.Round(world.Now - start, 1))]);
+
+        Assert.Equal(["coins@0"], log);
+        Assert.True(world.RunUntil(() => log.Count == 3, 6));
+        Assert.Equal("coins@1.8", log[1]);
+        Assert.Equal("end@4.4", log[2]);
+        world.Run(1);
+        Assert.Equal("6", hearts.Text);
+    }
+
+    [Fact]
+    public void No_goods_fly_nothing()
+    {
+        using var world = new ResultsWorld();
+        bool ran = false;
+        EffectManager.Ins!.PlayPaySuccessfulEffect(new GameObject("TopPanel"), [], [() => ran = true, () => ran = true]);
+        world.Run(0.5);
+        Assert.False(ran);
+    }
 }
