@@ -123,4 +123,16 @@ public sealed class GoldenScenarios
         dialog.OnClickBtnLevel();
         Assert.NotNull(world.Screen<CheckGoldenBlockDialog>());
     }
+
+    [Fact]
+    public void After_the_ladder_is_reset_a_dialog_shows_the_step_before_the_current_one()
+    {
+        using var world = new ResultsWorld();
+        WinPart(world, 16);
+        world.Player.ResetGoldBlock();
+        GoldenRewardDialog.Show(null);
+        var dialog = world.Screen<GoldenRewardDialog>()!;
+        Assert.Equal(ItemType.Revoke, dialog.itemType);
+        Assert.Equal(0, GoldenReward.UnshownCount);
+    }
 }

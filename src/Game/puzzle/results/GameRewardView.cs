@@ -171,7 +171,7 @@ public sealed class GameRewardView : UIBehaviour
 
     private void AddCountedItem(ItemType type, int count)
     {
-        if (!Enum.IsDefined((RewardTemplates)(int)type) || (int)type > (int)RewardTemplates.Reward_Item_Refresh)
+        if (type < ItemType.Gold || type > ItemType.Refresh)
         {
             Log.Warn("[GameRewardView] no reward item for kind " + type + "; it is not shown");
             return;

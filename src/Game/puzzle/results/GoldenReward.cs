@@ -10,10 +10,10 @@ namespace Game.Puzzle.Results;
 /// </summary>
 public static class GoldenReward
 {
-    private static readonly Queue<int> PaidSteps = new();
+    private static readonly Queue<(int Step, int Progress)> PaidSteps = new();
 
-    /// <summary>Steps paid at wins and not yet shown by a reward dialog, oldest first.</summary>
-    public static IReadOnlyCollection<int> UnshownSteps => PaidSteps;
+    /// <summary>How many steps were paid at wins and not yet shown by a reward dialog.</summary>
+    public static int UnshownCount => PaidSteps.Count;
 
     /// <summary>
     /// Pays every step that <c>PlayerModule.GoldBlockNum</c> completes (taking each step's tiles off the count and
@@ -36,7 +36,7 @@ public static class GoldenReward
 
             player.GoldBlockNum -= step.MaxNum;
             game.GoldenBlockRewardProgress++;
-            PaidSteps.Enqueue(step.ID);
+            PaidSteps.Enqueue((step.ID, game.GoldenBlockRewardProgress));
             ResultsLinks.Bag?.AcquireItemInfo(step.RewardItem)?.ChangeAmount(step.Num, true);
             paid++;
         }
@@ -56,7 +56,9 @@ public static class GoldenReward
         var rows = game.GoldenBlockRewardDatas;
         while (PaidSteps.Count > 0)
         {
-            if (rows.TryGetValue(PaidSteps.Peek(), out var paid))
+            var (id, progress) = PaidSteps.Peek();
+            // A ladder reset since the payment (a new golden period) leaves the record behind.
+            if (progress <= game.GoldenBlockRewardProgress && rows.TryGetValue(id, out var paid))
             {
                 if (take) PaidSteps.Dequeue();
                 return paid;
