@@ -42,9 +42,10 @@ public sealed class GoldenScenarios
         Assert.Equal(2, world.Amount(ItemType.Crustal));
         Assert.Equal(separate + 1, world.Amount(ItemType.Separate));
         Assert.Equal(16, world.Game.RewardList[ItemType.Golden]);
+        Assert.Equal(2, world.OnDisk()["ModBag"]["3"]["Amount"].AsInt());
         var save = world.Saved();
         Assert.Equal(1, save["ModPlayer"]["GoldBlockNum"].AsInt());
-        Assert.Equal(2, save["ModBag"]["3"]["Amount"].AsInt());
+        Assert.Equal(2, save["ModGame"]["GoldenBlockRewardProgress"].AsInt());
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class HomecomingScenarios
         Assert.Equal(["Coin:10", "Crystal:1", "GoldTile:2"], flown);
         Assert.True(world.RunUntil(() => main.btnPlay.Interactable, 3));
         Assert.Equal(gold + 10, world.Gold);
-        Assert.Equal(gold + 10, world.Saved()["ModBag"]["1"]["Amount"].AsInt());
+        Assert.Equal(gold + 10, world.OnDisk()["ModBag"]["1"]["Amount"].AsInt());
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class LoseScenarios
         Assert.Null(world.Screen<GameLoseView>());
         Assert.Same(world.Board, world.Stack.TopGroup);
         Assert.Equal(["continue:full"], world.Calls);
-        Assert.Equal(gold - 60, world.Saved()["ModBag"]["1"]["Amount"].AsInt());
+        Assert.Equal(gold - 60, world.OnDisk()["ModBag"]["1"]["Amount"].AsInt());
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class LoseScenarios
         second.BackToHome();
         Assert.True(world.RunUntil(() => ReferenceEquals(world.Stack.TopGroup, world.Home), 5));
         Assert.Equal(stamina - 1, world.Player.GetStamina());
-        Assert.Equal(stamina - 1, world.Saved()["ModPlayer"]["Strength"]["Value"].OptInt(-1));
+        Assert.Equal(stamina - 1, world.OnDisk()["ModPlayer"]["Strength"]["Value"].OptInt(-1));
     }
 
     [Fact]

@@ -153,6 +153,13 @@ public sealed class ResultsWorld : IDisposable
     public Game.Foundation.Json.JObject Saved()
     {
         Client.SaveData();
+        return OnDisk();
+    }
+
+    /// <summary>The save file as the game last wrote it (once its queued writes are done).</summary>
+    public Game.Foundation.Json.JObject OnDisk()
+    {
+        Client.FlushSave();
         return _world.ReadSave();
     }
 

@@ -29,7 +29,7 @@ public sealed class WinBoardScenarios
         Assert.Equal(1, world.Amount(ItemType.Crustal));
         Assert.Equal(10, world.Game.RewardList[ItemType.Gold]);
         Assert.Equal(1, world.Game.RewardList[ItemType.Crustal]);
-        var save = world.Saved();
+        var save = world.OnDisk();
         Assert.Equal(gold + 10, save["ModBag"]["1"]["Amount"].AsInt());
         Assert.Equal(1, save["ModBag"]["3"]["Amount"].AsInt());
         Assert.Equal(4, save["ModGame"]["CurrentLevel"].AsInt());
@@ -193,6 +193,6 @@ public sealed class WinBoardScenarios
         Assert.Equal("20", board.CoinRewardLabel.Text);
         world.Run(0.62);
         Assert.Equal("30", board.CoinRewardLabel.Text);
-        Assert.Equal(gold + 20, world.Saved()["ModBag"]["1"]["Amount"].AsInt());
+        Assert.Equal(gold + 20, world.OnDisk()["ModBag"]["1"]["Amount"].AsInt());
     }
 }
