@@ -202,7 +202,12 @@ public sealed class NativeModule : BaseModule
 
     public void CheckCloudArchive(string fileName, Action<JObject?>? cb) => Call("checkCloudArchive", fileName, Wrap(cb));
 
-    public void UploadCloudArchive(string fileName, Action<JObject?>? cb) => Call("uploadCloudArchive", fileName, Wrap(cb));
+    /// <summary>Uploads the save file; queued writes reach the disk first, so the host sends the latest state.</summary>
+    public void UploadCloudArchive(string fileName, Action<JObject?>? cb)
+    {
+        Client.Client.Ins?.FlushSave();
+        Call("uploadCloudArchive", fileName, Wrap(cb));
+    }
 
     public void DownloadCloudArchive(string fileName, Action<JObject?>? cb) => Call("downloadCloudArchive", fileName, Wrap(cb));
 

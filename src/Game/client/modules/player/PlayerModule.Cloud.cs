@@ -33,7 +33,6 @@ public sealed partial class PlayerModule
 
             if (reply["UpdatedTime"].OptLong(0) <= LastUploadTime)
             {
-                Client.Ins?.FlushSave();
                 native.UploadCloudArchive(SavePath, upload =>
                 {
                     if (upload is not null && !IsFailure(upload) && upload["UpdatedTime"].IsValid) LastUploadTime = upload["UpdatedTime"].OptLong(0);
@@ -74,7 +73,6 @@ public sealed partial class PlayerModule
 
         void Upload(bool setBothFlags)
         {
-            Client.Ins?.FlushSave();
             native.UploadCloudArchive(SavePath, upload =>
             {
                 if (upload is not null && !IsFailure(upload) && upload["UpdatedTime"].IsValid)
