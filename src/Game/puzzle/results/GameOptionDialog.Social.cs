@@ -9,8 +9,11 @@ namespace Game.Puzzle.Results;
 
 public sealed partial class GameOptionDialog
 {
-    /// <summary>The publisher's web site; the privacy and terms pages are its "/privacy" and "/terms".</summary>
-    public static string PublisherSite { get; set; } = "https://tiletrip.app";
+    /// <summary>
+    /// The publisher's web site; the privacy and terms pages are its "/privacy" and "/terms". Empty (no site
+    /// set) leaves both buttons without a page, as every web address of the game is empty until configured.
+    /// </summary>
+    public static string PublisherSite { get; set; } = "";
 
     /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer; null while there is none.</summary>
     public static Action<JObject?>? ShowCloudSync { get; set; }
@@ -94,10 +97,20 @@ public sealed partial class GameOptionDialog
     }
 
     /// <summary>The privacy page.</summary>
-    public void OnPrivacy() => Client.Client.Ins?.Native.OpenNativeView(PublisherSite + "/privacy");
+    public void OnPrivacy() => OpenPublisherPage("/privacy");
 
     /// <summary>The terms page.</summary>
-    public void OnTerms() => Client.Client.Ins?.Native.OpenNativeView(PublisherSite + "/terms");
+    public void OnTerms() => OpenPublisherPage("/terms");
+
+    private static void OpenPublisherPage(string path)
+    {
+        if (PublisherSite.Length == 0)
+        {
+            Log.Warn("[GameOptionDialog] no publisher site is set; " + path + " is not opened");
+            return;
+        }
+        Client.Client.Ins?.Native.OpenNativeView(PublisherSite + path);
+    }
 
     /// <summary>The feedback page of the game-centre service.</summary>
     public void OnFeedBack()
