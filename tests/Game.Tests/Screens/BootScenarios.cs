@@ -46,6 +46,15 @@ public class BootScenarios
     }
 
     [Fact]
+    public void The_boot_starts_the_sound_service()
+    {
+        using var world = new ScreenWorld();
+        var sound = Game.Puzzle.Effects.AudioManager.Ins;
+        Assert.NotNull(sound);
+        Assert.True(sound!.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void The_loading_hint_is_shown_from_the_first_frame()
     {
         using var world = new ScreenWorld(toMainBoard: false);
