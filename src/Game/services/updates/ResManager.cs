@@ -281,6 +281,11 @@ public sealed class ResManager : Component
 
             return WebFetch.GetBytes(location);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // An absent streaming asset (an optional "language.txt") is not worth a warning.
+            return null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
         {
             Log.Warn("[ResManager] cannot read " + location + ": " + e.Message);
