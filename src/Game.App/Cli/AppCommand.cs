@@ -30,6 +30,10 @@ public sealed class AppCommand
     private readonly Option<bool> _showcase = new("--showcase") { Description = "Show the drawing showcase instead of the game (window checks)" };
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), then exit with a status" };
+
+    /// <summary>The accepted ends of an automatic play.</summary>
+    public static readonly string[] AutoplayModes = ["win", "lose"];
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }
@@ -38,10 +42,11 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily, _showcase })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily, _autoplay, _showcase })
             Root.Options.Add(o);
 
         _lang.AcceptOnlyFromAmong(Languages);
+        _autoplay.AcceptOnlyFromAmong(AutoplayModes);
         _width.Validators.Add(r => Range(r, _width, Engine.Raylib.WindowSettings.MinWidth));
         _height.Validators.Add(r => Range(r, _height, Engine.Raylib.WindowSettings.MinHeight));
         _frames.Validators.Add(r =>
@@ -82,6 +87,9 @@ public sealed class AppCommand
         {
             if ((r.GetValue(_playLevel) is not null || r.GetValue(_playDaily) is not null) && !r.GetValue(_dev))
                 r.AddError("--play-level and --play-daily need --dev");
+            if (r.GetValue(_autoplay) is not null && !r.GetValue(_dev)) r.AddError("--autoplay needs --dev");
+            if (r.GetValue(_autoplay) is not null && (r.GetValue(_playDaily) is not null || r.GetValue(_showcase)))
+                r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
             if (r.GetValue(_headless) && r.GetValue(_fullscreen))
@@ -121,6 +129,9 @@ public sealed class AppCommand
             PlayLevel = result.GetValue(_playLevel),
             PlayDaily = result.GetValue(_playDaily) is { } day
                 ? DateTime.ParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)
+                : null,
+            Autoplay = result.GetValue(_autoplay) is { } mode
+                ? Enum.Parse<Automation.AutoplayMode>(mode, ignoreCase: true)
                 : null,
         };
     }

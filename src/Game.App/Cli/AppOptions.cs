@@ -44,4 +44,7 @@ public sealed record AppOptions
 
     /// <summary>With developer mode: the date whose daily level to open after start-up.</summary>
     public DateTime? PlayDaily { get; init; }
+
+    /// <summary>With developer mode: play a level through the real buttons to this end, then exit with a status.</summary>
+    public Automation.AutoplayMode? Autoplay { get; init; }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Headless;
 using Engine.Raylib;
+using Game.App.Automation;
 using Game.App.Cli;
 
 namespace Game.App.Running;
@@ -13,6 +14,9 @@ public static class AppRunner
 
     /// <summary>Exit status when the game stopped on an error.</summary>
     public const int Failed = 1;
+
+    /// <summary>Exit status when a step of the automatic play did not happen in time.</summary>
+    public const int AutoplayFailed = 4;
 
     /// <summary>Runs until the window closes, a quit signal arrives or a frame/time limit is reached; the exit status.</summary>
     public static int Run(AppOptions options)
@@ -28,11 +32,23 @@ public static class AppRunner
             Log.Error(e.Message);
             return Failed;
         }
+        // The automatic player's taps are laid over the platform's own input.
+        ScriptedPointerPlatform? scripted = options.Autoplay is null ? null : new ScriptedPointerPlatform(platform);
         try
         {
-            if (CreateRuntime(platform, options) is not { } created) return Failed;
+            if (CreateRuntime(scripted ?? platform, options) is not { } created) return Failed;
             using Runtime runtime = created;
             runtime.DeveloperMode = options.Developer;
+            Autoplayer? autoplay = null;
+            if (scripted is not null && options.Autoplay is { } mode)
+            {
+                autoplay = new Autoplayer(runtime, scripted, mode)
+                {
+                    StartsOnBoard = options.PlayLevel is not null,
+                    HoldUntil = options.Screenshots.Count > 0 ? options.Screenshots[^1].Seconds : 0,
+                };
+                runtime.AddSystem(FrameStage.AfterLateUpdate, autoplay);
+            }
             ScreenshotSchedule? shots = null;
             if (platform is RaylibPlatform window)
             {
@@ -51,6 +67,11 @@ public static class AppRunner
                 // The runtime is still disposed below, so the quit hooks get their chance to save.
                 Log.Error("the game stopped on an error", e);
                 return Failed;
+            }
+            if (autoplay is { Succeeded: false })
+            {
+                if (autoplay.Failure is null) Log.Error("autoplay failed: the run ended while waiting for " + autoplay.WaitingFor);
+                return AutoplayFailed;
             }
             if (shots is { Pending: > 0, NextShot: { } missed })
             {

@@ -1,0 +1,11 @@
+namespace Game.App.Automation;
+
+/// <summary>How the automatic player ends its level.</summary>
+public enum AutoplayMode
+{
+    /// <summary>Clears the board, leaves the win board for home and waits for the reward to be counted.</summary>
+    Win,
+
+    /// <summary>Fills the bar until the level is lost and the lose view shows.</summary>
+    Lose,
+}
