@@ -32,6 +32,8 @@ internal static unsafe class RaylibLog
             message = n < 0 ? new string(text) : Marshal.PtrToStringUTF8((nint)buffer) ?? "";
         }
         else message = new string(text);
+        // Tall CJK glyphs overshoot the nominal size; the glyph cache places them by their own metrics.
+        if (message.StartsWith("FONT: Character [", StringComparison.Ordinal) && message.EndsWith("bigger than expected font size", StringComparison.Ordinal)) return;
         message = "raylib: " + message;
         if (level >= (int)TraceLogLevel.Error) Log.Error(message);
         else if (level == (int)TraceLogLevel.Warning) Log.Warn(message);
