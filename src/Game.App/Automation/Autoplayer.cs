@@ -19,7 +19,7 @@ namespace Game.App.Automation;
 public sealed class Autoplayer : IFrameSystem
 {
     private const double BootLimit = 40, ScreenLimit = 20, TileLimit = 6, LevelLimit = 180;
-    private const double LookTime = 1.0, TapGap = 0.15, WinBoardLook = 2.5;
+    private const double LookTime = 2.0, TapGap = 0.15, WinBoardLook = 2.5;
 
     private readonly Runtime _runtime;
     private readonly ScriptedPointerPlatform _pointer;

@@ -85,10 +85,12 @@ public sealed class AppCommand
         });
         Root.Validators.Add(r =>
         {
-            if ((r.GetValue(_playLevel) is not null || r.GetValue(_playDaily) is not null) && !r.GetValue(_dev))
+            // Presence, not the value: a value that does not convert is reported by the option itself.
+            bool autoplay = r.GetResult(_autoplay) is not null;
+            if ((r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null) && !r.GetValue(_dev))
                 r.AddError("--play-level and --play-daily need --dev");
-            if (r.GetValue(_autoplay) is not null && !r.GetValue(_dev)) r.AddError("--autoplay needs --dev");
-            if (r.GetValue(_autoplay) is not null && (r.GetValue(_playDaily) is not null || r.GetValue(_showcase)))
+            if (autoplay && !r.GetValue(_dev)) r.AddError("--autoplay needs --dev");
+            if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
                 r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");

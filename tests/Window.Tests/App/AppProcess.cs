@@ -4,7 +4,7 @@ namespace Window.Tests.App;
 
 /// <summary>
 /// Runs the real TileTrip executable as a child process, under a virtual display when there is no display,
-/// showing the drawing showcase (--showcase) so the checks do not depend on the game's screens.
+/// showing the drawing showcase (--showcase) so the checks do not depend on the game's screens, or the game itself.
 /// </summary>
 public static class AppProcess
 {
@@ -15,7 +15,12 @@ public static class AppProcess
     public static Result Run(params string[] args) => RunWith(new Dictionary<string, string?>(), args);
 
     /// <summary>Runs with environment variables set (null: removed); a given DISPLAY is used as it is.</summary>
-    public static Result RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static Result RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args) => Launch(environment, true, args);
+
+    /// <summary>Runs the game itself (no showcase).</summary>
+    public static Result RunGame(params string[] args) => Launch(new Dictionary<string, string?>(), false, args);
+
+    private static Result Launch(IReadOnlyDictionary<string, string?> environment, bool showcase, string[] args)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -38,7 +43,7 @@ public static class AppProcess
         }
         else start.FileName = dotnet;
         start.ArgumentList.Add(app);
-        start.ArgumentList.Add("--showcase");
+        if (showcase) start.ArgumentList.Add("--showcase");
         foreach (string a in args) start.ArgumentList.Add(a);
         using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + app);
         Task<string> output = p.StandardOutput.ReadToEndAsync();
