@@ -129,8 +129,15 @@ public sealed class Autoplayer : IFrameSystem
             {
                 if (settled && _tiles.Count > 0 && Mode == AutoplayMode.Win)
                 {
-                    Fail("every tap left would fill the bar without a three (" + board.CollectionBlockList.Count + " in the bar)");
-                    yield break;
+                    if (!CanSeparate(board))
+                    {
+                        Fail("every tap left would fill the bar without a three (" + board.CollectionBlockList.Count + " in the bar, no separate prop left)");
+                        yield break;
+                    }
+                    int before = board.CollectionBlockList.Count;
+                    yield return Press("the separate prop", () => board.BtnPropSeparate,
+                        () => board.CollectionBlockList.Count < before && !board.SeparateBlockList.Exists(t => t.IsSeparateFlying));
+                    continue;
                 }
                 yield return null;
                 continue;
@@ -158,6 +165,10 @@ public sealed class Autoplayer : IFrameSystem
         foreach (BlockItem item in _tiles) _tileIcons.Add(item.Data.IconID);
         return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MaxCollectionAreaBlockNum, BarRules.ELIMINATE_NUM, Mode);
     }
+
+    // When every tap would lose, an owned separate prop (never one bought with coins) clears room in the bar.
+    private bool CanSeparate(GameBoard board) =>
+        !board.ObjCostSeparate.ActiveSelf && board.IsCanUsePropSeparate() && _probe.ButtonPoint(board.BtnPropSeparate) is not null;
 
     private Engine.Widgets.Button? HomeButton()
     {
