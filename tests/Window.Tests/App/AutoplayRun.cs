@@ -14,7 +14,7 @@ public sealed partial class AutoplayRun : IDisposable
 
     /// <summary>The screenshots: name and game time, in the order the screens come.</summary>
     public static readonly (string Name, double Seconds)[] Shots =
-        [("loading", 2), ("main-board", 5.8), ("level", 12), ("win-board", 23.4), ("back-home", 31.5)];
+        [("loading", 2), ("main-board", 5.8), ("level", 13), ("win-board", 24.5), ("back-home", 32.5)];
 
     public AutoplayRun()
     {
