@@ -21,6 +21,9 @@ public static class LoadingDialogTemplate
         root.Image(bg, bg is null ? Color.FromHex("#FDE9D6") : Color.White, raycast: true);
         root.Node("Logo").At(0, 300, 700, 525).Icon(ScreenArt.Loading("Logo"));
 
+        // A soft card under the caption, the bar and the hint keeps the background's icons from showing through.
+        root.Node("ProgressCard").At(0, -560, 940, 360).Image(ScreenArt.Ui("Panel_White"), new Color(1, 1, 1, 0.93f));
+
         var caption = root.Node("ObjTxtLoading").At(0, -440, 700, 80);
         caption.LocalText("Loading_Text_Loading", 46, Palette.Ink);
         loading.ObjTxtLoading = caption.GameObject;

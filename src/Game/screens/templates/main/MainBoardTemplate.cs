@@ -30,7 +30,7 @@ public static class MainBoardTemplate
         BottomPanel(home.Node("BottomPanel").Band(Pin.Bottom, 230), board);
 
         TopPanel(root.Node("TopPanel").Band(Pin.Top, 160, 40), board);
-        root.Node("BtnOption").Pin(Pin.TopRight, -86, -290, 104, 112)
+        root.Node("BtnOption").Pin(Pin.TopRight, -86, -330, 104, 112)
             .Button(ScreenArt.Ui("Btn_Settings"), board, nameof(MainBoard.OnClickBtnOption));
 
         board.SprRewards = [ScreenArt.Ui("Icon_Crystal"), ScreenArt.Ui("Icon_Separate"), ScreenArt.Ui("Icon_Revoke"), ScreenArt.Ui("Icon_Refresh")];
@@ -70,9 +70,9 @@ public static class MainBoardTemplate
 
     private static void HomeView(UiNode view, MainBoard board)
     {
-        view.Node("Logo").At(0, 250, 660, 495).Icon(ScreenArt.Loading("Logo"));
+        view.Node("Logo").At(0, 220, 660, 495).Icon(ScreenArt.Loading("Logo"));
 
-        var card = view.Node("GoldenCard").At(0, -140, 820, 170);
+        var card = view.Node("GoldenCard").At(0, -220, 820, 170);
         card.Image(ScreenArt.Ui("Panel_White"));
         // The progress text is the first text under the flight target's parent and the fill that parent's first child.
         var progress = card.Node("GoldenProgress").At(-30, 0, 520, 52);
@@ -90,12 +90,12 @@ public static class MainBoardTemplate
         var icon = preview.Node("ImgRewardIcon").At(0, 6, 86, 86);
         board.ImgRewardIcon = icon.Icon(ScreenArt.Ui("Icon_Crystal"));
         board.trasProp = icon.Rect;
-        var count = preview.Node("TxtRewardCount").Pin(Pin.BottomRight, -22, 18, 90, 50).Text("", 40, Palette.Caption);
+        var count = preview.Node("TxtRewardCount").Pin(Pin.BottomRight, -40, 32, 90, 50).Text("", 40, Palette.Caption);
         count.OutlineColor = Palette.YellowEdge;
         count.OutlineWidth = 3;
         board.TxtRewardCount = count;
 
-        var breathing = view.Node("PlayArea").At(0, -460, 620, 210);
+        var breathing = view.Node("PlayArea").At(0, -580, 620, 210);
         breathing.Add<Breathe>();
         var play = breathing.Node("BtnPlay").Fill();
         board.btnPlay = play.Button(ScreenArt.Theme("btnPlay_1"));
