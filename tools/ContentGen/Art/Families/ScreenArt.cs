@@ -28,24 +28,157 @@ public sealed class ScreenArt : IArtFamily
         ]);
     }
 
-    /// <summary>One door leaf (520 x 1920): the right leaf mirrors the left; the meeting edge carries a trim.</summary>
+    // Door leaf layout, in the left leaf's units (the right leaf is drawn mirrored): the body runs to x = 500, the
+    // meeting stile fills the inner 80 units and is symmetric about x = 540, where the emblem sits, so the closed
+    // pair reads as one door whichever leaf lies on top.
+    const int DoorW = W / 2 + 40, Seam = W / 2 - 40, Frame = 40;
+    static readonly SKColor DoorWood = Hex("#F4C393"), DoorWoodLow = Hex("#E9AC7A"), DoorFrame = Hex("#CF8F60");
+    static readonly SKColor DoorEdge = Darken(Hex("#CF8F60"), 0.42f);
+
+    /// <summary>One door leaf (580 x 1920): a framed wooden leaf with two inset panels, a pull handle and half the emblem.</summary>
     static void Door(SKCanvas c, bool right)
     {
-        var w = W / 2 + 40;
-        if (right) { c.Translate(w, 0); c.Scale(-1, 1); }
-        using (var wood = Draw.VGradient(new SKRect(0, 0, w, H), Hex("#F6C79A"), Hex("#E8A878"))) c.DrawRect(0, 0, w, H, wood);
-        using (var plank = Draw.Stroke(Alpha(Hex("#C98658"), 0.5f), 4))
-            for (var x = 90; x < w - 40; x += 110) c.DrawLine(x, 0, x, H, plank);
-        foreach (var y in new[] { 220f, 1500f })
+        c.Save();
+        if (right) { c.Translate(DoorW, 0); c.Scale(-1, 1); }
+        using (var wood = Draw.VGradient(new SKRect(0, 0, DoorW, H), DoorWood, DoorWoodLow)) c.DrawRect(0, 0, DoorW, H, wood);
+        Grain(c, new SKRect(Frame, Frame, Seam, H - Frame), 7);
+        DoorPanel(c, new SKRect(84, 118, 420, 790), 11);
+        DoorPanel(c, new SKRect(84, 1130, 420, 1802), 13);
+        DoorRail(c, 860, 1060);
+        DoorFrameBands(c);
+        MeetingStile(c);
+        PullHandle(c, 462, 1150, 1390);
+        c.Restore();
+
+        // The emblem is drawn unmirrored on both leaves so its halves match exactly when closed.
+        c.Save();
+        c.Translate(right ? -(W - DoorW) : 0, 0);
+        DoorEmblem(c, W / 2f, 960);
+        c.Restore();
+    }
+
+    /// <summary>Faint wavy grain streaks, the same on every run.</summary>
+    static void Grain(SKCanvas c, SKRect area, int seed)
+    {
+        var rnd = new Random(seed);
+        c.Save();
+        c.ClipRect(area);
+        using var dark = Draw.Stroke(Alpha(Hex("#C07C4E"), 0.16f), 3);
+        using var light = Draw.Stroke(Alpha(SKColors.White, 0.16f), 3);
+        for (var x = area.Left + 18; x < area.Right; x += 26 + rnd.Next(20))
         {
-            using var panel = Draw.Fill(Alpha(Hex("#FFFFFF"), 0.18f));
-            c.DrawRoundRect(new SKRect(70, y, w - 110, y + 200), 40, 40, panel);
+            using var path = new SKPath();
+            var wave = 4 + rnd.Next(8);
+            var step = 180 + rnd.Next(120);
+            path.MoveTo(x, area.Top);
+            for (var y = area.Top; y < area.Bottom; y += step)
+                path.CubicTo(x + wave, y + step * 0.33f, x - wave, y + step * 0.66f, x, y + step);
+            c.DrawPath(path, rnd.Next(3) == 0 ? light : dark);
         }
-        using (var trim = Draw.Fill(Hex("#C98658"))) c.DrawRect(w - 46, 0, 46, H, trim);
-        using (var light = Draw.Fill(Hex("#FFD9A8"))) c.DrawRect(w - 40, 0, 8, H, light);
-        using var knob = Draw.Circle(w - 100, H / 2f + 200, 30);
-        Draw.Outlined(c, knob, Palette.Gold, 6);
-        c.Save(); c.Translate(w - 380, H / 2f - 260); c.Scale(2.4f); IconArt.DrawIcon(c, right ? 26 : 20, 100); c.Restore();
+        c.Restore();
+    }
+
+    /// <summary>A recessed panel: a shaded groove with a lit lower lip, and a raised face inside with a soft top shine.</summary>
+    static void DoorPanel(SKCanvas c, SKRect r, int seed)
+    {
+        using (var drop = Draw.Fill(Alpha(Hex("#FFE6C8"), 0.9f))) c.DrawRoundRect(new SKRect(r.Left, r.Top + 6, r.Right + 4, r.Bottom + 8), 30, 30, drop);
+        using (var groove = Draw.Fill(Mix(DoorWood, DoorFrame, 0.7f))) c.DrawRoundRect(r, 30, 30, groove);
+        var face = new SKRect(r.Left + 22, r.Top + 26, r.Right - 22, r.Bottom - 18);
+        using (var lip = Draw.Fill(Mix(DoorWood, DoorFrame, 0.35f))) c.DrawRoundRect(new SKRect(face.Left, face.Top - 8, face.Right, face.Bottom), 20, 20, lip);
+        using (var fill = Draw.VGradient(face, Lighten(DoorWood, 0.2f), DoorWood)) c.DrawRoundRect(face, 20, 20, fill);
+        c.Save();
+        using (var clip = Draw.RoundRect(face, 20)) c.ClipPath(clip, antialias: true);
+        Grain(c, face, seed);
+        c.Restore();
+        using (var shine = Draw.Fill(Alpha(SKColors.White, 0.22f)))
+            c.DrawRoundRect(new SKRect(face.Left + 22, face.Top + 16, face.Right - 22, face.Top + 44), 14, 14, shine);
+        using (var edge = Draw.Stroke(DoorEdge, 6)) c.DrawRoundRect(r, 30, 30, edge);
+        using (var inner = Draw.Stroke(Alpha(DoorEdge, 0.45f), 4)) c.DrawRoundRect(face, 20, 20, inner);
+    }
+
+    /// <summary>The middle rail between the panels: two thin beads across the body.</summary>
+    static void DoorRail(SKCanvas c, float top, float bottom)
+    {
+        using var bead = Draw.Stroke(Alpha(DoorEdge, 0.35f), 5);
+        using var lit = Draw.Stroke(Alpha(SKColors.White, 0.4f), 4);
+        foreach (var y in new[] { top, bottom })
+        {
+            c.DrawLine(84, y, Seam - 16, y, bead);
+            c.DrawLine(84, y + 7, Seam - 16, y + 7, lit);
+        }
+    }
+
+    /// <summary>The frame along the top, bottom and outer edge, with a lit inner line.</summary>
+    static void DoorFrameBands(SKCanvas c)
+    {
+        using (var frame = Draw.Fill(DoorFrame))
+        {
+            c.DrawRect(0, 0, DoorW, Frame, frame);
+            c.DrawRect(0, H - Frame - 20, DoorW, Frame + 20, frame);
+            c.DrawRect(0, 0, Frame, H, frame);
+        }
+        using (var lit = Draw.Fill(Alpha(Hex("#FFD9AE"), 0.8f)))
+        {
+            c.DrawRect(0, 10, DoorW, 6, lit);
+            c.DrawRect(10, 0, 6, H, lit);
+            c.DrawRect(0, H - Frame - 10, DoorW, 6, lit);
+        }
+        using var edge = Draw.Fill(DoorEdge);
+        c.DrawRect(Frame - 5, Frame - 5, 5, H - 2 * Frame - 10, edge);
+        c.DrawRect(Frame - 5, Frame - 5, DoorW, 5, edge);
+        c.DrawRect(Frame - 5, H - Frame - 20, DoorW, 5, edge);
+    }
+
+    /// <summary>The inner 80 units: a darker stile with a lit bead down its middle, outlined on both sides.</summary>
+    static void MeetingStile(SKCanvas c)
+    {
+        using (var stile = Draw.Fill(DoorFrame)) c.DrawRect(Seam, 0, DoorW - Seam, H, stile);
+        using (var bead = Draw.Fill(Hex("#E3A574"))) c.DrawRect(W / 2f - 14, 0, 28, H, bead);
+        using (var lit = Draw.Fill(Alpha(Hex("#FFD9AE"), 0.9f))) c.DrawRect(W / 2f - 3, 0, 6, H, lit);
+        using var edge = Draw.Fill(DoorEdge);
+        c.DrawRect(Seam, 0, 5, H, edge);
+        c.DrawRect(DoorW - 5, 0, 5, H, edge);
+    }
+
+    /// <summary>A gold pull handle on a rounded back plate.</summary>
+    static void PullHandle(SKCanvas c, float x, float top, float bottom)
+    {
+        using (var plate = Draw.RoundRect(new SKRect(x - 24, top - 26, x + 24, bottom + 26), 24))
+            Draw.Outlined(c, plate, Hex("#F6E2C4"), 5, DoorEdge);
+        using (var shadow = Draw.Fill(Alpha(DoorEdge, 0.35f))) c.DrawRoundRect(new SKRect(x - 9, top + 6, x + 15, bottom + 8), 12, 12, shadow);
+        using (var bar = Draw.RoundRect(new SKRect(x - 12, top, x + 12, bottom), 12))
+            Draw.Outlined(c, bar, Palette.Gold, 5);
+        using var shine = Draw.Fill(Alpha(SKColors.White, 0.6f));
+        c.DrawRoundRect(new SKRect(x - 6, top + 14, x - 1, bottom - 40), 3, 3, shine);
+        foreach (var y in new[] { top - 8, bottom + 8 })
+            using (var screw = Draw.Circle(x, y, 7)) Draw.Outlined(c, screw, Hex("#FFE08A"), 3, Darken(Palette.Gold, 0.45f));
+    }
+
+    /// <summary>The centre emblem: a heart tile on a scalloped gold rosette.</summary>
+    static void DoorEmblem(SKCanvas c, float x, float y)
+    {
+        using (var rosette = new SKPath())
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var a = i * MathF.PI / 6;
+                rosette.AddCircle(x + 112 * MathF.Cos(a), y + 112 * MathF.Sin(a), 34);
+            }
+            rosette.AddCircle(x, y, 118);
+            using var solid = rosette.Simplify() ?? new SKPath(rosette);
+            using (var drop = Draw.Fill(Alpha(DoorEdge, 0.3f))) { c.Save(); c.Translate(0, 10); c.DrawPath(solid, drop); c.Restore(); }
+            Draw.Outlined(c, solid, Palette.Gold, 6);
+        }
+        using (var ring = Draw.Circle(x, y, 104)) Draw.Outlined(c, ring, Hex("#FFE08A"), 4, Darken(Palette.Gold, 0.3f));
+        var tile = new SKRect(x - 74, y - 80, x + 74, y + 80);
+        using (var lip = Draw.Fill(Hex("#E2CDB0"))) c.DrawRoundRect(tile, 30, 30, lip);
+        var face = new SKRect(tile.Left, tile.Top, tile.Right, tile.Bottom - 14);
+        using (var top = Draw.Fill(Hex("#FFFDF7"))) c.DrawRoundRect(face, 30, 30, top);
+        using (var edge = Draw.Stroke(Hex("#B3957A"), 5)) c.DrawRoundRect(tile, 30, 30, edge);
+        c.Save();
+        c.Translate(face.MidX - 56, face.MidY - 56);
+        IconArt.DrawIcon(c, 26, 112);
+        c.Restore();
     }
 
     static void Loading(SKCanvas c)
