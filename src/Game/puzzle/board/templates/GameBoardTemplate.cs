@@ -14,7 +14,7 @@ static class GameBoardTemplate
     public static readonly Vector2 FloorSize = BlockTemplate.TileSize * 9f;
 
     const float TOP_Y = 860f;
-    const float BLOCKS_Y = 230f;
+    const float BLOCKS_Y = 215f;
     const float SEPARATE_Y = -335f;
     const float BAR_Y = -505f;
     const float PROP_Y = -690f;
