@@ -17,12 +17,13 @@ public static class GameLoseViewTemplate
         view.TouchBG = touch.GameObject;
 
         var tip = root.Node("Tip").At(0, 150, 820, 360);
-        tip.Image(ScreenArt.Ui("Dialog_Frame"));
+        // A plain card: the tip carries a message only, no title band.
+        tip.Image(ScreenArt.Ui("Panel"));
         view.TipLabel = tip.Node("TipLabel").Fill(60, 60, 60, 60).Text("", 64, Palette.Ink);
         view.Tip = tip.GameObject;
 
         var buttons = root.Node("Buttons").At(180, -330, 10, 10);
-        var giveUp = buttons.Node("BtnGiveUp").At(540, 0, 300, 120);
+        var giveUp = buttons.Node("BtnGiveUp").At(540, 0, 360, 120);
         Parts.CaptionButton(giveUp, "Btn_Red", "GameLoseView_BtnGiveUp_txt", Palette.RedEdge, 46);
         giveUp.OnClick(view, nameof(GameLoseView.OnGiveUp));
         view.BtnGiveUp = giveUp.GameObject;
@@ -31,9 +32,9 @@ public static class GameLoseViewTemplate
         go.Button(ScreenArt.Ui("Btn_Green"));
         go.OnClick(view, nameof(GameLoseView.OnContinueGame));
         var inner = go.Node("Content").Fill();
-        view.BtnTxt = Outlined(inner.Node("BtnTxt").Pin(Pin.Left, 122, 4, 224, 80).Text("", 38, Color.White), Palette.GreenEdge);
-        inner.Node("Coin").Pin(Pin.Right, -98, 4, 50, 50).Icon(ScreenArt.Ui("Icon_Coin"));
-        view.CoinNum = Outlined(inner.Node("CoinNum").Pin(Pin.Right, -42, 4, 64, 70).Text("60", 40, Color.White), Palette.GreenEdge);
+        view.BtnTxt = Outlined(inner.Node("BtnTxt").Pin(Pin.Left, 118, 4, 196, 80).Text("", 34, Color.White), Palette.GreenEdge);
+        inner.Node("Coin").Pin(Pin.Right, -120, 4, 44, 44).Icon(ScreenArt.Ui("Icon_Coin"));
+        view.CoinNum = Outlined(inner.Node("CoinNum").Pin(Pin.Right, -59, 4, 78, 70).Text("60", 38, Color.White), Palette.GreenEdge);
         view.BtnContinue = go.GameObject;
         return root.GameObject;
     }

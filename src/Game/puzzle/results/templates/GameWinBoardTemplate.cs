@@ -46,17 +46,22 @@ public static class GameWinBoardTemplate
         board.RoadRichesProgress = root.Node("RoadRichesProgress").At(0, -360, 860, 150).Active(false).GameObject;
 
         var next = root.Node("BtnContinue").At(0, -540, 460, 150);
-        board.BtnContinue = Parts.CaptionButton(next, "Btn_Green", "GameWinBoard_BtnContinue_txt", Palette.GreenEdge, 58);
-        next.Node("Icon").Pin(Pin.Right, -50, 4, 64, 64).Icon(ScreenArt.Ui("Icon_Play"));
+        board.BtnContinue = Parts.CaptionButton(next, "Btn_Green", null, Palette.GreenEdge);
+        // Caption and arrow sit side by side, the pair centred on the button.
+        var caption = next.Node("txt").Fill(24, 14, 112, 10).LocalText("GameWinBoard_BtnContinue_txt", 56, Palette.Caption);
+        caption.OutlineColor = Palette.GreenEdge;
+        caption.OutlineWidth = 3;
+        caption.HorizontalOverflow = Engine.Text.HorizontalOverflow.Overflow;
+        next.Node("Icon").Pin(Pin.Right, -77, 4, 64, 64).Icon(ScreenArt.Ui("Icon_Play"));
         ResultParts.Sparkle(next.Node("Sparkle").Fill());
         next.OnClick(board, nameof(GameWinBoard.OnBtnContinue));
 
-        var video = root.Node("BtnRewardVideo").At(0, -710, 400, 130);
+        var video = root.Node("BtnRewardVideo").At(0, -695, 400, 124);
         board.BtnRewardVideo = Parts.CaptionButton(video, "Btn_Blue", "GameWinBoard_BtnRewardVideo_txt", Palette.BlueEdge, 48);
         video.Node("Icon").Pin(Pin.Left, 52, 4, 70, 70).Icon(ScreenArt.Ui("Icon_Video"));
         video.OnClick(board, nameof(GameWinBoard.OnGetCoin3x));
 
-        var home = root.Node("BtnHome").At(0, -870, 320, 120);
+        var home = root.Node("BtnHome").At(0, -835, 320, 112);
         board.BtnHome = Parts.CaptionButton(home, "Btn_Yellow", "GameWinBoard_Button_Text", Palette.YellowEdge, 48);
         home.OnClick(board, nameof(GameWinBoard.OnBackHome));
         return root.GameObject;
