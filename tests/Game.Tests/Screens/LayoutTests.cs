@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Scene;
+
+namespace Game.Tests.Screens;
+
+/// <summary>Where the loading screen and the main board put their pieces relative to each other.</summary>
+public class LayoutTests
+{
+    private readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY)
+    {
+        public bool Contains(Box inner) => inner.MinX >= MinX && inner.MaxX <= MaxX && inner.MinY >= MinY && inner.MaxY <= MaxY;
+
+        public Vector2 Centre => new((MinX + MaxX) / 2, (MinY + MaxY) / 2);
+
+        // Free vertical space between two boxes; negative when they overlap.
+        public float VerticalGap(Box other) => MathF.Max(other.MinY - MaxY, MinY - other.MaxY);
+    }
+
+    private static Box Bounds(RectTransform rect)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        rect.WorldCorners(c);
+        return new Box(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
+    private static Box Node(RectTransform root, string path) =>
+        Bounds(root.Find(path) ?? throw new InvalidOperationException("no node " + path));
+
+    [Fact]
+    public void Loading_caption_bar_and_hint_lie_on_their_card()
+    {
+        using var world = new ScreenWorld(toMainBoard: false);
+        var root = world.Runtime.Assets.LoadTemplate("UI/LoadingDialog")!.Transform;
+        var card = Node(root, "ProgressCard");
+        foreach (var path in new[] { "ObjTxtLoading", "LoadSlider", "TxtLoad" })
+            Assert.True(card.Contains(Node(root, path)), path + " sticks out of the card");
+    }
+
+    [Fact]
+    public void Main_board_keeps_its_pieces_apart()
+    {
+        using var world = new ScreenWorld();
+        var root = world.Board.GameObject.Transform;
+
+        var crystals = Node(root, "TopPanel/Crystal");
+        Assert.True(Node(root, "BtnOption").VerticalGap(crystals) >= 80, "the settings button crowds the crystal counter");
+
+        const string PREVIEW = "HomePage/Pages/HomeView/GoldenCard/RewardPreview/";
+        var banner = Node(root, PREVIEW + "ImgRewardBanner");
+        var count = Node(root, PREVIEW + "TxtRewardCount").Centre;
+        Assert.True(count.X < banner.MaxX - 20 && count.Y > banner.MinY + 20 && count.Y < banner.MaxY - 20,
+            "the reward count is not inside its box");
+
+        var tabs = Node(root, "HomePage/BottomPanel");
+        Assert.True(Node(root, "HomePage/Pages/HomeView/PlayArea").VerticalGap(tabs) > 0, "the play button runs into the tab bar");
+    }
+}
