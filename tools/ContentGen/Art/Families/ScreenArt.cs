@@ -188,7 +188,8 @@ public sealed class ScreenArt : IArtFamily
         for (var row = 0; row < 7; row++)
             for (var col = 0; col < 4; col++)
             {
-                if (row is >= 2 and <= 4 && col is 1 or 2) continue;
+                // The middle stays clear for the logo, and row 5 for the caption, bar and hint.
+                if (row == 5 || row is >= 2 and <= 4 && col is 1 or 2) continue;
                 var id = 1 + (row * 4 + col) * 7 % IconArt.Count;
                 c.Save();
                 c.Translate(60 + col * 260 + rnd.Next(60), 60 + row * 265 + rnd.Next(60));
