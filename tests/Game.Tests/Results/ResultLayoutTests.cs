@@ -25,13 +25,15 @@ public sealed class ResultLayoutTests : IDisposable
         Assert.True(buttons[^1].Bottom - canvasBottom >= BOTTOM_MARGIN, "the home button is " + (buttons[^1].Bottom - canvasBottom) + " from the bottom edge");
     }
 
-    [Fact]
-    public void Win_board_continue_caption_keeps_clear_of_its_arrow()
+    [Theory]
+    [InlineData("BtnContinue")]
+    [InlineData("BtnRewardVideo")]
+    public void Win_board_captions_keep_clear_of_their_icons(string name)
     {
-        var button = Child(GameWinBoardTemplate.Build(), "BtnContinue");
+        var button = Child(GameWinBoardTemplate.Build(), name);
         var caption = Bounds(button.Find("txt")!);
-        var arrow = Bounds(button.Find("Icon")!);
-        Assert.True(caption.Right < arrow.Left, "the caption reaches the arrow");
+        var icon = Bounds(button.Find("Icon")!);
+        Assert.True(caption.Right < icon.Left || icon.Right < caption.Left, name + ": the caption reaches the icon");
     }
 
     [Fact]

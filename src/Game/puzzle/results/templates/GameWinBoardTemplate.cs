@@ -48,17 +48,15 @@ public static class GameWinBoardTemplate
         var next = root.Node("BtnContinue").At(0, -540, 460, 150);
         board.BtnContinue = Parts.CaptionButton(next, "Btn_Green", null, Palette.GreenEdge);
         // Caption and arrow sit side by side, the pair centred on the button.
-        var caption = next.Node("txt").Fill(24, 14, 112, 10).LocalText("GameWinBoard_BtnContinue_txt", 56, Palette.Caption);
-        caption.OutlineColor = Palette.GreenEdge;
-        caption.OutlineWidth = 3;
-        caption.HorizontalOverflow = Engine.Text.HorizontalOverflow.Overflow;
+        ButtonCaption(next.Node("txt").Fill(24, 14, 112, 10), "GameWinBoard_BtnContinue_txt", 56, Palette.GreenEdge);
         next.Node("Icon").Pin(Pin.Right, -77, 4, 64, 64).Icon(ScreenArt.Ui("Icon_Play"));
         ResultParts.Sparkle(next.Node("Sparkle").Fill());
         next.OnClick(board, nameof(GameWinBoard.OnBtnContinue));
 
         var video = root.Node("BtnRewardVideo").At(0, -695, 400, 124);
-        board.BtnRewardVideo = Parts.CaptionButton(video, "Btn_Blue", "GameWinBoard_BtnRewardVideo_txt", Palette.BlueEdge, 48);
-        video.Node("Icon").Pin(Pin.Left, 52, 4, 70, 70).Icon(ScreenArt.Ui("Icon_Video"));
+        board.BtnRewardVideo = Parts.CaptionButton(video, "Btn_Blue", null, Palette.BlueEdge);
+        ButtonCaption(video.Node("txt").Fill(115, 14, 24, 10), "GameWinBoard_BtnRewardVideo_txt", 44, Palette.BlueEdge);
+        video.Node("Icon").Pin(Pin.Left, 70, 4, 70, 70).Icon(ScreenArt.Ui("Icon_Video"));
         video.OnClick(board, nameof(GameWinBoard.OnGetCoin3x));
 
         var home = root.Node("BtnHome").At(0, -835, 320, 112);
@@ -73,6 +71,15 @@ public static class GameWinBoardTemplate
         label.OutlineColor = Palette.Counter;
         label.OutlineWidth = 4;
         return label;
+    }
+
+    /// <summary>A button caption beside the button's icon: the caption's node leaves room for the icon.</summary>
+    private static void ButtonCaption(UiNode node, string key, int size, Color edge)
+    {
+        var label = node.LocalText(key, size, Palette.Caption);
+        label.OutlineColor = edge;
+        label.OutlineWidth = 3;
+        label.HorizontalOverflow = Engine.Text.HorizontalOverflow.Overflow;
     }
 
     private static void Caption(UiNode bar, string key)
