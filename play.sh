@@ -3,5 +3,6 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 ./scripts/content.sh
-dotnet build src/Game.App/Game.App.csproj -c Release --nologo -v q -clp:ErrorsOnly >&2
+# Quiet unless the build fails.
+if ! out=$(dotnet build src/Game.App/Game.App.csproj -c Release --nologo -v q 2>&1); then echo "$out" >&2; exit 1; fi
 exec dotnet src/Game.App/bin/Release/net10.0/TileTrip.dll "$@"

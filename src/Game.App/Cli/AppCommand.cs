@@ -26,7 +26,7 @@ public sealed class AppCommand
         Arity = ArgumentArity.ZeroOrMore,
         AllowMultipleArgumentsPerToken = false,
     };
-    private readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: console (F1) and tools" };
+    private readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: the switches below that need it" };
     private readonly Option<bool> _showcase = new("--showcase") { Description = "Show the drawing showcase instead of the game (window checks)" };
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
