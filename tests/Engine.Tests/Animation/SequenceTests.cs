@@ -12,17 +12,10 @@ public sealed class SequenceTests : IDisposable
 
     public void Dispose() => _e.Dispose();
 
-    private static RectTransform NewRect(string name = "box")
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = Vector2.Zero;
-        return go.Transform;
-    }
-
     /// <summary>The prop bar's slide-in: tweens inserted at fixed times hand over one property.</summary>
     private (RectTransform Bar, Group Group, Sequence Seq) SlideIn()
     {
-        var bar = NewRect("bar");
+        var bar = EngineFixture.NewRect("bar");
         bar.LocalPosition = new Vector2(0, -1060);
         var group = bar.GameObject.AddComponent<Group>();
         group.Alpha = 0;
@@ -66,7 +59,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void Append_join_and_interval_place_children_one_after_another()
     {
-        var a = NewRect("a");
+        var a = EngineFixture.NewRect("a");
         var log = new List<string>();
         var seq = Tween.Sequence()
             .Append(a.MoveXTo(100, 0.5f, Ease.Linear).OnComplete(() => log.Add("move")))
@@ -89,7 +82,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void Then_chains_tweens_one_after_another()
     {
-        var panel = NewRect("panel");
+        var panel = EngineFixture.NewRect("panel");
         panel.LocalScale = Vector2.Zero;
         bool done = false;
         panel.ScaleTo(1.05f, 0.3f, Ease.Linear).Then(panel.ScaleTo(1f, 0.2f, Ease.Linear)).Then(panel.MoveXTo(10, 0.1f))
@@ -126,7 +119,7 @@ public sealed class SequenceTests : IDisposable
     public void A_looping_sequence_replays_its_callbacks_once_per_pass()
     {
         int hits = 0;
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         Tween.Sequence()
             .Append(rect.MoveXTo(100, 0.5f, Ease.Linear))
             .AppendCallback(() => hits++)
@@ -141,7 +134,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void Restart_loops_replay_children_from_their_first_start_value()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         Tween.Sequence().Append(rect.MoveXTo(100, 1f, Ease.Linear)).SetLoops(2);
         _e.Frames(15, 0.1);
         Assert.Equal(50f, rect.Position.X, 2);
@@ -150,7 +143,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void Killing_a_sequence_with_completion_runs_the_remaining_children_and_callbacks()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         var log = new List<string>();
         var seq = Tween.Sequence()
             .Append(rect.MoveXTo(100, 1f))
@@ -167,7 +160,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void Killing_a_sequence_without_completion_runs_nothing_more()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         int hits = 0;
         var seq = Tween.Sequence().Append(rect.MoveXTo(100, 1f)).AppendCallback(() => hits++);
         _e.Frames(3, 0.1);
@@ -179,7 +172,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void A_sequence_dies_when_an_object_it_animates_is_destroyed()
     {
-        var panel = NewRect("panel");
+        var panel = EngineFixture.NewRect("panel");
         int closes = 0;
         Tween.Sequence()
             .Append(panel.ScaleTo(1.05f, 0.1f))
@@ -194,7 +187,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void Sequence_misuse_is_refused_with_a_message()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         var t = rect.MoveXTo(1, 1f);
         var seq = Tween.Sequence().Append(t);
         Assert.Contains("already part of a sequence", Assert.Throws<ArgumentException>(() => Tween.Sequence().Append(t)).Message);

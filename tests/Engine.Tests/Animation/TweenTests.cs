@@ -12,17 +12,10 @@ public sealed class TweenTests : IDisposable
 
     public void Dispose() => _e.Dispose();
 
-    private static RectTransform NewRect(string name = "box")
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = Vector2.Zero;
-        return go.Transform;
-    }
-
     [Fact]
     public void Move_reaches_the_target_through_the_eased_midpoint_and_completes_once()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         int completed = 0;
         rect.MoveTo(new Vector2(100, 200), 1f, Ease.Linear).OnComplete(() => completed++);
         _e.Frames(5, 0.1);
@@ -37,7 +30,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Start_value_is_read_when_the_delay_is_over()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         rect.MoveXTo(100, 1f, Ease.Linear).SetDelay(0.5f);
         _e.Frames(3, 0.1);
         Assert.Equal(0f, rect.Position.X);
@@ -58,7 +51,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(-1, LoopType.Yoyo, 10.5, 50f)]
     public void Loops_restart_or_go_back_and_forth(int loops, LoopType type, double at, float expectedX)
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         rect.MoveXTo(100, 1f, Ease.Linear).SetLoops(loops, type);
         int frames = (int)Math.Round(at / 0.05);
         _e.Frames(frames, 0.05);
@@ -68,7 +61,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void An_endless_loop_keeps_its_rhythm_after_many_passes()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         rect.MoveXTo(100, 0.1f, Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         _e.Frames(2000, 0.0625); // 125 s: 1250 passes
         _e.Frame(0.05); // half a pass more
@@ -78,7 +71,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Kill_without_completion_leaves_the_value_and_skips_the_callback()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         bool done = false;
         var t = rect.MoveXTo(100, 1f, Ease.Linear).OnComplete(() => done = true);
         _e.Frames(4, 0.1);
@@ -93,7 +86,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Kill_with_completion_jumps_to_the_end_and_runs_the_callback_once()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         int done = 0;
         var t = rect.MoveXTo(100, 1f, Ease.Linear).OnComplete(() => done++);
         _e.Frames(2, 0.1);
@@ -107,7 +100,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Kill_with_completion_of_an_endless_yoyo_ends_at_the_end_of_its_pass()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         var t = rect.MoveXTo(100, 1f, Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         _e.Frames(15, 0.1); // in the second, backward pass
         t.Kill(complete: true);
@@ -117,7 +110,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_tween_dies_silently_with_its_object()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         bool done = false;
         var t = rect.MoveXTo(100, 1f).OnComplete(() => done = true);
         _e.Frames(2, 0.1);
@@ -131,7 +124,7 @@ public sealed class TweenTests : IDisposable
     public void A_tween_keeps_running_while_its_object_is_inactive()
     {
         // Covered screens are deactivated; their animations go on as before, as the screens expect.
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         var t = rect.MoveXTo(100, 1f, Ease.Linear);
         _e.Frames(2, 0.1);
         rect.GameObject.SetActive(false);
@@ -143,7 +136,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Pause_holds_the_value_and_play_goes_on_from_there()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         var t = rect.MoveXTo(100, 1f, Ease.Linear);
         _e.Frames(3, 0.1);
         t.Pause();
@@ -170,8 +163,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Unscaled_tweens_ignore_the_time_scale()
     {
-        var scaled = NewRect("scaled");
-        var unscaled = NewRect("unscaled");
+        var scaled = EngineFixture.NewRect("scaled");
+        var unscaled = EngineFixture.NewRect("unscaled");
         scaled.MoveXTo(100, 1f, Ease.Linear);
         unscaled.MoveXTo(100, 1f, Ease.Linear).SetUnscaled();
         _e.Runtime.Time.TimeScale = 0;
@@ -183,8 +176,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Kill_all_ends_every_tween_of_a_target()
     {
-        var a = NewRect("a");
-        var b = NewRect("b");
+        var a = EngineFixture.NewRect("a");
+        var b = EngineFixture.NewRect("b");
         a.MoveXTo(100, 1f);
         a.ScaleTo(2f, 1f);
         var other = b.MoveXTo(100, 1f);
@@ -231,7 +224,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Path_moves_at_even_speed_through_the_points()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         rect.PathTo([new Vector2(100, 0), new Vector2(100, 300)], 1f);
         _e.Frames(5, 0.1); // half of 400 units: 100 along x, then 100 up
         Assert.Equal(100f, rect.Position.X, 2);
@@ -243,7 +236,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Misuse_is_refused_with_a_message()
     {
-        var rect = NewRect();
+        var rect = EngineFixture.NewRect();
         Assert.Contains("seconds", Assert.Throws<ArgumentException>(() => rect.MoveTo(Vector2.One, -1f)).Message);
         Assert.Contains("NaN", Assert.Throws<ArgumentException>(() => rect.MoveTo(Vector2.One, float.NaN)).Message);
         Assert.Throws<ArgumentNullException>(() => ((RectTransform)null!).MoveTo(Vector2.One, 1f));
@@ -264,8 +257,8 @@ public sealed class TweenTests : IDisposable
         Log.AddSink(sink);
         try
         {
-            var a = NewRect("a");
-            var b = NewRect("b");
+            var a = EngineFixture.NewRect("a");
+            var b = EngineFixture.NewRect("b");
             a.MoveXTo(10, 0.1f).OnComplete(() => throw new InvalidOperationException("boom"));
             b.MoveXTo(10, 0.5f, Ease.Linear);
             _e.Frames(5, 0.1);

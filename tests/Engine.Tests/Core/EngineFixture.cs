@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Headless;
+using Engine.Scene;
 
 namespace Engine.Tests.Core;
 
@@ -29,6 +31,14 @@ public sealed class EngineFixture : IDisposable
     public void Frames(int count, double seconds = 1.0 / 60)
     {
         for (int i = 0; i < count; i++) Frame(seconds);
+    }
+
+    /// <summary>A new object's transform at the canvas origin.</summary>
+    public static RectTransform NewRect(string name = "box")
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = Vector2.Zero;
+        return go.Transform;
     }
 
     public void Dispose() => Runtime.Dispose();
