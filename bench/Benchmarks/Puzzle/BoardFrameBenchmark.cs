@@ -66,8 +66,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
         context.Report("board frame (drop, tiles only)", tilesOnly);
         context.Report("board frame (settled)", idle);
         context.Report("bare Raylib frame", bare);
-        context.Note("drop frames allocate only when a tile lands (its grey fade) or a pile top starts its roll;");
-        context.Note("a settled frame allocates nothing but the client's once-a-second timer pass");
+        context.Note("drop frames allocate only when a tile lands (its grey fade) or a pile top starts its roll");
         double ratio = tilesOnly.MeanMs / bare.MeanMs;
         context.Report("ratio board (whole screen) / bare", board.MeanMs / bare.MeanMs, "x");
         context.Report("ratio board (tiles only) / bare", ratio, "x");

@@ -2,12 +2,13 @@ namespace Game.Client.Modules;
 
 /// <summary>
 /// The client utilities' timers: one-shot timers by due Unix second and repeating timers by interval.
-/// Timers with the same key share one entry whose actions run together in order of adding.
+/// Timers with the same key share one entry whose actions run together in order of adding. Sorted lists walked by
+/// index keep the once-a-second pass free of allocation (a sorted dictionary's walk allocates its own stack).
 /// </summary>
 public sealed class TimerLists
 {
-    private readonly SortedDictionary<long, Action?> _listTimer = new();
-    private readonly SortedDictionary<float, UpdateTimer> _listUpdateTimer = new();
+    private readonly SortedList<long, Action?> _listTimer = new();
+    private readonly SortedList<float, UpdateTimer> _listUpdateTimer = new();
     private readonly List<long> _dueTimes = new();
     private readonly List<float> _emptyIntervals = new();
     private readonly List<Action> _toRun = new();
@@ -59,11 +60,8 @@ public sealed class TimerLists
     public void RunPass(long unixNow, float unscaledNow)
     {
         _dueTimes.Clear();
-        foreach (var pair in _listTimer)
-        {
-            if (pair.Key > unixNow) break;
-            _dueTimes.Add(pair.Key);
-        }
+        var dueKeys = _listTimer.Keys;
+        for (int i = 0; i < dueKeys.Count && dueKeys[i] <= unixNow; i++) _dueTimes.Add(dueKeys[i]);
 
         foreach (long due in _dueTimes)
         {
@@ -73,16 +71,18 @@ public sealed class TimerLists
 
         _emptyIntervals.Clear();
         _toRun.Clear();
-        foreach (var pair in _listUpdateTimer)
+        var intervals = _listUpdateTimer.Keys;
+        var timers = _listUpdateTimer.Values;
+        for (int i = 0; i < intervals.Count; i++)
         {
-            var timer = pair.Value;
+            var timer = timers[i];
             if (timer.func is null)
             {
-                _emptyIntervals.Add(pair.Key);
+                _emptyIntervals.Add(intervals[i]);
                 continue;
             }
 
-            if (unscaledNow - timer.lastUpdateTime > pair.Key)
+            if (unscaledNow - timer.lastUpdateTime > intervals[i])
             {
                 timer.lastUpdateTime = unscaledNow;
                 _toRun.Add(timer.func);
