@@ -1,5 +1,4 @@
 using Game.Screens.Dialogs;
-using Game.Screens.Stack;
 using Game.Screens.Transition;
 
 namespace Game.Tests.Screens;
@@ -92,9 +91,9 @@ public class DoorScenarios
         var exit = world.TopGroup!;
         CheckItemsDialog.Show();
         world.Step();
-        Assert.True(StackGroups.Close(world.Menu, exit, true));
+        Assert.True(world.Menu.Close(exit, true));
         world.Step();
         Assert.Equal(["MainBoard", "BlackBg+CheckItemsDialog"], world.Groups());
-        Assert.False(StackGroups.Close(world.Menu, exit, true));
+        Assert.False(world.Menu.Close(exit, true));
     }
 }

@@ -122,6 +122,52 @@ public class UIStack : UIPool
         UpdateCanvasOrder();
     }
 
+    /// <summary>The group holding <paramref name="instance"/>, or null when it is on no page of the stack.</summary>
+    public UIGroup? FindGroup(GameObject instance)
+    {
+        for (int p = _pages.Count - 1; p >= 0; p--)
+        {
+            var page = _pages[p];
+            for (int g = page.Count - 1; g >= 0; g--)
+            {
+                foreach (var item in page[g])
+                    if (ReferenceEquals(item.Instance, instance)) return page[g];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Closes one particular group, so that a screen closing itself never closes one opened above it meanwhile: the top
+    /// group as <see cref="Back"/> does; a group further down is taken out of its page and the others stay as they are.
+    /// False when the group is not on the stack.
+    /// </summary>
+    public bool Close(UIGroup? group, bool destroy = true)
+    {
+        if (group is null) return false;
+        if (ReferenceEquals(TopGroup, group))
+        {
+            Back(destroy);
+            return true;
+        }
+        for (int p = _pages.Count - 1; p >= 0; p--)
+        {
+            var page = _pages[p];
+            int index = page.IndexOf(group);
+            if (index < 0) continue;
+            page.RemoveAt(index);
+            CloseGroup(group, destroy);
+            // A page emptied below the top one goes away with nothing to uncover.
+            if (page.Count == 0) _pages.RemoveAt(p);
+            else if (p == _pages.Count - 1) UpdateCanvasOrder();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Closes the group holding <paramref name="instance"/>; false when it is on no page.</summary>
+    public bool CloseGroupOf(GameObject instance, bool destroy = true) => FindGroup(instance) is { } group && Close(group, destroy);
+
     /// <summary>Gives the visible instances of the top page sort orders in opening order, <see cref="CanvasSortOffset"/> apart.</summary>
     public void UpdateCanvasOrder()
     {
@@ -154,10 +200,15 @@ public class UIStack : UIPool
     /// <summary>Called after every group is built.</summary>
     public virtual void OnUIGroupCreated(UIGroup group) { }
 
-    private void Close(UIPage page, bool destroy)
+    private static void Close(UIPage page, bool destroy)
     {
         var group = page[^1];
         page.RemoveAt(page.Count - 1);
+        CloseGroup(group, destroy);
+    }
+
+    private static void CloseGroup(UIGroup group, bool destroy)
+    {
         foreach (var item in group)
         {
             if (!item.IsLive) continue;

@@ -118,7 +118,7 @@ public sealed class GameLoseView : UIBehaviour
         else StatEvent.Playon_Finish.Trigger("id", level);
 
         var stack = ResultsLinks.Stack();
-        if (stack is not null && Screens.Stack.StackGroups.Find(stack, GameObject) is { } group) Screens.Stack.StackGroups.Close(stack, group, true);
+        stack?.CloseGroupOf(GameObject);
         ResultsLinks.ContinueBoard(isNonSpaceLeft);
     }
 

@@ -302,7 +302,7 @@ public sealed class GameRewardView : UIBehaviour
     {
         _getBeat?.Kill();
         var stack = ResultsLinks.Stack();
-        if (stack is not null && Screens.Stack.StackGroups.Find(stack, GameObject) is { } group) Screens.Stack.StackGroups.Close(stack, group, true);
+        stack?.CloseGroupOf(GameObject);
         var callback = RoadRichesBoxClosedCallBack;
         RoadRichesBoxClosedCallBack = null;
         callback?.Invoke();

@@ -81,7 +81,7 @@ public sealed partial class GameWinBoard
     private void CloseOwnGroup()
     {
         var stack = ResultsLinks.Stack();
-        if (stack is not null && !IsDestroyed && Screens.Stack.StackGroups.Find(stack, GameObject) is { } group) Screens.Stack.StackGroups.Close(stack, group, true);
+        if (stack is not null && !IsDestroyed) stack.CloseGroupOf(GameObject);
     }
 
     /// <summary>Behind the closing doors, back to the main board, with an interstitial offered.</summary>

@@ -61,7 +61,7 @@ public sealed class GoldenRewardDialog : UIBehaviour
     public void OnGetBtnClick()
     {
         var stack = ResultsLinks.Stack();
-        if (stack is not null && Screens.Stack.StackGroups.Find(stack, GameObject) is { } group) Screens.Stack.StackGroups.Close(stack, group, true);
+        stack?.CloseGroupOf(GameObject);
     }
 
     public override void OnUIClose()

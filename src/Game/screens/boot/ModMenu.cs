@@ -6,7 +6,6 @@ using Game.Foundation.Json;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
-using Game.Screens.Stack;
 using Game.Services.Updates;
 
 namespace Game.Screens.Boot;
@@ -72,9 +71,6 @@ public sealed class ModMenu : UIMod<ModMenu>, IUpdateListener
         hasPatch = 0;
         Client.Client.Ins?.RestartGame();
     }
-
-    /// <summary>Closes one group wherever it lies on this stack (the top one through <see cref="UIStack.Back"/>).</summary>
-    public bool Close(UIGroup? group, bool destroy = true) => StackGroups.Close(this, group, destroy);
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -5,7 +5,6 @@ using Game.Client.Modules;
 using Game.Foundation.UiStack;
 using Game.Screens.Boot;
 using Game.Screens.Main;
-using Game.Screens.Stack;
 using Game.Screens.Transition;
 
 namespace Game.Screens.Dialogs;
@@ -47,7 +46,7 @@ public abstract class UIDialog : UIBehaviour
     {
         base.OnUIShow(args);
         _closing = false;
-        _group = ModMenu.Ins is { } stack ? StackGroups.Find(stack, GameObject) : null;
+        _group = ModMenu.Ins is { } stack ? stack.FindGroup(GameObject) : null;
         var panel = Panel;
         if (panel is null) return;
         Tween.KillAll(panel);

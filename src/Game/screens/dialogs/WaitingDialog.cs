@@ -2,7 +2,6 @@ using Engine.Animation;
 using Engine.Scene;
 using Game.Foundation.UiStack;
 using Game.Screens.Boot;
-using Game.Screens.Stack;
 
 namespace Game.Screens.Dialogs;
 
@@ -24,7 +23,7 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
-        _group = ModTip.Ins is { } stack ? StackGroups.Find(stack, GameObject) : null;
+        _group = ModTip.Ins is { } stack ? stack.FindGroup(GameObject) : null;
         closeBtn?.SetActive(false);
         _cb = args.Length > 0 ? args[0] as Action : null;
         var wait = Tween.Sequence();
@@ -44,7 +43,7 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
         if (_group is null || ModTip.Ins is not { } stack) return;
         var group = _group;
         _group = null;
-        StackGroups.Close(stack, group, true);
+        stack.Close(group, true);
         var cb = _cb;
         _cb = null;
         cb?.Invoke();

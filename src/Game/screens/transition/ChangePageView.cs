@@ -5,7 +5,6 @@ using Engine.Scene;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
 using Game.Screens.Boot;
-using Game.Screens.Stack;
 
 namespace Game.Screens.Transition;
 
@@ -45,7 +44,7 @@ public sealed class ChangePageView : UIBehaviour
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
-        _group = ModMenu.Ins is { } stack ? StackGroups.Find(stack, GameObject) : null;
+        _group = ModMenu.Ins is { } stack ? stack.FindGroup(GameObject) : null;
         callback = args.Length > 0 ? args[0] as Action : null;
         bool closing = args.Length > 1 && args[1] is true;
         if (leftDoor is null || rightDoor is null) return;

@@ -56,6 +56,25 @@ public sealed class UIStackTests : IDisposable
     }
 
     [Fact]
+    public void Closing_a_lower_group_leaves_the_groups_above_it_open()
+    {
+        var a = _f.Overlay("A");
+        var b = _f.Overlay("B");
+        var c = _f.Cover("C");
+        _f.TakeJournal();
+        Assert.Same(a, _f.Stack.FindGroup(a[0].Instance));
+        Assert.True(_f.Stack.Close(a, true));
+        Assert.Equal("[B] | [C]", _f.Layout());
+        Assert.Equal("A:Close A:Despawn", _f.TakeJournal());
+        Assert.True(_f.Stack.Close(b, true));
+        Assert.Equal("[C]", _f.Layout());
+        Assert.False(_f.Stack.Close(b, true));
+        Assert.Null(_f.Stack.FindGroup(b[0].Instance));
+        Assert.True(_f.Stack.CloseGroupOf(c[0].Instance));
+        Assert.Equal("", _f.Layout());
+    }
+
+    [Fact]
     public void Back_over_an_overlay_resumes_the_group_below()
     {
         _f.Overlay("A");
