@@ -11,7 +11,8 @@ internal sealed class ColorTween : Tween
     private Color _from;
 
     public ColorTween(Graphic graphic, Color to, bool alphaOnly, float seconds)
-        : base(seconds, graphic ?? throw new ArgumentNullException(nameof(graphic)), graphic.GameObject)
+        : base(seconds, graphic ?? throw new ArgumentNullException(nameof(graphic)), graphic.GameObject,
+            alphaOnly ? TweenChannels.Alpha : TweenChannels.Color | TweenChannels.Alpha)
     {
         _graphic = graphic;
         _to = to;

@@ -10,7 +10,7 @@ internal sealed class GroupAlphaTween : Tween
     private float _from;
 
     public GroupAlphaTween(Group group, float to, float seconds)
-        : base(seconds, group ?? throw new ArgumentNullException(nameof(group)), group.GameObject)
+        : base(seconds, group ?? throw new ArgumentNullException(nameof(group)), group.GameObject, TweenChannels.Alpha)
     {
         _group = group;
         _to = CheckFinite(to, "alpha");

@@ -12,7 +12,7 @@ internal sealed class PathTween : Tween
     private float _total;
 
     public PathTween(RectTransform rect, Vector2[] points, float seconds)
-        : base(seconds, CheckPath(rect, points), rect.GameObject)
+        : base(seconds, CheckPath(rect, points), rect.GameObject, TweenChannels.Position)
     {
         _rect = rect;
         _points = new Vector2[points.Length + 1];

@@ -12,12 +12,22 @@ internal sealed class RectTween : Tween
     private Vector2 _from;
 
     public RectTween(RectTransform rect, RectProperty property, Vector2 to, float seconds)
-        : base(seconds, rect ?? throw new ArgumentNullException(nameof(rect)), rect.GameObject)
+        : base(seconds, rect ?? throw new ArgumentNullException(nameof(rect)), rect.GameObject, ChannelsOf(property))
     {
         _rect = rect;
         _property = property;
         _to = CheckFinite(to, "target");
     }
+
+    private static TweenChannels ChannelsOf(RectProperty property) => property switch
+    {
+        RectProperty.PositionX or RectProperty.LocalX => TweenChannels.PositionX,
+        RectProperty.PositionY or RectProperty.LocalY => TweenChannels.PositionY,
+        RectProperty.Position or RectProperty.LocalPosition or RectProperty.Anchored => TweenChannels.Position,
+        RectProperty.Scale => TweenChannels.Scale,
+        RectProperty.Size => TweenChannels.Size,
+        _ => TweenChannels.Rotation,
+    };
 
     protected override void Capture() => _from = Read();
 

@@ -4,9 +4,10 @@ namespace Engine.Animation;
 /// A timeline of tweens and callbacks that is itself a tween. <see cref="Append"/> places a tween at the
 /// current end, <see cref="Join"/> beside the previously placed one, <see cref="Insert"/> at a given time;
 /// intervals and callbacks fill gaps. Children start (and read their start values) when the timeline reaches
-/// them, and each callback fires exactly once per pass. Build the sequence before it starts running (the next
-/// frame); it cannot change afterwards. When any child's object is destroyed the whole sequence dies, so no
-/// later callback runs for a screen that is gone.
+/// them, and each callback fires exactly once per pass. Build the sequence in the frame it is made (it starts
+/// running with the next tween pass); it cannot change afterwards, but <see cref="Tween.Then"/> can follow it
+/// with more. When any child's object is destroyed the whole sequence dies, so no later callback runs for a
+/// screen that is gone; a child superseded by a newer tween of its property just stops, and the rest plays on.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -112,16 +113,49 @@ public sealed class Sequence : Tween
         }
     }
 
+    /// <summary>
+    /// A new sequence that carries on a root tween already running: its clock continues the tween's, so the
+    /// tween plays on undisturbed and what is appended follows its end.
+    /// </summary>
+    internal static Sequence Continuing(Tween running)
+    {
+        var sequence = new Sequence();
+        sequence.CheckPlaceable(running, allowStarted: true);
+        sequence.ContinueClockOf(running);
+        return sequence.Put(0f, running);
+    }
+
+    internal override void SupersedeBy(Tween newer)
+    {
+        for (int i = 0; i < _entries.Count; i++) _entries[i].Tween.SupersedeBy(newer);
+    }
+
+    private protected override void EndChildren()
+    {
+        for (int i = 0; i < _entries.Count; i++) _entries[i].Tween.End();
+    }
+
     private Sequence Place(float at, Tween tween)
     {
-        ArgumentNullException.ThrowIfNull(tween);
         CheckBuildable();
+        CheckPlaceable(tween, allowStarted: false);
+        return Put(at, tween);
+    }
+
+    private void CheckPlaceable(Tween tween, bool allowStarted)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
         if (ReferenceEquals(tween, this)) throw new ArgumentException("a sequence cannot contain itself", nameof(tween));
         if (tween.Parent is not null) throw new ArgumentException("this tween is already part of a sequence", nameof(tween));
         if (!tween.IsActive) throw new ArgumentException("this tween was already killed or completed", nameof(tween));
-        if (tween.HasStarted) throw new ArgumentException("this tween already started running; add tweens in the frame they are made", nameof(tween));
-        if (tween.Loops < 0) throw new ArgumentException("a tween inside a sequence cannot loop forever", nameof(tween));
+        if (!allowStarted && tween.HasRun)
+            throw new ArgumentException("this tween already started running; add tweens in the frame they are made, or follow it with Then", nameof(tween));
+        if (tween.Loops < 0) throw new ArgumentException("a tween that loops forever never ends; nothing can follow it in a sequence", nameof(tween));
         if (tween.IsPaused) throw new ArgumentException("a paused tween cannot join a sequence", nameof(tween));
+    }
+
+    private Sequence Put(float at, Tween tween)
+    {
         tween.Parent = this;
         int index = _entries.Count;
         while (index > 0 && _entries[index - 1].Start > at) index--;

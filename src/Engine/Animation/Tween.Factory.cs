@@ -26,12 +26,17 @@ public abstract partial class Tween
 
     /// <summary>
     /// Chains <paramref name="next"/> after this tween: <c>panel.ScaleTo(1.05f, 0.3f).Then(panel.ScaleTo(1f, 0.2f))</c>.
-    /// On a sequence it appends; otherwise it makes a sequence of the two. Callbacks and killing go through the
+    /// On a sequence still being built it appends; otherwise it makes a sequence of the two, which also works on a
+    /// tween that has been running for a while (it plays on, and <paramref name="next"/> follows its end). After a
+    /// tween that is already over, <paramref name="next"/> plays at once. Callbacks and killing go through the
     /// returned sequence.
     /// </summary>
     public Sequence Then(Tween next)
     {
-        if (this is Sequence sequence) return sequence.Append(next);
+        ArgumentNullException.ThrowIfNull(next);
+        if (!IsActive) return Sequence().Append(next);
+        if (this is Sequence sequence && !HasRun) return sequence.Append(next);
+        if (Parent is null && HasRun) return Animation.Sequence.Continuing(this).Append(next);
         return Sequence().Append(this).Append(next);
     }
 

@@ -6,9 +6,19 @@ namespace Engine.Animation;
 /// One running animation: a value moving from where it is to a target over a duration, with an ease.
 /// Made by the extension methods (<c>rect.MoveTo(target, 0.45f, Ease.OutQuint)</c>) or by
 /// <see cref="Value(float, float, float, Action{float}, Ease)"/> and <see cref="Sequence()"/>; configured
-/// fluently before it starts. The start value is read when the tween starts (after its delay). A tween bound
-/// to a scene object dies with it, silently. Misuse (bad durations, changing a running tween, nesting a tween
-/// twice) throws with a message that says what was wrong.
+/// fluently in the frame it is made, and first advanced by the next tween pass. The start value is read when
+/// the tween starts (after its delay).
+/// <para>
+/// The newest tween wins: when a tween starts, every older tween animating the same property of the same
+/// target (a transform's x, y, scale, size or rotation; a graphic's colour or alpha; a label's text) is
+/// killed, inside sequences too, so an older, longer move never takes over again once a newer one ends.
+/// </para>
+/// <para>
+/// <see cref="OnComplete"/> runs when the tween reaches its end; <see cref="Finally"/> runs once it is over
+/// for any reason (completed, killed, superseded, or its object destroyed). A routine can yield a tween to
+/// wait for it to be over. Misuse (bad durations, changing a running tween, nesting a tween twice) throws
+/// with a message that says what was wrong.
+/// </para>
 /// </summary>
 public abstract partial class Tween
 {
@@ -21,20 +31,28 @@ public abstract partial class Tween
     private Ease _ease = Ease.OutQuad;
     private Func<float, float>? _curve;
     private Action? _onComplete;
+    private Action? _onFinally;
     private Action? _onStep;
     private GameObject? _owner;
     private float _time;
     private int _pass = -1;
     private bool _started;
     private bool _paused;
+    private bool _finished;
 
-    /// <summary>Makes a tween of one pass of <paramref name="seconds"/> and hands it to the runtime's scheduler.</summary>
-    protected Tween(float seconds, object? target, GameObject? owner)
+    /// <summary>
+    /// Makes a tween of one pass of <paramref name="seconds"/> that animates <paramref name="channels"/> of
+    /// <paramref name="target"/>, and hands it to the runtime's scheduler.
+    /// </summary>
+    private protected Tween(float seconds, object? target, GameObject? owner, TweenChannels channels = TweenChannels.None)
     {
         _duration = CheckSeconds(seconds, nameof(seconds));
         Target = target;
         _owner = owner;
-        TweenScheduler.Current.Add(this);
+        Channels = target is null ? TweenChannels.None : channels;
+        var scheduler = TweenScheduler.Current;
+        Serial = scheduler.NextSerial();
+        scheduler.Add(this);
     }
 
     /// <summary>What the tween animates (a transform, graphic, group, label), or null for a value tween.</summary>
@@ -71,6 +89,15 @@ public abstract partial class Tween
     public bool IsUnscaled { get; private set; }
 
     internal bool HasStarted => _started;
+
+    /// <summary>True once its clock has moved (its delay may still be running).</summary>
+    internal bool HasRun => _started || _time > 0;
+
+    /// <summary>The properties of <see cref="Target"/> it writes; a newer tween on any of them supersedes it.</summary>
+    internal TweenChannels Channels { get; }
+
+    /// <summary>Creation order within the scheduler: a larger serial is a newer tween.</summary>
+    internal long Serial { get; }
 
     /// <summary>The whole length: delay plus all passes (infinity for endless loops).</summary>
     internal float Span => _loops < 0 ? float.PositiveInfinity : _delay + _duration * _loops;
@@ -129,7 +156,10 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Binds the tween to a scene object: when that object is destroyed the tween dies, silently.</summary>
+    /// <summary>
+    /// Binds the tween to a scene object: when that object is destroyed the tween dies without its completion
+    /// actions (its final actions still run).
+    /// </summary>
     public Tween LinkTo(GameObject owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
@@ -145,6 +175,17 @@ public abstract partial class Tween
         return this;
     }
 
+    /// <summary>
+    /// Adds an action run once when the tween is over for any reason: completed, killed, superseded by a newer
+    /// tween of the same property, or ended with its object. It runs after the completion actions.
+    /// </summary>
+    public Tween Finally(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        _onFinally += action;
+        return this;
+    }
+
     /// <summary>Adds an action run after every update that changed the value.</summary>
     public Tween OnStep(Action action)
     {
@@ -155,7 +196,8 @@ public abstract partial class Tween
 
     /// <summary>
     /// Stops the tween. With <paramref name="complete"/> it first jumps to its end value and runs its completion
-    /// actions (for a sequence: every child and callback not run yet). Killing a dead tween does nothing.
+    /// actions (for a sequence: every child and callback not run yet). The final actions run either way.
+    /// Killing a dead tween does nothing.
     /// </summary>
     public void Kill(bool complete = false)
     {
@@ -163,6 +205,7 @@ public abstract partial class Tween
         if (Parent is not null)
             throw new InvalidOperationException("this tween runs inside a sequence; kill the sequence instead");
         if (complete) CompleteNow();
+        End();
         IsKilled = true;
     }
 
@@ -180,6 +223,20 @@ public abstract partial class Tween
         _paused = false;
         return this;
     }
+
+    /// <summary>Ends the tween without completing it: it is killed and its final actions run.</summary>
+    internal void End()
+    {
+        if (IsActive)
+        {
+            IsKilled = true;
+            EndChildren();
+        }
+        RunFinally();
+    }
+
+    /// <summary>Lets a sequence end the children that have not finished yet.</summary>
+    private protected virtual void EndChildren() { }
 
     /// <summary>Reads the start value(s). Called once, when the tween first starts.</summary>
     protected abstract void Capture();
@@ -213,7 +270,7 @@ public abstract partial class Tween
         if (!IsActive) return false;
         if (IsOwnerGone)
         {
-            IsKilled = true;
+            End();
             return false;
         }
         if (_paused) return true;
@@ -231,10 +288,11 @@ public abstract partial class Tween
     /// <summary>Puts the tween at <paramref name="time"/> seconds since it was started (delay included).</summary>
     internal void Render(float time)
     {
-        if (IsComplete || time < _delay) return;
+        if (IsComplete || IsKilled || time < _delay) return;
         if (!_started)
         {
             _started = true;
+            TweenScheduler.Current.Supersede(this);
             Capture();
         }
         float t = time - _delay;
@@ -252,13 +310,48 @@ public abstract partial class Tween
         if (!finished || IsKilled) return;
         IsComplete = true;
         _onComplete?.Invoke();
+        if (IsFinalPass()) RunFinally();
     }
 
-    /// <summary>Prepares a finished child to play again in the next pass of its sequence.</summary>
+    /// <summary>
+    /// Prepares a finished child to play again in the next pass of its sequence. A superseded child stays
+    /// dead: the newer tween keeps its property.
+    /// </summary>
     internal virtual void Rewind()
     {
+        if (IsKilled) return;
         IsComplete = false;
         _pass = -1;
+    }
+
+    /// <summary>True when this pass is the last one of the tween and of every sequence around it.</summary>
+    private bool IsFinalPass()
+    {
+        for (Tween? t = this; t is not null; t = t.Parent)
+            if (t._loops < 0 || t._pass < t._loops - 1) return false;
+        return true;
+    }
+
+    private void RunFinally()
+    {
+        if (_finished) return;
+        _finished = true;
+        _onFinally?.Invoke();
+    }
+
+    /// <summary>Supersedes this tween if it is older than <paramref name="newer"/> and writes a property it writes.</summary>
+    internal virtual void SupersedeBy(Tween newer)
+    {
+        if (!IsActive || Serial >= newer.Serial || (Channels & newer.Channels) == 0) return;
+        if (!ReferenceEquals(Target, newer.Target)) return;
+        End();
+    }
+
+    /// <summary>Starts this (new) tween's clock where <paramref name="running"/>'s is, on the same clock kind.</summary>
+    private protected void ContinueClockOf(Tween running)
+    {
+        _time = running._time;
+        IsUnscaled = running.IsUnscaled;
     }
 
     /// <summary>Sets the length of one pass (a sequence grows as it is built).</summary>
@@ -274,7 +367,7 @@ public abstract partial class Tween
 
     private void CheckNotStarted(string what)
     {
-        if (_started || _time > 0)
+        if (HasRun)
             throw new InvalidOperationException(what + " must be called before the tween starts");
     }
 

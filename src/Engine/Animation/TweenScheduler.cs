@@ -10,6 +10,7 @@ namespace Engine.Animation;
 public sealed class TweenScheduler
 {
     private readonly List<Tween> _tweens = new(256);
+    private long _serial;
 
     /// <summary>The scheduler of the current runtime.</summary>
     /// <exception cref="InvalidOperationException">No runtime is running.</exception>
@@ -30,6 +31,19 @@ public sealed class TweenScheduler
 
     internal void Add(Tween tween) => _tweens.Add(tween);
 
+    internal long NextSerial() => ++_serial;
+
+    /// <summary>Ends every older tween, at the root or inside a sequence, that writes a property <paramref name="newer"/> writes.</summary>
+    internal void Supersede(Tween newer)
+    {
+        if (newer.Channels == TweenChannels.None) return;
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.Parent is null && tween.IsActive) tween.SupersedeBy(newer);
+        }
+    }
+
     /// <summary>Advances every root tween: scaled ones by <paramref name="deltaSeconds"/>, unscaled ones by <paramref name="unscaledDeltaSeconds"/>.</summary>
     public void Update(float deltaSeconds, float unscaledDeltaSeconds)
     {
@@ -45,7 +59,7 @@ public sealed class TweenScheduler
             catch (Exception e)
             {
                 Log.Error("A tween failed and was stopped", e);
-                if (tween.IsActive) tween.Kill();
+                EndFailed(tween);
             }
         }
         Compact();
@@ -74,6 +88,18 @@ public sealed class TweenScheduler
         for (int i = 0; i < _tweens.Count; i++)
             if (_tweens[i].Parent is null) _tweens[i].Kill();
         _tweens.Clear();
+    }
+
+    private static void EndFailed(Tween tween)
+    {
+        try
+        {
+            tween.End();
+        }
+        catch (Exception e)
+        {
+            Log.Error("A stopped tween's final action failed", e);
+        }
     }
 
     private void Compact()

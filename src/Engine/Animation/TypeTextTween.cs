@@ -9,7 +9,7 @@ internal sealed class TypeTextTween : Tween
     private readonly string _text;
 
     public TypeTextTween(Label label, string text, float seconds)
-        : base(seconds, label ?? throw new ArgumentNullException(nameof(label)), label.GameObject)
+        : base(seconds, label ?? throw new ArgumentNullException(nameof(label)), label.GameObject, TweenChannels.Text)
     {
         _label = label;
         _text = text ?? throw new ArgumentNullException(nameof(text));

@@ -1,14 +1,19 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Scene;
 
 namespace Engine.Routines;
 
-/// <summary>A running iterator resumed once a frame (or when what it waits for is over).</summary>
+/// <summary>
+/// A running iterator resumed once a frame, or when what it yielded is over: null (one frame), a
+/// <see cref="WaitInstruction"/>, a nested iterator, another routine, or a tween (completed or killed).
+/// </summary>
 public sealed class Routine : IRuntimeHandle
 {
     internal readonly List<IEnumerator> Stack = new(2);
     internal WaitInstruction? WaitFor;
     internal Routine? WaitRoutine;
+    internal Tween? WaitTween;
     internal double WaitState;
     internal long YieldFrame;
     private readonly RoutineScheduler _scheduler;
@@ -40,6 +45,7 @@ public sealed class Routine : IRuntimeHandle
         Stack.Clear();
         WaitFor = null;
         WaitRoutine = null;
+        WaitTween = null;
         Owner?.Routines?.Remove(this);
         _scheduler.MarkFinished();
     }

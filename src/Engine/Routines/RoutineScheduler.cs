@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Scene;
 
 namespace Engine.Routines;
@@ -57,6 +58,7 @@ public sealed class RoutineScheduler
             if (!r.IsRunning || r.YieldFrame >= time.FrameCount) continue;
             if (r.WaitFor is not null && !r.WaitFor.IsOver(time, r.WaitState, r.YieldFrame)) continue;
             if (r.WaitRoutine is not null && r.WaitRoutine.IsRunning) continue;
+            if (r.WaitTween is not null && r.WaitTween.IsActive) continue;
             Advance(r);
         }
         Compact();
@@ -66,6 +68,7 @@ public sealed class RoutineScheduler
     {
         r.WaitFor = null;
         r.WaitRoutine = null;
+        r.WaitTween = null;
         while (r.IsRunning)
         {
             IEnumerator top = r.Stack[^1];
@@ -108,6 +111,9 @@ public sealed class RoutineScheduler
                     continue;
                 case Routine other:
                     if (other != r) r.WaitRoutine = other;
+                    return;
+                case Tween tween:
+                    r.WaitTween = tween;
                     return;
                 default:
                     Log.Warn("routine yielded " + yielded.GetType().Name + ", which is not a wait; waiting one frame");
