@@ -70,7 +70,16 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Black_without_an_instance_does_nothing() => Black.FadeIn(0.5f);
+    public void Black_without_an_instance_does_nothing()
+    {
+        var called = 0;
+        Black.FadeIn(0.5f, () => called++);
+        Black.FadeOutIn(0.5f, () => called++, () => called++);
+        Assert.Null(Black.Ins);
+        Assert.Equal(0, _world.Runtime.Tweens.Count);
+        _world.StepSeconds(1);
+        Assert.Equal(0, called);
+    }
 
     [Fact]
     public void UIFadeIn_fades_on_show_and_on_return_from_a_cover_only()
