@@ -130,6 +130,12 @@ public sealed class Sequence : Tween
         for (int i = 0; i < _entries.Count; i++) _entries[i].Tween.SupersedeBy(newer);
     }
 
+    internal override void SupersedeIfStartingAtOnce()
+    {
+        if (Delay > 0 || HasRun) return;
+        for (int i = 0; i < _entries.Count && _entries[i].Start <= 0; i++) _entries[i].Tween.SupersedeIfStartingAtOnce();
+    }
+
     private protected override void EndChildren()
     {
         for (int i = 0; i < _entries.Count; i++) _entries[i].Tween.End();

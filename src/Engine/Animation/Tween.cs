@@ -347,6 +347,12 @@ public abstract partial class Tween
         End();
     }
 
+    /// <summary>Supersedes the older tweens of its properties now when it will start in its first frame.</summary>
+    internal virtual void SupersedeIfStartingAtOnce()
+    {
+        if (_delay <= 0 && _time <= 0) TweenScheduler.Current.Supersede(this);
+    }
+
     /// <summary>Starts this (new) tween's clock where <paramref name="running"/>'s is, on the same clock kind.</summary>
     private protected void ContinueClockOf(Tween running)
     {

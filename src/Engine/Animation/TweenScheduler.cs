@@ -11,6 +11,7 @@ public sealed class TweenScheduler
 {
     private readonly List<Tween> _tweens = new(256);
     private long _serial;
+    private int _settled;
 
     /// <summary>The scheduler of the current runtime.</summary>
     /// <exception cref="InvalidOperationException">No runtime is running.</exception>
@@ -48,6 +49,13 @@ public sealed class TweenScheduler
     public void Update(float deltaSeconds, float unscaledDeltaSeconds)
     {
         int count = _tweens.Count;
+        // Tweens made since the last pass that start at once take over their properties before any older tween
+        // writes this frame, so a value set beside them (a scale put to 0 before a pop-in) is where they start.
+        for (int i = _settled; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.Parent is null && tween.IsActive && !tween.IsPaused) tween.SupersedeIfStartingAtOnce();
+        }
         for (int i = 0; i < count; i++)
         {
             var tween = _tweens[i];
@@ -88,6 +96,7 @@ public sealed class TweenScheduler
         for (int i = 0; i < _tweens.Count; i++)
             if (_tweens[i].Parent is null) _tweens[i].Kill();
         _tweens.Clear();
+        _settled = 0;
     }
 
     private static void EndFailed(Tween tween)
@@ -112,5 +121,6 @@ public sealed class TweenScheduler
             _tweens[write++] = tween;
         }
         if (write < _tweens.Count) _tweens.RemoveRange(write, _tweens.Count - write);
+        _settled = _tweens.Count;
     }
 }

@@ -134,4 +134,15 @@ public sealed class SupersedeTests : IDisposable
         Assert.True(first.IsKilled);
         Assert.Equal(-100f, _other.LocalPosition.X, 3);
     }
+
+    [Fact]
+    public void A_new_tween_starts_from_a_value_set_beside_it_even_while_an_older_one_runs()
+    {
+        _rect.ScaleTo(0f, 1f, Ease.Linear);
+        _e.Frames(2, 0.1);
+        _rect.LocalScale = Vector2.Zero;
+        _rect.ScaleTo(1f, 0.5f, Ease.Linear);
+        _e.Frame(0.1);
+        Assert.Equal(0.2f, _rect.LocalScale.X, 3);
+    }
 }
