@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Headless;
 using Engine.Raylib.Audio;
+using Engine.Raylib.Fonts;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Shaders;
@@ -32,10 +33,13 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private ScreenFit _fit;
     private bool _disposed;
 
-    /// <summary>Opens the window and the sound device.</summary>
+    /// <summary>Opens the window of an application (titled and with its canvas) and the sound device.</summary>
     /// <exception cref="InvalidOperationException">There is no display or the window cannot be opened.</exception>
-    public RaylibPlatform(WindowSettings settings)
+    public RaylibPlatform(AppIdentity identity, WindowSettings settings)
     {
+        ArgumentNullException.ThrowIfNull(identity);
+        ArgumentNullException.ThrowIfNull(settings);
+        Identity = identity;
         using (DisplayProbe? probe = DisplayProbe.Open(out string? problem))
         {
             if (problem != null) throw new InvalidOperationException("the window cannot be opened: " + problem);
@@ -43,7 +47,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
             RL.SetConfigFlags(settings.FramePacing ? flags | ConfigFlags.VSyncHint : flags);
             int width = settings.Width ?? WindowSettings.DefaultWidth, height = settings.Height ?? WindowSettings.DefaultHeight;
-            RL.InitWindow(width, height, settings.Title);
+            RL.InitWindow(width, height, identity.Title);
         }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
@@ -55,7 +59,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         _shaders = new ShaderLibrary(_textureTable);
         _renderer = new DrawListRenderer(_textureTable, _shaders);
         Textures = new RaylibTextureBackend(_textureTable);
-        _text = TextBackendFactory.Create(settings.FontPath, settings.FontCacheFolder, _textureTable);
+        string fontCache = settings.FontCacheFolder ?? FontFile.DefaultCacheFolder(identity.Name);
+        _text = TextBackendFactory.Create(settings.FontPath, fontCache, _textureTable);
 
         // A missing device is reported once below, not by every layer underneath.
         AlsaErrorSilencer.Install();
@@ -65,7 +70,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (RL.IsAudioDeviceReady()) Audio = _audio = new RaylibAudioBackend();
         else
         {
-            Log.Warn("no audio device; the game runs silent");
+            Log.Warn("no audio device; running silent");
             Audio = new HeadlessAudioBackend(Clock);
         }
         UpdateFit();
@@ -88,7 +93,13 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public IAudioBackend Audio { get; }
 
     /// <inheritdoc />
-    public Vector2 CanvasSize { get; } = new(1080, 1920);
+    public AppIdentity Identity { get; }
+
+    /// <inheritdoc />
+    public Vector2 CanvasSize => Identity.CanvasSize;
+
+    /// <summary>The shaders materials name: the engine's own and those the application registers.</summary>
+    public ShaderLibrary Shaders => _shaders;
 
     /// <inheritdoc />
     public bool IsHeadless => false;

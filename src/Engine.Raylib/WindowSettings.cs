@@ -15,9 +15,6 @@ public sealed record WindowSettings
     /// <summary>The smallest height the window can be resized to.</summary>
     public const int MinHeight = 480;
 
-    /// <summary>The window title.</summary>
-    public string Title { get; init; } = "Tile Trip";
-
     /// <summary>Client width in window units; null: the default, shrunk to fit the monitor.</summary>
     public int? Width { get; init; }
 
@@ -33,6 +30,6 @@ public sealed record WindowSettings
     /// <summary>Whether frames are paced to 60 a second with vsync; off only for measurements.</summary>
     public bool FramePacing { get; init; } = true;
 
-    /// <summary>Where extracted font faces are kept; null: the per-user cache folder.</summary>
+    /// <summary>Where extracted font faces are kept; null: the application's per-user cache folder.</summary>
     public string? FontCacheFolder { get; init; }
 }

@@ -20,7 +20,10 @@ public interface IPlatform
     /// <summary>The sound device.</summary>
     IAudioBackend Audio { get; }
 
-    /// <summary>The design canvas size (1080 x 1920).</summary>
+    /// <summary>The application the platform was made for (data folder name, window title, canvas).</summary>
+    AppIdentity Identity { get; }
+
+    /// <summary>The design canvas size: the identity's <see cref="AppIdentity.CanvasSize"/>.</summary>
     Vector2 CanvasSize { get; }
 
     /// <summary>True when nothing is drawn or heard.</summary>

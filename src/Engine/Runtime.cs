@@ -32,10 +32,11 @@ public sealed partial class Runtime : IDisposable
         if (Options.DataDir is not null) DataDir = Path.GetFullPath(Options.DataDir);
         else if (platform.IsHeadless)
         {
-            _temporaryDataDir = Path.Combine(Path.GetTempPath(), "tiletrip-headless-" + Guid.NewGuid().ToString("N"));
+            string folder = platform.Identity.Name.ToLowerInvariant() + "-headless-" + Guid.NewGuid().ToString("N");
+            _temporaryDataDir = Path.Combine(Path.GetTempPath(), folder);
             DataDir = _temporaryDataDir;
         }
-        else DataDir = DataFolder.Default();
+        else DataDir = DataFolder.Default(platform.Identity.Name);
         Directory.CreateDirectory(DataDir);
         if (Options.LogToFile) OpenLogFile();
 
@@ -48,6 +49,7 @@ public sealed partial class Runtime : IDisposable
         Destroyer = new Destroyer(this);
         Current = this;
         Scenes = new SceneManager(this, platform.CanvasSize);
+        DrawList = new DrawList(platform.CanvasSize);
         Routines = new RoutineScheduler(this);
         Assets = new Assets(this, Options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         InstallSystems();
@@ -90,7 +92,7 @@ public sealed partial class Runtime : IDisposable
     public string DataDir { get; }
 
     /// <summary>What is drawn this frame; filled by the UI renderer before drawing.</summary>
-    public DrawList DrawList { get; } = new();
+    public DrawList DrawList { get; }
 
     /// <summary>True once <see cref="Quit"/> was asked for.</summary>
     public bool IsQuitting { get; private set; }

@@ -4,8 +4,9 @@ namespace Engine;
 public sealed class RuntimeOptions
 {
     /// <summary>
-    /// The persistent data folder (saves, preferences, log). Null: the per-user default, or for a headless
-    /// platform a temporary folder removed when the runtime is disposed.
+    /// The persistent data folder (saves, preferences, log). Null: the per-user folder named after the
+    /// platform's <see cref="AppIdentity"/>, or for a headless platform a temporary folder removed when the
+    /// runtime is disposed.
     /// </summary>
     public string? DataDir { get; init; }
 

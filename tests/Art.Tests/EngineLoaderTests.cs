@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Headless;
 
@@ -7,10 +8,12 @@ namespace Art.Tests;
 [Collection(GeneratedCollection.Name)]
 public sealed class EngineLoaderTests(GeneratedContent content)
 {
+    static readonly AppIdentity ArtIdentity = new("ArtTests", "Art tests", new Vector2(1080, 1920));
+
     [Fact]
     public void EngineLoadsEveryListedAsset()
     {
-        using var runtime = new Runtime(new HeadlessPlatform(), new RuntimeOptions { AssetsDir = content.Dir, LogToFile = false });
+        using var runtime = new Runtime(new HeadlessPlatform(ArtIdentity), new RuntimeOptions { AssetsDir = content.Dir, LogToFile = false });
         var failed = new List<string>();
         foreach (var parts in NamesTests.Lines())
         {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Benchmarks.Harness;
 using Engine;
 using Engine.Headless;
+using Game;
 using Game.Client;
 using Game.Host;
 
@@ -28,7 +29,7 @@ public sealed class ClientStartupBenchmark : IBenchmark
         for (int i = 0; i <= runs; i++)
         {
             string data = Path.Combine(Path.GetTempPath(), "tiletrip-bench-" + Guid.NewGuid().ToString("N"));
-            var platform = new HeadlessPlatform { FrameStep = 1.0 / 60 };
+            var platform = new HeadlessPlatform(GameIdentity.App) { FrameStep = 1.0 / 60 };
             long start = Stopwatch.GetTimestamp();
             using (var runtime = new Runtime(platform, new RuntimeOptions { DataDir = data, AssetsDir = assets, LogToFile = false }))
             {

@@ -27,7 +27,7 @@ public sealed class EngineFrameBenchmark : IBenchmark
     public void Run(BenchmarkContext context)
     {
         Log.ConsoleEnabled = false;
-        var platform = new HeadlessPlatform { FrameStep = 1.0 / 60 };
+        var platform = new HeadlessPlatform(BenchIdentity.Engine) { FrameStep = 1.0 / 60 };
         using var runtime = new Runtime(platform, new RuntimeOptions { LogToFile = false });
 
         var all = new List<GameObject>(Objects);

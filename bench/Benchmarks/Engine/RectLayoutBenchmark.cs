@@ -19,7 +19,7 @@ public sealed class RectLayoutBenchmark : IBenchmark
     public void Run(BenchmarkContext context)
     {
         Log.ConsoleEnabled = false;
-        using var runtime = new Runtime(new HeadlessPlatform(), new RuntimeOptions { LogToFile = false });
+        using var runtime = new Runtime(new HeadlessPlatform(BenchIdentity.Engine), new RuntimeOptions { LogToFile = false });
         var all = new List<RectTransform>();
         for (int r = 0; r < 20; r++)
         {

@@ -23,7 +23,7 @@ public sealed class UiFrameBenchmark : IBenchmark
     public void Run(BenchmarkContext context)
     {
         Log.ConsoleEnabled = false;
-        var platform = new HeadlessPlatform { FrameStep = 1.0 / 60 };
+        var platform = new HeadlessPlatform(BenchIdentity.Engine) { FrameStep = 1.0 / 60 };
         using var runtime = new Runtime(platform, new RuntimeOptions { LogToFile = false });
         var atlas = new Texture(1, 1024, 1024, "atlas");
         var face = new Sprite(atlas, new Rect(0, 0, 128, 128), "face", new Vector4(16, 16, 16, 16));

@@ -39,7 +39,7 @@ public sealed class RaylibFrameBenchmark : IBenchmark
             return;
         }
         Log.ConsoleEnabled = false;
-        using var platform = new RaylibPlatform(new WindowSettings { Width = 540, Height = 960, FramePacing = false });
+        using var platform = new RaylibPlatform(BenchIdentity.Engine, new WindowSettings { Width = 540, Height = 960, FramePacing = false });
         using var runtime = new Runtime(platform, new RuntimeOptions { LogToFile = false });
 
         byte[] pixels = Pixels();
@@ -147,7 +147,7 @@ public sealed class RaylibFrameBenchmark : IBenchmark
             FontChoice? choice = new FontLocator(new SystemFontProbe()).Locate(null);
             if (choice is not null)
             {
-                byte[] font = FontFile.Load(choice, FontFile.DefaultCacheFolder(), out _);
+                byte[] font = FontFile.Load(choice, FontFile.DefaultCacheFolder(BenchIdentity.Engine.Name), out _);
                 int[] codepoints = Sample.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
                 int size = (int)MathF.Round(FontSize * platform.Fit.Scale);
                 fixed (byte* f = font)

@@ -10,16 +10,17 @@ namespace Engine.Raylib.Fonts;
 /// </summary>
 public static class FontFile
 {
-    /// <summary>The per-user cache folder for extracted faces.</summary>
-    public static string DefaultCacheFolder()
+    /// <summary>An application's per-user cache folder for extracted faces ("fonts" in its cache folder).</summary>
+    public static string DefaultCacheFolder(string appName)
     {
+        ArgumentException.ThrowIfNullOrEmpty(appName);
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "TileTrip", "Cache", "fonts");
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), appName, "Cache", "fonts");
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Caches", "TileTrip", "fonts");
+        if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Caches", appName, "fonts");
         string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
-        return Path.Combine(root, "TileTrip", "fonts");
+        return Path.Combine(root, appName, "fonts");
     }
 
     /// <summary>The font bytes of a choice and the face used (0 for a single font).</summary>

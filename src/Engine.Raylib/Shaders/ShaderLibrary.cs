@@ -6,12 +6,14 @@ using Material = Engine.UI.Material;
 namespace Engine.Raylib.Shaders;
 
 /// <summary>
-/// Compiles the catalog's shaders on first use and applies a material's named inputs. A name the
-/// catalog lacks, or a shader that fails to compile, is logged once and drawn with the default shader.
+/// The shaders materials name: the engine's grey UI shader and those the application registers. Each is
+/// compiled on first use; a material's named inputs are applied when it draws. A name nobody registered, or
+/// a shader that fails to compile, is logged once and drawn with the default shader.
 /// </summary>
 public sealed unsafe class ShaderLibrary : IDisposable
 {
-    private readonly Dictionary<string, LoadedShader?> _loaded = new();
+    private readonly Dictionary<string, ShaderSource> _sources = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LoadedShader?> _loaded = new(StringComparer.Ordinal);
     private readonly TextureTable _textures;
     private readonly bool _es;
 
@@ -26,6 +28,18 @@ public sealed unsafe class ShaderLibrary : IDisposable
     {
         _textures = textures;
         _es = Rlgl.GetVersion() == GlVersion.OpenGlEs20;
+        Register(GreyShader.Source);
+    }
+
+    /// <summary>Adds a shader that materials can name; it is compiled when first drawn.</summary>
+    /// <exception cref="ArgumentException">A shader of that name is already registered.</exception>
+    public void Register(ShaderSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!_sources.TryAdd(source.Name, source))
+            throw new ArgumentException("a shader named \"" + source.Name + "\" is already registered", nameof(source));
+        // A name drawn before it was registered was remembered as unknown.
+        _loaded.Remove(source.Name);
     }
 
     /// <summary>
@@ -73,10 +87,7 @@ public sealed unsafe class ShaderLibrary : IDisposable
     {
         if (_loaded.TryGetValue(name, out LoadedShader? known)) return known;
         LoadedShader? loaded = null;
-        ShaderSource? source = null;
-        foreach (ShaderSource s in ShaderCatalog.All)
-            if (s.Name == name) source = s;
-        if (source is null) Log.Warn("shader \"" + name + "\" is unknown; drawing plain");
+        if (!_sources.TryGetValue(name, out ShaderSource? source)) Log.Warn("shader \"" + name + "\" is unknown; drawing plain");
         else
         {
             Shader shader = Raylib_cs.Raylib.LoadShaderFromMemory(null, source.Fragment(_es));

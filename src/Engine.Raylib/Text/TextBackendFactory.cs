@@ -6,8 +6,11 @@ namespace Engine.Raylib.Text;
 /// <summary>Finds and loads the font and builds the text backend over it (after the window exists).</summary>
 public static class TextBackendFactory
 {
-    /// <summary>The text backend for the located font; without a usable font, one that draws no text (logged).</summary>
-    public static RaylibTextBackend Create(string? fontPath, string? cacheFolder, TextureTable textures)
+    /// <summary>
+    /// The text backend for the located font, a collection's face extracted into <paramref name="cacheFolder"/>;
+    /// without a usable font, one that draws no text (logged).
+    /// </summary>
+    public static RaylibTextBackend Create(string? fontPath, string cacheFolder, TextureTable textures)
     {
         FontChoice? choice = new FontLocator(new SystemFontProbe()).Locate(fontPath);
         if (choice is null)
@@ -17,7 +20,7 @@ public static class TextBackendFactory
         }
         try
         {
-            byte[] font = FontFile.Load(choice, cacheFolder ?? FontFile.DefaultCacheFolder(), out int face);
+            byte[] font = FontFile.Load(choice, cacheFolder, out int face);
             var metrics = new FontMetrics(font);
             string family = FontNames.Family(font, 0);
             Log.Info("font " + (family.Length > 0 ? family : Path.GetFileName(choice.Path)) + " (" + choice.Path

@@ -14,9 +14,11 @@ public sealed class HeadlessPlatform : IPlatform
     private readonly List<Action<InputFrame>> _script = new();
     private readonly List<Action<InputFrame>> _nextScript = new();
 
-    /// <summary>Creates a headless platform with a fresh manual clock.</summary>
-    public HeadlessPlatform(ManualClock? clock = null)
+    /// <summary>Creates a headless platform for an application, with a fresh manual clock unless one is given.</summary>
+    public HeadlessPlatform(AppIdentity identity, ManualClock? clock = null)
     {
+        ArgumentNullException.ThrowIfNull(identity);
+        Identity = identity;
         Clock = clock ?? new ManualClock();
         Audio = new HeadlessAudioBackend(Clock);
     }
@@ -41,7 +43,10 @@ public sealed class HeadlessPlatform : IPlatform
     public IAudioBackend Audio { get; set; }
 
     /// <inheritdoc />
-    public Vector2 CanvasSize { get; set; } = new(1080, 1920);
+    public AppIdentity Identity { get; }
+
+    /// <inheritdoc />
+    public Vector2 CanvasSize => Identity.CanvasSize;
 
     /// <inheritdoc />
     public bool IsHeadless => true;

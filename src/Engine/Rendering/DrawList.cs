@@ -19,8 +19,11 @@ public sealed class DrawList
     private readonly List<DrawCommand> _commands = new(256);
     private readonly List<Rect> _clipStack = new(16);
 
+    /// <summary>An empty list over a design canvas.</summary>
+    public DrawList(System.Numerics.Vector2 canvasSize) => CanvasSize = canvasSize;
+
     /// <summary>The design canvas the coordinates refer to.</summary>
-    public System.Numerics.Vector2 CanvasSize { get; set; } = new(1080, 1920);
+    public System.Numerics.Vector2 CanvasSize { get; }
 
     /// <summary>Number of commands.</summary>
     public int Count => _commands.Count;

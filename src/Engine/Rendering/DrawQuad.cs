@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>
-/// One textured quad of a <see cref="DrawList"/>. Corners are in design-canvas space (1080 x 1920, origin
-/// lower-left, y up), already through the object's world matrix, in the order lower-left, lower-right,
-/// upper-right, upper-left of the untransformed quad (counter-clockwise with y up, so clockwise on a y-down
-/// screen; a mirrored scale reverses it, so draw without face culling). Draw as triangles (0, 1, 2) and
-/// (0, 2, 3). Uvs are 0..1 with v measured from the top row of the texture image. The colour is straight
-/// (not premultiplied) alpha and multiplies the texel; the group alphas above the graphic are already in it.
+/// One textured quad of a <see cref="DrawList"/>. Corners are in design-canvas space
+/// (<see cref="DrawList.CanvasSize"/>, origin lower-left, y up), already through the object's world matrix, in
+/// the order lower-left, lower-right, upper-right, upper-left of the untransformed quad (counter-clockwise with
+/// y up, so clockwise on a y-down screen; a mirrored scale reverses it, so draw without face culling). Draw as
+/// triangles (0, 1, 2) and (0, 2, 3). Uvs are 0..1 with v measured from the top row of the texture image. The
+/// colour is straight (not premultiplied) alpha and multiplies the texel; the group alphas above the graphic
+/// are already in it.
 /// </summary>
 public struct DrawQuad
 {

@@ -38,11 +38,7 @@ public sealed class UiRenderer : IFrameSystem
     internal void Unregister(DrawLayer layer) => _layers.Remove(layer);
 
     /// <inheritdoc />
-    public void Tick(Runtime runtime)
-    {
-        runtime.DrawList.CanvasSize = runtime.Platform.CanvasSize;
-        Build(runtime.DrawList);
-    }
+    public void Tick(Runtime runtime) => Build(runtime.DrawList);
 
     /// <summary>Rebuilds <paramref name="list"/> from the scene.</summary>
     public void Build(DrawList list)

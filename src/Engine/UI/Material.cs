@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>
-/// A shader by name with named inputs ("_GrayValue" = 1, "_GoldenTex", "_GrayTex_ST"). The backend looks up
+/// A shader by name with named inputs (floats such as "_GrayValue" = 1, textures, vectors). The backend looks up
 /// the shader by <see cref="ShaderName"/> (a missing shader draws as the default), sets every input by name
 /// before drawing the quads of a command that carries this material, and may cache by <see cref="Version"/>,
 /// which changes with every input change. Headless, materials draw as plain colour.

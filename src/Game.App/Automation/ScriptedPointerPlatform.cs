@@ -37,6 +37,9 @@ public sealed class ScriptedPointerPlatform : IPlatform
     public IAudioBackend Audio => _inner.Audio;
 
     /// <inheritdoc />
+    public AppIdentity Identity => _inner.Identity;
+
+    /// <inheritdoc />
     public Vector2 CanvasSize => _inner.CanvasSize;
 
     /// <inheritdoc />

@@ -3,6 +3,7 @@ using Engine.Headless;
 using Engine.Raylib;
 using Game.App.Automation;
 using Game.App.Cli;
+using Game.App.Shaders;
 
 namespace Game.App.Running;
 
@@ -25,7 +26,7 @@ public static class AppRunner
         IPlatform platform;
         try
         {
-            platform = options.Headless ? new HeadlessPlatform { FrameStep = 1.0 / 60 } : new RaylibPlatform(WindowSettingsOf(options));
+            platform = options.Headless ? new HeadlessPlatform(GameIdentity.App) { FrameStep = 1.0 / 60 } : OpenWindow(options);
         }
         catch (InvalidOperationException e)
         {
@@ -85,6 +86,13 @@ public static class AppRunner
         {
             (platform as IDisposable)?.Dispose();
         }
+    }
+
+    private static RaylibPlatform OpenWindow(AppOptions options)
+    {
+        var window = new RaylibPlatform(GameIdentity.App, WindowSettingsOf(options));
+        GameShaders.RegisterWith(window);
+        return window;
     }
 
     private static Runtime? CreateRuntime(IPlatform platform, AppOptions options)

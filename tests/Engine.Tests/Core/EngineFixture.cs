@@ -7,10 +7,13 @@ namespace Engine.Tests.Core;
 /// <summary>A headless runtime on a manual clock with a private data folder; disposed after the test.</summary>
 public sealed class EngineFixture : IDisposable
 {
-    public EngineFixture(RuntimeOptions? options = null)
+    /// <summary>The engine tests' own application: a portrait canvas the layout cases are written for.</summary>
+    public static readonly AppIdentity Identity = new("EngineTests", "Engine tests", new Vector2(1080, 1920));
+
+    public EngineFixture(RuntimeOptions? options = null, AppIdentity? identity = null)
     {
         Log.ConsoleEnabled = false;
-        Platform = new HeadlessPlatform();
+        Platform = new HeadlessPlatform(identity ?? Identity);
         Runtime = new Runtime(Platform, options);
     }
 

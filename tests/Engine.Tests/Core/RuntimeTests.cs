@@ -85,9 +85,10 @@ public sealed class RuntimeTests
     {
         Log.ConsoleEnabled = false;
         string dir;
-        using (var runtime = new Runtime(new HeadlessPlatform()))
+        using (var runtime = new Runtime(new HeadlessPlatform(EngineFixture.Identity)))
         {
             dir = runtime.DataDir;
+            Assert.StartsWith("enginetests-headless-", Path.GetFileName(dir), StringComparison.Ordinal);
             Log.Info("hello file");
             Log.Flush();
             Assert.Contains("hello file", File.ReadAllText(Path.Combine(dir, Runtime.LogFileName)));

@@ -119,9 +119,9 @@ public sealed class StorageTests : IDisposable
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg-test");
-            Assert.Equal("/tmp/xdg-test/TileTrip", DataFolder.Default());
+            Assert.Equal("/tmp/xdg-test/EngineTests", DataFolder.Default("EngineTests"));
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative");
-            Assert.EndsWith(".local/share/TileTrip", DataFolder.Default());
+            Assert.EndsWith(".local/share/EngineTests", DataFolder.Default("EngineTests"));
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Tests.Core;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -260,7 +261,7 @@ public sealed class UiRendererTests : IDisposable
     [Fact]
     public void Unbalanced_clip_pops_are_refused()
     {
-        var list = new DrawList();
+        var list = new DrawList(EngineFixture.Identity.CanvasSize);
         Assert.Throws<InvalidOperationException>(list.PopClip);
         Assert.Equal(new Rect(10, 10, 0, 0), DrawList.Intersect(new Rect(0, 0, 5, 5), new Rect(10, 10, 5, 5)));
     }

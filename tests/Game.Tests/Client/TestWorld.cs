@@ -44,7 +44,7 @@ public sealed class TestWorld : IDisposable
         Clock = new ManualWallClock(localNow ?? new DateTime(2024, 3, 7, 10, 0, 0), TimeSpan.FromHours(8));
         WallClock.Current = Clock;
         NativeModule.ResetShared();
-        Platform = new HeadlessPlatform();
+        Platform = new HeadlessPlatform(GameIdentity.App);
         Runtime = new Runtime(Platform, new RuntimeOptions { DataDir = DataDir, AssetsDir = AssetsDir, LogToFile = false });
         Host = DesktopHost.Install(Runtime, hostOptions ?? new HostOptions { Headless = true });
         if (startClient) StartClient();

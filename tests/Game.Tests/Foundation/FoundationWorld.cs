@@ -19,7 +19,7 @@ public sealed class FoundationWorld : IDisposable
         _sink = (level, line) => { lock (_log) _log.Add((level, line)); };
         Log.AddSink(_sink);
         Log.ConsoleEnabled = false;
-        Platform = new HeadlessPlatform();
+        Platform = new HeadlessPlatform(GameIdentity.App);
         Runtime = new Runtime(Platform, new RuntimeOptions { AssetsDir = AssetsDir, DataDir = DataDir, LogToFile = false });
     }
 

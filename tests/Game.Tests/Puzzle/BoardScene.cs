@@ -42,7 +42,7 @@ sealed class BoardScene : IDisposable
         Wall = new ManualWallClock(new DateTime(2026, 3, 10, 12, 0, 0), TimeSpan.FromHours(8));
         WallClock.Current = Wall;
         NativeModule.ResetShared();
-        Platform = new HeadlessPlatform { FrameStep = FRAME };
+        Platform = new HeadlessPlatform(GameIdentity.App) { FrameStep = FRAME };
         Runtime = new Runtime(Platform, new RuntimeOptions { AssetsDir = assets, DataDir = Path.Combine(_dir, "data"), LogToFile = false });
         DesktopHost.Install(Runtime, new HostOptions { Headless = true });
         PuzzleTemplates.Register();

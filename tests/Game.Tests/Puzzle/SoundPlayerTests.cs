@@ -9,7 +9,7 @@ namespace Game.Tests.Puzzle;
 public sealed class SoundPlayerTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "puzzle-sound-" + Guid.NewGuid().ToString("N"));
-    readonly HeadlessPlatform _platform = new() { FrameStep = 1.0 / 60 };
+    readonly HeadlessPlatform _platform = new(GameIdentity.App) { FrameStep = 1.0 / 60 };
     readonly Runtime _runtime;
     readonly HeadlessAudioBackend _audio;
 

@@ -9,7 +9,7 @@ namespace Game.Tests.Puzzle;
 
 public sealed class TemplateBindingTests : IDisposable
 {
-    readonly Runtime _runtime = new(new HeadlessPlatform(), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "puzzle-templates") });
+    readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "puzzle-templates") });
 
     // Every public reference field of the component is set (arrays: every element).
     static void AssertBound(Component component, params string[] optional)

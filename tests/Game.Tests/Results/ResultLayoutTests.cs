@@ -13,7 +13,7 @@ public sealed class ResultLayoutTests : IDisposable
     private const float BOTTOM_MARGIN = 48;
     private const float LOSE_BUTTON_WIDTH = 360;
 
-    private readonly Runtime _runtime = new(new HeadlessPlatform(), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-layout") });
+    private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-layout") });
 
     [Fact]
     public void Win_board_buttons_stack_without_overlap_above_the_bottom_margin()

@@ -10,7 +10,7 @@ namespace Game.Tests.Results;
 /// <summary>Every result template builds, binds every node its screen uses, and names only text keys the text tables have.</summary>
 public sealed class ResultTemplateTests : IDisposable
 {
-    private readonly Runtime _runtime = new(new HeadlessPlatform(), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-templates") });
+    private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-templates") });
 
     public static TheoryData<string> Paths()
     {

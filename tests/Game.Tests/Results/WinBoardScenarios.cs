@@ -50,7 +50,7 @@ public sealed class WinBoardScenarios
         for (int i = 0; i < word.Length; i++)
         {
             var letter = board.Title.GetChild(i);
-            var expected = TitleArc.Position(i, word.Length, new Vector2(1080, 1920));
+            var expected = TitleArc.Position(i, word.Length, GameIdentity.CanvasSize);
             Assert.Equal(word[i].ToString(), letter.GameObject.Name);
             Assert.Equal(expected.X, letter.LocalPosition.X, 2);
             Assert.Equal(expected.Y, letter.LocalPosition.Y, 2);
@@ -87,8 +87,8 @@ public sealed class WinBoardScenarios
     {
         Assert.Equal(90 - 1.2f, TitleArc.Angle(2, 6), 3);
         Assert.Equal(90 + 1.2f, TitleArc.Angle(3, 6), 3);
-        var left = TitleArc.Position(0, 6, new Vector2(1080, 1920));
-        var right = TitleArc.Position(5, 6, new Vector2(1080, 1920));
+        var left = TitleArc.Position(0, 6, GameIdentity.CanvasSize);
+        var right = TitleArc.Position(5, 6, GameIdentity.CanvasSize);
         Assert.Equal(-left.X, right.X, 2);
         Assert.Equal(left.Y, right.Y, 2);
     }

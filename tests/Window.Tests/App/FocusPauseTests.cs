@@ -1,12 +1,13 @@
 using Engine;
 using Engine.Headless;
+using Game;
 using Game.App.Running;
 
 namespace Window.Tests.App;
 
 public sealed class FocusPauseTests : IDisposable
 {
-    private readonly HeadlessPlatform _platform = new() { FrameStep = 1.0 / 60 };
+    private readonly HeadlessPlatform _platform = new(GameIdentity.App) { FrameStep = 1.0 / 60 };
     private readonly Runtime _runtime;
 
     public FocusPauseTests()

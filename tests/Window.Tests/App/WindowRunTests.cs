@@ -146,6 +146,24 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
     }
 
     [Fact]
+    public void Without_a_data_folder_the_app_keeps_its_data_and_font_faces_under_its_own_name()
+    {
+        if (!OperatingSystem.IsLinux()) return; // the XDG folders are Linux's
+        string folder = Path.Combine(_run.Folder, "xdg");
+        var env = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = Path.Combine(folder, "data"),
+            ["XDG_CACHE_HOME"] = Path.Combine(folder, "cache"),
+        };
+        var result = AppProcess.RunWith(env, "--seconds", "0.2");
+        Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.True(File.Exists(Path.Combine(folder, "data", "TileTrip", "log.txt")), result.Output);
+        // Only a face taken out of a font collection is cached.
+        if (result.Output.Contains(".ttc,", StringComparison.Ordinal))
+            Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "cache", "TileTrip", "fonts")));
+    }
+
+    [Fact]
     public void The_headless_app_runs_its_frames_without_a_window()
     {
         string folder = Path.Combine(_run.Folder, "headless");

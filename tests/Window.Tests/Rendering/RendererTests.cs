@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.Shaders;
 using Engine.Scene;
 using Engine.UI;
+using Game.App.Shaders;
 using Game.App.Showcase;
+using Game.Puzzle.Board;
 using Window.Tests.Screens;
 using EngineColor = Engine.Color;
 
@@ -13,6 +16,17 @@ namespace Window.Tests.Rendering;
 public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
 {
     private static readonly EngineColor Backdrop = EngineColor.FromHex("#102030");
+
+    // Red comes out blue, so a pixel shows whether the shader drew.
+    private static readonly ShaderSource SwapRedBlue = new("Test/Swap-Red-Blue", """
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+
+        void main()
+        {
+            FRAG_COLOR = (TEXTURE(texture0, fragTexCoord) * fragColor * colDiffuse).bgra;
+        }
+        """);
 
     private readonly WindowFixture _window;
     private readonly Runtime _runtime;
@@ -46,6 +60,28 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         PngImage shot = Shoot(frames: 3);
         Assert.Equal((255, 0, 0), Pixel(shot, new Vector2(300, 300)));
         Assert.Single(_log, l => l.Level == LogLevel.Warn && l.Text.Contains("No/Such-Shader", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_registered_shader_draws_by_name_even_when_its_name_was_drawn_plain_before()
+    {
+        Image box = Box(_root, new Rect(100, 100, 400, 400), new EngineColor(1, 0, 0));
+        box.Material = new Material("Test/Swap-Red-Blue");
+        Assert.Equal((255, 0, 0), Pixel(Shoot(), new Vector2(300, 300)));
+
+        _window.Platform.Shaders.Register(SwapRedBlue);
+        Assert.Equal((0, 0, 255), Pixel(Shoot(), new Vector2(300, 300)));
+        Assert.Throws<ArgumentException>(() => _window.Platform.Shaders.Register(SwapRedBlue));
+    }
+
+    [Fact]
+    public void The_game_s_shaders_compile_beside_the_engine_s()
+    {
+        GameShaders.RegisterWith(_window.Platform);
+        Box(_root, new Rect(100, 100, 400, 400), new EngineColor(1, 0, 0)).Material = new Material(GoldBlock.SHADER);
+        Box(_root, new Rect(600, 100, 400, 400), new EngineColor(1, 0, 0)).Material = new Material("UI/Default-Grey");
+        Shoot();
+        Assert.DoesNotContain(_log, l => l.Level >= LogLevel.Warn && l.Text.Contains("shader", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Raylib;
 
@@ -8,11 +9,14 @@ public sealed class WindowFixture : IDisposable
 {
     public const int Width = 540, Height = 960;
 
+    /// <summary>The window tests' own application, on a portrait canvas the drawing cases are written for.</summary>
+    public static readonly AppIdentity Identity = new("WindowTests", "Window tests", new Vector2(1080, 1920));
+
     public WindowFixture()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("these tests draw in a real window: run them under xvfb-run (./test.sh does)");
-        Platform = new RaylibPlatform(new WindowSettings { Width = Width, Height = Height });
+        Platform = new RaylibPlatform(Identity, new WindowSettings { Width = Width, Height = Height });
         Folder = Path.Combine(Path.GetTempPath(), "tiletrip-render-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
     }

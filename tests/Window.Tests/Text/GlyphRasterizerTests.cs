@@ -1,5 +1,6 @@
 using Engine.Raylib.Fonts;
 using Engine.Raylib.Text;
+using Window.Tests.Rendering;
 
 namespace Window.Tests.Text;
 
@@ -12,7 +13,7 @@ public sealed class GlyphRasterizerTests : IDisposable
     {
         FontChoice choice = new FontLocator(new SystemFontProbe()).Locate(null)
             ?? throw new InvalidOperationException("no font on this machine; install fonts-noto-cjk");
-        byte[] font = FontFile.Load(choice, FontFile.DefaultCacheFolder(), out _);
+        byte[] font = FontFile.Load(choice, FontFile.DefaultCacheFolder(WindowFixture.Identity.Name), out _);
         _rasterizer = new GlyphRasterizer(font, new FontMetrics(font));
     }
 

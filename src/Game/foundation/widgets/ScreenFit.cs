@@ -16,7 +16,7 @@ public sealed class ScreenFit : Component
     private bool _rateErrorLogged;
 
     /// <summary>The screen size in pixels; the design canvas unless the platform says otherwise.</summary>
-    public static Func<Vector2> ScreenSize { get; set; } = () => Runtime.Current?.Platform.CanvasSize ?? new Vector2(1080, 1920);
+    public static Func<Vector2> ScreenSize { get; set; } = () => Runtime.Current?.Platform.CanvasSize ?? GameIdentity.CanvasSize;
 
     /// <summary>The device safe area in screen pixels (x, y from the lower left, width, height); null when unknown.</summary>
     public static Func<Rect?> DeviceSafeArea { get; set; } = () => ScreenSize() is var s ? new Rect(0, 0, s.X, s.Y) : null;
@@ -28,7 +28,7 @@ public sealed class ScreenFit : Component
     public RectTransform? Canvas;
 
     /// <summary>The canvas scaler's reference resolution.</summary>
-    public Vector2 ReferenceResolution = new(1080, 1920);
+    public Vector2 ReferenceResolution = GameIdentity.CanvasSize;
 
     public Vector2 Tall = new(1125, 2436);
     public Vector2 Wide = new(3, 4);

@@ -78,7 +78,7 @@ public static class TransformExtensionMethods
     /// <summary>The canvas position as a fraction of the canvas size.</summary>
     public static Vector2 ScreenPosRate(this RectTransform t)
     {
-        var size = Runtime.Current?.Platform.CanvasSize ?? new Vector2(1080, 1920);
+        var size = Runtime.Current?.Platform.CanvasSize ?? GameIdentity.CanvasSize;
         return t.Position / size;
     }
 

@@ -39,7 +39,7 @@ public sealed partial class EffectManager : Singleton<EffectManager>
     public EffectPool Pool => _effectPool;
 
     /// <summary>Where a new flying object appears: the middle of the canvas.</summary>
-    public static Vector2 BurstPoint => (Runtime.Current?.Platform.CanvasSize ?? new Vector2(1080, 1920)) / 2;
+    public static Vector2 BurstPoint => (Runtime.Current?.Platform.CanvasSize ?? GameIdentity.CanvasSize) / 2;
 
     /// <summary>The effect service, made on its own top drawing layer when the scene has none yet.</summary>
     public static EffectManager Ensure()

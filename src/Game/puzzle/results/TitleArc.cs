@@ -45,7 +45,7 @@ public static class TitleArc
         ArgumentNullException.ThrowIfNull(title);
         ArgumentNullException.ThrowIfNull(word);
         Clear(title);
-        var screen = Runtime.Current?.Platform.CanvasSize ?? new Vector2(1080, 1920);
+        var screen = Runtime.Current?.Platform.CanvasSize ?? GameIdentity.CanvasSize;
         for (int i = 0; i < word.Length; i++)
             owner.StartRoutine(PlayLetter(title, word, i, screen, i == word.Length - 1 ? onDone : null));
     }

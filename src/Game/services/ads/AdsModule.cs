@@ -82,7 +82,7 @@ public sealed class AdsModule : BaseModule
     /// <summary>"x|distance from top|width|height" of a world rectangle as viewport fractions.</summary>
     public static string GetCornerInfo(Engine.Rect world)
     {
-        var canvas = Runtime.Current?.Platform.CanvasSize ?? new System.Numerics.Vector2(1080, 1920);
+        var canvas = Runtime.Current?.Platform.CanvasSize ?? GameIdentity.CanvasSize;
         float left = world.X / canvas.X;
         float top = (world.Y + world.Height) / canvas.Y;
         float right = (world.X + world.Width) / canvas.X;

@@ -17,7 +17,7 @@ public sealed class ScreenFitTests : IDisposable
         ScreenFit.ScreenSize = () => _screen;
         ScreenFit.DeviceSafeArea = () => _safe ?? new Rect(0, 0, _screen.X, _screen.Y);
         var canvas = new GameObject("Canvas");
-        canvas.Transform.Size = new Vector2(1080, 1920);
+        canvas.Transform.Size = GameIdentity.CanvasSize;
         RectTransform Child(string name, GameObject parent)
         {
             var go = new GameObject(name, parent);
@@ -37,7 +37,7 @@ public sealed class ScreenFitTests : IDisposable
 
     public void Dispose()
     {
-        ScreenFit.ScreenSize = () => Runtime.Current?.Platform.CanvasSize ?? new Vector2(1080, 1920);
+        ScreenFit.ScreenSize = () => Runtime.Current?.Platform.CanvasSize ?? GameIdentity.CanvasSize;
         ScreenFit.DeviceSafeArea = () => ScreenFit.ScreenSize() is var s ? new Rect(0, 0, s.X, s.Y) : null;
         _world.Dispose();
     }

@@ -1,15 +1,18 @@
-namespace Engine.Raylib.Shaders;
+using Engine.Raylib.Shaders;
+using Game.Puzzle.Board;
+
+namespace Game.App.Shaders;
 
 /// <summary>
-/// "GoldBlock": a gold tile's overlay. "_GoldenTex" is the gold face of the current crack count; the tile's icon,
-/// centred in a square placed on the quad by "_GrayTex_ST", is cut from its atlas rectangle "_GrayTex_Rect" of
-/// "_GrayTex" ("_GrayTex_Size" is the icon's share of the square) and engraved into the gold by its luminance.
-/// "_Face_Rect" maps the face sprite's atlas uv back to 0..1 over the quad.
+/// "GoldBlock": a gold tile's overlay (the material of <see cref="GoldBlock"/>). "_GoldenTex" is the gold face of
+/// the current crack count; the tile's icon, centred in a square placed on the quad by "_GrayTex_ST", is cut from
+/// its atlas rectangle "_GrayTex_Rect" of "_GrayTex" ("_GrayTex_Size" is the icon's share of the square) and
+/// engraved into the gold by its luminance. "_Face_Rect" maps the face sprite's atlas uv back to 0..1 over the quad.
 /// </summary>
 public static class GoldBlockShader
 {
     /// <summary>The shader.</summary>
-    public static ShaderSource Source { get; } = new("GoldBlock", """
+    public static ShaderSource Source { get; } = new(GoldBlock.SHADER, """
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform sampler2D _GoldenTex;
