@@ -31,22 +31,24 @@ public sealed partial class BlockItem
         var target = SpinMath.Target(start);
         ImgBg.Color = Color.White;
         ImgIcon.Color = Color.White;
-        Transform.MoveLocalTo(target, SPIN_OUT_TIME).OnComplete(() =>
-        {
-            _radius_length = target.Length();
-            _temp_radian = SpinMath.StartRadian(target);
-            _isRotate = true;
-            Tween.Sequence()
-                .AppendInterval(SPIN_ICON_DELAY)
-                .AppendCallback(ShowSpinIcon)
-                .AppendInterval(SPIN_REST)
-                .AppendCallback(() =>
-                {
-                    _isRotate = false;
-                    Transform.MoveLocalTo(start, SPIN_BACK_TIME).OnComplete(EndSpin);
-                })
-                .LinkTo(GameObject);
-        });
+        Tween.Sequence()
+            .Append(Transform.MoveLocalTo(target, SPIN_OUT_TIME))
+            .AppendCallback(() => BeginCircling(target))
+            .AppendInterval(SPIN_ICON_DELAY)
+            .AppendCallback(ShowSpinIcon)
+            .AppendInterval(SPIN_REST)
+            .AppendCallback(() => _isRotate = false)
+            .Append(Transform.MoveLocalTo(start, SPIN_BACK_TIME))
+            .AppendCallback(EndSpin)
+            .LinkTo(GameObject);
+    }
+
+    // Update moves the tile round the circle from here on.
+    void BeginCircling(Vector2 from)
+    {
+        _radius_length = from.Length();
+        _temp_radian = SpinMath.StartRadian(from);
+        _isRotate = true;
     }
 
     void ShowSpinIcon()

@@ -74,7 +74,6 @@ public sealed class GoldBlock : Component
         }
         var black = ObjGoldBlockBlack.GetComponent<Image>()!;
         if (_blackAlpha < 0f) _blackAlpha = black.Color.A;
-        Tween.KillAll(black);
         ObjGoldBlockBlack.SetActive(true);
         black.Color = black.Color.WithAlpha(0f);
         black.FadeTo(_blackAlpha, BLACK_FADE_TIME);

@@ -167,7 +167,6 @@ public sealed partial class EffectManager : Singleton<EffectManager>
     private static void Pulse(RectTransform? rect, float scale, float seconds)
     {
         if (rect is null || rect.GameObject.IsDestroyed) return;
-        Tween.KillAll(rect);
         rect.ScaleTo(scale, seconds).Then(rect.ScaleTo(1f, seconds));
     }
 
