@@ -1,8 +1,10 @@
 using ContentGen.Tables;
-using System.Text.Json;
 using ContentGen.Tables.Levels;
 using ContentGen.Tables.Solver;
 using ContentGen.Tables.Validation;
+using Game.Client.Modules;
+using Game.Foundation.Tables;
+using Game.Puzzle.Board;
 
 namespace Content.Tests;
 
@@ -50,23 +52,35 @@ public sealed class GeneratedContentTests(GeneratedContent generated)
     [Fact]
     public void TableRowsPlayBackAsTheDesignedParts()
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(generated.Dir, ContentValidator.DATA)));
-        var floors = doc.RootElement.GetProperty("Floor").GetProperty("Values").EnumerateArray()
-            .ToDictionary(r => r[0].GetInt32(), r => r[2].GetString()!);
-        var areas = doc.RootElement.GetProperty("Area").GetProperty("Values").EnumerateArray()
-            .ToDictionary(r => r[0].GetInt32(), r => r[2].GetString()!);
-        var rows = doc.RootElement.GetProperty("Level").GetProperty("Values").EnumerateArray().ToList();
+        // The rows as the game reads them: its table store and its floor, area and level records.
+        var db = new JsonLiteDB();
+        db.Load(File.ReadAllText(Path.Combine(generated.Dir, ContentValidator.DATA)));
+        var floors = ReadRows(db, "Floor", FloorData.Read).ToDictionary(f => f.ID);
+        var areas = ReadRows(db, "Area", AreaData.Read).ToDictionary(a => a.ID);
+        var rows = ReadRows(db, "Level", r => LevelData.Read(r, floors, areas));
         var parts = generated.Content.Levels.Normal.SelectMany(l => l.Parts).ToList();
         Assert.Equal(parts.Count, rows.Count);
         for (var i = 0; i < rows.Count; i += 37)
         {
-            var ids = rows[i][4].GetString()!.Split(',').Select(int.Parse);
-            var area = rows[i][5].GetInt32();
-            var layout = LayoutText.Parse(ids.Select(id => floors[id]), area == 0 ? null : areas[area]);
-            Assert.Equal(parts[i].Layout.TileCount, layout.TileCount);
-            Assert.Equal(parts[i].Layout.Floors.Select(LevelTables.FloorText), layout.Floors.Select(LevelTables.FloorText));
-            Assert.Equal(parts[i].Layout.Piles, layout.Piles);
-            Assert.Equal(LevelPlayer.WinRate(parts[i].Layout, parts[i].IconTypeNum, 30, i), LevelPlayer.WinRate(layout, parts[i].IconTypeNum, 30, i));
+            var row = rows[i];
+            var designed = parts[i].Layout;
+            Assert.Equal(designed.TileCount, row.TotalNum);
+            Assert.Equal(parts[i].IconTypeNum, row.IconTypeNum);
+            Assert.Equal(designed.Floors.Select(LevelTables.FloorText),
+                row.FloorData.Select(f => LevelTables.FloorText(f!.BlockData.Select(b => new GridCell(b.X, b.Y)).ToList())));
+            Assert.Equal(designed.Piles,
+                (row.AreaData?.BlockData ?? []).Select(b => new PileSpec(b.X, b.Y, b.OverlayNum, (int)b.Direction)));
+            var board = new RuleBoard(row.FloorData.Select(f => (IReadOnlyList<BlockData>)f!.BlockData).ToList(), row.AreaData?.BlockData ?? []);
+            Assert.Equal(designed.TileCount, board.TileCount);
+            Assert.Equal(LevelPlayer.WinRate(designed, row.IconTypeNum, 30, i), LevelPlayer.WinRate(board, row.IconTypeNum, 30, i));
         }
+    }
+
+    static List<T> ReadRows<T>(JsonLiteDB db, string table, Func<JsonLiteDB.TableReader, T> read)
+    {
+        var rows = new List<T>();
+        var reader = db[table]!.GetReader();
+        while (reader.Read()) rows.Add(read(reader));
+        return rows;
     }
 }

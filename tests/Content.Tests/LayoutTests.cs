@@ -1,6 +1,7 @@
 using ContentGen.Tables;
 using ContentGen.Tables.Levels;
 using ContentGen.Tables.Solver;
+using Game.Puzzle.Board;
 
 namespace Content.Tests;
 
@@ -26,7 +27,7 @@ public sealed class LayoutTests
         for (var seed = 0; seed < 6; seed++)
         {
             var piles = seed % 2 == 1 && 2 * shape.Height - 1 <= Config.Grid.MaxFloorRowWithPiles ? new[] { 3, 3 } : [];
-            var layout = builder.Build(shape, new LayoutPlan(1 + seed % 5, piles), new DetRandom(seed));
+            var layout = builder.Build(shape, new LayoutPlan(1 + seed % 5, piles), new SeededRandom(seed));
             Assert.Equal(0, layout.TileCount % 3);
             foreach (var floor in layout.Floors)
             {
@@ -47,7 +48,7 @@ public sealed class LayoutTests
     public void UpperFloorsAreSymmetricLikeTheShape(string name)
     {
         var shape = Shapes.Single(s => s.Name == name);
-        var layout = new LayoutBuilder(Config).Build(shape, new LayoutPlan(4, []), new DetRandom(11));
+        var layout = new LayoutBuilder(Config).Build(shape, new LayoutPlan(4, []), new SeededRandom(11));
         // Trimming to threes may take single tiles off the top floor; the floors below it stay symmetric.
         foreach (var floor in layout.Floors.Take(layout.Floors.Count - 1))
         {

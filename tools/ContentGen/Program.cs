@@ -4,7 +4,7 @@ namespace ContentGen;
 
 /// <summary>
 /// ContentGen [all|NAME...] [--if-stale] [--out DIR]: writes the game's generated assets.
-/// With --if-stale a family is skipped when its stamp matches the tool's build and sources.
+/// With --if-stale a family is skipped when its stamp matches the tool's build and sources and the game code it runs.
 /// </summary>
 public static class Program
 {
@@ -27,7 +27,7 @@ public static class Program
                 return 2;
             }
             var stampPath = Path.Combine(assetsDir, $".stamp-{name}");
-            var stamp = ToolStamp();
+            var stamp = ToolStamp(generator);
             if (ifStale && File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp) continue;
             Console.Error.WriteLine($"ContentGen: writing {name}");
             generator.Generate(assetsDir);
@@ -44,14 +44,21 @@ public static class Program
         throw new InvalidOperationException("run ContentGen inside the repository or pass --out DIR");
     }
 
-    /// <summary>A digest of the tool itself (its code and the source files copied beside it).</summary>
-    static string ToolStamp()
+    /// <summary>
+    /// A digest of the tool as one family sees it: its assemblies and the source files copied beside it, with the game's
+    /// assemblies only where the family runs their code.
+    /// </summary>
+    static string ToolStamp(IGenerator generator)
     {
+        var gameCode = Generators.SelectMany(g => g.GameCode).Select(a => Path.GetFullPath(a.Location)).ToHashSet();
+        var used = generator.GameCode.Select(a => Path.GetFullPath(a.Location)).ToHashSet();
         using var sha = SHA256.Create();
         var baseDir = AppContext.BaseDirectory;
         foreach (var file in Directory.GetFiles(baseDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             if (!file.EndsWith(".dll") && !file.Contains($"{Path.DirectorySeparatorChar}Sources{Path.DirectorySeparatorChar}")) continue;
+            var path = Path.GetFullPath(file);
+            if (gameCode.Contains(path) && !used.Contains(path)) continue;
             var bytes = File.ReadAllBytes(file);
             sha.TransformBlock(bytes, 0, bytes.Length, null, 0);
         }

@@ -17,7 +17,7 @@ public class DealingTests
         Assert.All(set, icon => Assert.InRange(icon, 1, unlocked));
 
         var icons = new int[tiles];
-        IconDealer.DealTriples(tiles, tiles, set, icons);
+        IconDealer.DealTriples(tiles, tiles, set, icons, PuzzleRandom.Source);
         Assert.DoesNotContain(0, icons);
         Assert.All(icons.GroupBy(i => i), g => Assert.Equal(0, g.Count() % 3));
         // the first icons of the set come first when the threes do not divide evenly
@@ -60,7 +60,7 @@ public class DealingTests
             var set = new List<int>();
             IconDealer.ChooseIconSet(12, 5, false, 0, set);
             var icons = new int[45];
-            IconDealer.DealTriples(45, 45, set, icons);
+            IconDealer.DealTriples(45, 45, set, icons, PuzzleRandom.Source);
             return icons;
         }
         Assert.Equal(Deal(7), Deal(7));

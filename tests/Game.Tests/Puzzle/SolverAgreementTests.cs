@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 using ContentGen.Tables.Solver;
 using Game.Client.Modules;
+using Game.Puzzle.Board;
 
 namespace Game.Tests.Puzzle;
 
-/// <summary>Real levels dealt on the board and replayed tap for tap by the content tool's rule board.</summary>
+/// <summary>Real levels dealt on the board and replayed tap for tap, with the content tool's player, on the board's rules.</summary>
 public class SolverAgreementTests
 {
     static string DataText([CallerFilePath] string source = "")
@@ -23,19 +24,20 @@ public class SolverAgreementTests
     [InlineData(47, 13)]
     [InlineData(120, 14)]
     [InlineData(333, 15)]
-    public void The_board_and_the_solver_agree_tap_for_tap(int level, int seed)
+    public void The_board_and_its_rules_agree_tap_for_tap(int level, int seed)
     {
         using var scene = new BoardScene(DataText(), level: level, seed: seed);
         scene.FinishOpening();
         var tiles = scene.DealOrder();
         var row = scene.Client.Game.CurrentLevelData!;
-        var floors = row.FloorData.Select(f => (IReadOnlyList<GridCell>)(f?.BlockData ?? []).Select(b => new GridCell(b.X, b.Y)).ToList()).ToList();
-        var piles = (row.AreaData?.BlockData ?? []).Select(p => new PileSpec(p.X, p.Y, p.OverlayNum, (int)p.Direction)).ToList();
-        var rules = new RuleBoard(new LevelLayout(floors, piles), tiles.Select(t => t.Data.IconID).ToList());
+        var rules = new RuleBoard(row.FloorData.Select(f => (IReadOnlyList<BlockData>)(f?.BlockData ?? [])).ToList(),
+            row.AreaData?.BlockData ?? []);
+        rules.Deal(tiles.Select(t => t.Data.IconID).ToList());
         var policy = new GreedyPolicy();
-        var rng = new DetRandom(level, seed);
+        var rng = new SeededRandom(level, seed);
         var tappable = new List<int>();
-        var onBoard = new HashSet<Game.Puzzle.Board.BlockItem>();
+        var bar = new List<int>();
+        var onBoard = new HashSet<BlockItem>();
 
         while (!rules.IsOver)
         {
@@ -46,9 +48,12 @@ public class SolverAgreementTests
             var boardTappable = Enumerable.Range(0, tiles.Count).Where(i => onBoard.Contains(tiles[i]) && tiles[i].IsCanClick);
             Assert.Equal(tappable.Order(), boardTappable);
             var pick = policy.Choose(rules, rng);
-            rules.Tap(pick);
-            scene.TapAndLand(tiles[pick]);
-            Assert.Equal(rules.BarCount, scene.Board.CollectionBlockList.Count);
+            var slot = rules.Tap(pick).Slot;
+            scene.Tap(tiles[pick]);
+            Assert.Equal(slot, scene.Board.CollectionBlockList.IndexOf(tiles[pick]));
+            scene.Run(BlockItem.FLY_TIME + 0.1f);
+            rules.GetBar(bar);
+            Assert.Equal(bar.Select(i => tiles[i]), scene.Board.CollectionBlockList);
         }
         scene.Run(0.6f);
         if (rules.IsWon)

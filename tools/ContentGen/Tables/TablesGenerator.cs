@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
 using ContentGen.Tables.Levels;
 using ContentGen.Tables.Validation;
+using Game.Puzzle.Board;
 
 namespace ContentGen.Tables;
 
@@ -14,6 +16,9 @@ namespace ContentGen.Tables;
 public sealed class TablesGenerator : IGenerator
 {
     public string Name => "tables";
+
+    /// <summary>The solver plays the game's board rules, which log through the engine.</summary>
+    public IReadOnlyList<Assembly> GameCode => [typeof(RuleBoard).Assembly, typeof(Engine.Log).Assembly];
 
     public void Generate(string assetsDir)
     {

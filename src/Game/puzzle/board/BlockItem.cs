@@ -145,7 +145,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
     {
         var board = Board;
         if (!_isCanClick || IsDropping || _isDuringDestroy) return;
-        if (board.CollectionBlockList.Count >= GameModule.MaxCollectionAreaBlockNum) return;
+        if (BarRules.IsFull(board.CollectionBlockList.Count)) return;
         AudioManager.PlaySfx(a => a.Btn_Down);
         _isCanClick = false;
         ImgBg.RaycastTarget = false;

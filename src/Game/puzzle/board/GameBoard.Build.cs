@@ -192,7 +192,7 @@ public sealed partial class GameBoard
         var pool = new List<BlockItem>(BlockList);
         foreach (var pile in BottomAreaBlockList) pool.AddRange(pile);
         var icons = new int[pool.Count];
-        IconDealer.DealTriples(pool.Count, row.TotalNum, _iconSet, icons);
+        IconDealer.DealTriples(pool.Count, row.TotalNum, _iconSet, icons, PuzzleRandom.Source);
         for (var k = 0; k < pool.Count; k++)
         {
             if (icons[k] == 0) continue;

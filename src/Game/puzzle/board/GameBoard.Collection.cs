@@ -24,7 +24,7 @@ public sealed partial class GameBoard
     /// <summary>Puts a tapped tile into the bar and gives its slot, or −1 when the bar is full.</summary>
     public int GetBlockPosIndexFlyToCollection(BlockItem item)
     {
-        if (CollectionBlockList.Count >= GameModule.MaxCollectionAreaBlockNum) return -1;
+        if (BarRules.IsFull(CollectionBlockList.Count)) return -1;
         if (item.IsSeparate)
         {
             SeparateBlockList.Remove(item);
@@ -74,7 +74,7 @@ public sealed partial class GameBoard
         RefreshAllBlock();
 
         if (!IsAllBlockFlyEnd()) return;
-        if (CollectionBlockList.Count >= GameModule.MaxCollectionAreaBlockNum) OnGameLose(true);
+        if (BarRules.IsFull(CollectionBlockList.Count)) OnGameLose(true);
         if (BlockLeftNum <= 0) StartRoutine(OnGameWin());
     }
 

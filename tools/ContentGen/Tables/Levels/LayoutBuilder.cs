@@ -1,4 +1,5 @@
 using ContentGen.Tables.Solver;
+using Game.Puzzle.Board;
 
 namespace ContentGen.Tables.Levels;
 
@@ -11,7 +12,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
 {
     const int GRID_CENTRE = 9;
 
-    public LevelLayout Build(Shape shape, LayoutPlan plan, DetRandom rng)
+    public LevelLayout Build(Shape shape, LayoutPlan plan, SeededRandom rng)
     {
         var centreRow = plan.HasPiles ? (config.Grid.MaxFloorRowWithPiles + 1) / 2 : GRID_CENTRE;
         var x0 = centreRow + 1 - shape.Height;
@@ -35,7 +36,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
         return new LevelLayout(floors.Where(f => f.Count > 0).Select(f => (IReadOnlyList<GridCell>)f).ToList(), piles);
     }
 
-    List<GridCell> UpperFloor(HashSet<GridCell> below, DetRandom rng)
+    List<GridCell> UpperFloor(HashSet<GridCell> below, SeededRandom rng)
     {
         var modes = config.ModeWeights.Where(m => m.Value > 0).Select(m => m.Key).ToList();
         while (modes.Count > 0)
@@ -81,7 +82,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
     }
 
     /// <summary>Keeps a random share of the places, a place and its mirror image together, at least one pair.</summary>
-    List<GridCell> Thin(List<GridCell> places, Func<GridCell, GridCell> mirror, DetRandom rng)
+    List<GridCell> Thin(List<GridCell> places, Func<GridCell, GridCell> mirror, SeededRandom rng)
     {
         var keep = config.KeepMin + (config.KeepMax - config.KeepMin) * rng.NextDouble();
         var set = places.ToHashSet();

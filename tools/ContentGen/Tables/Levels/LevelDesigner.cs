@@ -1,4 +1,5 @@
 using ContentGen.Tables.Solver;
+using Game.Puzzle.Board;
 
 namespace ContentGen.Tables.Levels;
 
@@ -42,7 +43,7 @@ public sealed class LevelDesigner
 
     public LevelDesign DesignNormal(int level)
     {
-        var rng = new DetRandom(_config.Seed, level);
+        var rng = new SeededRandom(_config.Seed, level);
         var target = Curve.Target(level);
         var partCount = HasSecondPart(level) ? 2 : 1;
         var partTarget = Math.Pow(target, 1.0 / partCount);
@@ -56,7 +57,7 @@ public sealed class LevelDesigner
         for (var p = 0; p < partCount; p++)
         {
             var piles = PilePlan(level, rng);
-            parts.Add(DesignPart(new DetRandom(_config.Seed, level, p), tiles, Math.Max(1, floors), piles, partTarget,
+            parts.Add(DesignPart(new SeededRandom(_config.Seed, level, p), tiles, Math.Max(1, floors), piles, partTarget,
                 maxIcons, [_config.Seed, level, p]));
         }
         return new LevelDesign(level, parts, target, 0);
@@ -65,19 +66,19 @@ public sealed class LevelDesigner
     public LevelDesign DesignDaily(int day)
     {
         var daily = _config.Daily;
-        var rng = new DetRandom(_config.Seed, DAILY_STREAM, day);
+        var rng = new SeededRandom(_config.Seed, DAILY_STREAM, day);
         var tiles = rng.Range(daily.TilesMin, daily.TilesMax);
         var floors = rng.Range(daily.FloorsMin, daily.FloorsMax);
         var piles = rng.NextDouble() < 0.5 ? RandomPiles(2, rng) : [];
         // The daily challenge opens at the daily unlock level: only the icons owned by then may be dealt.
         var maxIcons = _journeys.IconsAtLevel(_dailyUnlockLevel);
-        var part = DesignPart(new DetRandom(_config.Seed, DAILY_STREAM, day, 1), tiles, floors, piles, daily.TargetRate,
+        var part = DesignPart(new SeededRandom(_config.Seed, DAILY_STREAM, day, 1), tiles, floors, piles, daily.TargetRate,
             maxIcons, [_config.Seed, DAILY_STREAM, day]);
         var seconds = daily.CountdownBase + daily.CountdownPerTile * part.Layout.TileCount;
         return new LevelDesign(day, [part], daily.TargetRate, (int)(Math.Round(seconds / 10) * 10));
     }
 
-    IReadOnlyList<int> PilePlan(int level, DetRandom rng)
+    IReadOnlyList<int> PilePlan(int level, SeededRandom rng)
     {
         if (level < _config.PilesFromLevel) return [];
         var chance = LevelsConfig.Interpolate(_config.PileChance, level);
@@ -87,7 +88,7 @@ public sealed class LevelDesigner
     }
 
     /// <summary>Depths for mirrored piles: the pile and its mirror partner get the same depth.</summary>
-    List<int> RandomPiles(int count, DetRandom rng)
+    List<int> RandomPiles(int count, SeededRandom rng)
     {
         var depths = new int[count];
         for (var i = 0; i < count / 2; i++)
@@ -95,7 +96,7 @@ public sealed class LevelDesigner
         return depths.ToList();
     }
 
-    PartDesign DesignPart(DetRandom rng, double tiles, int floors, IReadOnlyList<int> piles, double target, int maxIcons,
+    PartDesign DesignPart(SeededRandom rng, double tiles, int floors, IReadOnlyList<int> piles, double target, int maxIcons,
         long[] seedBase)
     {
         (PartDesign Design, double Error)? best = null;
@@ -103,7 +104,7 @@ public sealed class LevelDesigner
         for (var attempt = 0; attempt < SIZE_ATTEMPTS; attempt++)
         {
             var (layout, shape) = PickLayout(tiles, floors, piles, rng);
-            var maxT = Math.Max(1, Math.Min(maxIcons, layout.TileCount / RuleBoard.ELIMINATE_NUM));
+            var maxT = Math.Max(1, Math.Min(maxIcons, layout.TileCount / BarRules.ELIMINATE_NUM));
             var minT = Math.Min(_config.MinIconTypes, maxT);
             var rates = new Dictionary<int, double>();
             double Rate(int t)
@@ -144,7 +145,7 @@ public sealed class LevelDesigner
         return chosen with { WinRate = recorded };
     }
 
-    (LevelLayout Layout, string Shape) PickLayout(double tiles, int floors, IReadOnlyList<int> piles, DetRandom rng)
+    (LevelLayout Layout, string Shape) PickLayout(double tiles, int floors, IReadOnlyList<int> piles, SeededRandom rng)
     {
         var plan = new LayoutPlan(floors, piles);
         var fitting = _shapes.Where(s => !plan.HasPiles || 2 * s.Height - 1 <= _config.Grid.MaxFloorRowWithPiles).ToList();
@@ -153,7 +154,7 @@ public sealed class LevelDesigner
         {
             var shape = fitting[rng.Next(fitting.Count)];
             var layout = _builder.Build(shape, plan, rng);
-            if (layout.TileCount < RuleBoard.ELIMINATE_NUM) continue;
+            if (layout.TileCount < BarRules.ELIMINATE_NUM) continue;
             if (best == null || Math.Abs(layout.TileCount - tiles) < Math.Abs(best.Value.Layout.TileCount - tiles))
                 best = (layout, shape.Name);
         }
@@ -162,7 +163,7 @@ public sealed class LevelDesigner
 
     static long Seed(long[] seedBase, long stream, long a, long b)
     {
-        var rng = new DetRandom([.. seedBase, stream, a, b]);
+        var rng = new SeededRandom([.. seedBase, stream, a, b]);
         return (long)rng.NextULong();
     }
 }

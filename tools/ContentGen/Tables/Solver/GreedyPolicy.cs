@@ -1,3 +1,5 @@
+using Game.Puzzle.Board;
+
 namespace ContentGen.Tables.Solver;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class GreedyPolicy : IPlayPolicy
     readonly List<int> _revealed = new(16);
     readonly Dictionary<int, int> _openCount = new();
 
-    public int Choose(RuleBoard board, DetRandom rng)
+    public int Choose(RuleBoard board, SeededRandom rng)
     {
         board.GetTappable(_tappable);
         if (_tappable.Count == 0) throw new InvalidOperationException("nothing can be tapped");
@@ -22,7 +24,7 @@ public sealed class GreedyPolicy : IPlayPolicy
             _openCount[icon] = _openCount.GetValueOrDefault(icon) + 1;
         }
 
-        var free = RuleBoard.BAR_SLOTS - board.BarCount;
+        var free = BarRules.MAX_COLLECTION_NUM - board.BarCount;
         var best = _tappable[0];
         var bestScore = double.MinValue;
         foreach (var t in _tappable)
@@ -49,15 +51,15 @@ public sealed class GreedyPolicy : IPlayPolicy
         if (inBar == 2) return 10000 + reveal;
 
         // Every tile still needed for this triple lies open and the bar can take them.
-        var need = RuleBoard.ELIMINATE_NUM - inBar;
-        if (inBar + _openCount[icon] >= RuleBoard.ELIMINATE_NUM && need < free)
+        var need = BarRules.ELIMINATE_NUM - inBar;
+        if (inBar + _openCount[icon] >= BarRules.ELIMINATE_NUM && need < free)
             return 5000 - 100 * need + 10 * reveal + 5 * matches;
 
         var score = 30.0 * inBar + 12 * reveal + 8 * matches;
         if (inBar == 0)
         {
             // A new icon takes a slot that stays taken until two more are found.
-            var pressure = RuleBoard.BAR_SLOTS - free;
+            var pressure = BarRules.MAX_COLLECTION_NUM - free;
             score -= 6 * pressure * pressure;
         }
         if (free <= 2 && inBar == 0) score -= 1000;

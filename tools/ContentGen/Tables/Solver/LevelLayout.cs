@@ -1,3 +1,5 @@
+using Game.Puzzle.Board;
+
 namespace ContentGen.Tables.Solver;
 
 /// <summary>
@@ -16,4 +18,9 @@ public sealed class LevelLayout
     public IReadOnlyList<IReadOnlyList<GridCell>> Floors { get; }
     public IReadOnlyList<PileSpec> Piles { get; }
     public int TileCount { get; }
+
+    /// <summary>The part on the board's rules, built from the records its table rows would give.</summary>
+    public RuleBoard NewBoard()
+        => new(Floors.Select(f => (IReadOnlyList<BlockData>)f.Select(c => new BlockData(c.X, c.Y)).ToList()).ToList(),
+            Piles.Select(p => new BlockData(p.X, p.Y, p.OverlayNum, (BlockOverlayDirection)p.Direction)).ToList());
 }

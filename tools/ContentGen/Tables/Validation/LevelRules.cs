@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ContentGen.Tables.Levels;
+using Game.Puzzle.Board;
 
 namespace ContentGen.Tables.Validation;
 
@@ -11,8 +12,8 @@ namespace ContentGen.Tables.Validation;
 public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyList<JourneyRow> journeys, JsonElement? settings,
     List<string> errors)
 {
-    const int GRID_MIN = 1;
-    const int GRID_MAX = 17;
+    const int GRID_MIN = CoverRules.BLOCK_POS_MIN;
+    const int GRID_MAX = CoverRules.BLOCK_POS_MAX;
     const int CENTRE = 9;
     public const int MIN_NORMAL_LEVELS = 500;
     public const int MIN_DAILY_LEVELS = 31;

@@ -14,7 +14,7 @@ namespace Game.Client.Modules;
 /// </summary>
 public sealed partial class GameModule : Component, BaseModule
 {
-    public const int MaxCollectionAreaBlockNum = 7;
+    public const int MaxCollectionAreaBlockNum = BarRules.MAX_COLLECTION_NUM;
     public const int UnlockJourneyBoxMultiples = 5;
     public const int STORE_GOLD_MAX = 150;
     public const int VibrationDuration = 10;

@@ -30,6 +30,9 @@ public static class BarRules
         return end;
     }
 
+    /// <summary>True when a bar of <paramref name="count"/> tiles is full: the level is lost once they have landed.</summary>
+    public static bool IsFull(int count) => count >= MAX_COLLECTION_NUM;
+
     /// <summary>Collects, in slot order, up to three landed tiles of <paramref name="iconId"/> into <paramref name="result"/>.</summary>
     public static void CollectLanded<T>(IReadOnlyList<T> bar, int iconId, List<T> result) where T : class, IBoardTile
     {

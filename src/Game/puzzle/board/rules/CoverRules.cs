@@ -9,19 +9,23 @@ public static class CoverRules
     /// <summary>Highest grid row or column.</summary>
     public const int BLOCK_POS_MAX = 17;
 
-    /// <summary>True when a tile on a floor above <paramref name="floor"/> covers the cell (x, y) or one of its eight neighbours.</summary>
+    /// <summary>
+    /// True when a tile on <paramref name="upperFloor"/> at (<paramref name="upperX"/>, <paramref name="upperY"/>) covers
+    /// the cell (x, y) of <paramref name="floor"/>: it lies on a higher floor, inside the grid, within one grid step in
+    /// both directions.
+    /// </summary>
+    public static bool IsCovering(int upperFloor, int upperX, int upperY, int floor, int x, int y)
+        => upperFloor > floor && IsInGrid(upperX) && IsInGrid(upperY) && Math.Abs(upperX - x) <= 1 && Math.Abs(upperY - y) <= 1;
+
+    /// <summary>True when a tile on a floor above <paramref name="floor"/> covers the cell (x, y).</summary>
     public static bool IsBeCovered(Dictionary<int, List<BlockData>> floors, int floor, int x, int y)
     {
-        for (var dx = -1; dx <= 1; dx++)
+        foreach (var pair in floors)
         {
-            var cx = x + dx;
-            if (cx < BLOCK_POS_MIN || cx > BLOCK_POS_MAX) continue;
-            for (var dy = -1; dy <= 1; dy++)
-            {
-                var cy = y + dy;
-                if (cy < BLOCK_POS_MIN || cy > BLOCK_POS_MAX) continue;
-                if (IsHaveBlockOnAboveFloor(floors, floor, cx, cy)) return true;
-            }
+            if (pair.Key <= floor) continue;
+            var list = pair.Value;
+            for (var i = 0; i < list.Count; i++)
+                if (IsCovering(pair.Key, list[i].X, list[i].Y, floor, x, y)) return true;
         }
         return false;
     }
@@ -38,4 +42,6 @@ public static class CoverRules
         }
         return false;
     }
+
+    static bool IsInGrid(int coordinate) => coordinate >= BLOCK_POS_MIN && coordinate <= BLOCK_POS_MAX;
 }

@@ -38,26 +38,28 @@ public static class IconDealer
 
     /// <summary>
     /// Deals <paramref name="totalNum"/> / 3 threes over <paramref name="tileCount"/> tiles: triple i takes icon
-    /// set[i mod |set|] and three tiles drawn at random from those not dealt yet. <paramref name="icons"/>[k] is
-    /// the icon of tile k (0 for a tile left without one when the table's count is short).
+    /// set[i mod |set|] and three tiles drawn from <paramref name="random"/> among those not dealt yet (a drawn tile's
+    /// place in the pool goes to the last one). <paramref name="icons"/>[k] is the icon of tile k (0 for a tile left
+    /// without one when the table's count is short).
     /// </summary>
-    public static void DealTriples(int tileCount, int totalNum, IReadOnlyList<int> set, int[] icons)
+    public static void DealTriples(int tileCount, int totalNum, IReadOnlyList<int> set, int[] icons, SeededRandom random)
     {
         Array.Clear(icons, 0, tileCount);
         if (set.Count == 0) return;
-        var pool = new List<int>(tileCount);
-        for (var k = 0; k < tileCount; k++) pool.Add(k);
+        var pool = new int[tileCount];
+        for (var k = 0; k < tileCount; k++) pool[k] = k;
+        var left = tileCount;
         var triples = totalNum / BarRules.ELIMINATE_NUM;
         if (triples * BarRules.ELIMINATE_NUM != tileCount)
             Log.Warn($"level TotalNum {totalNum} does not match its {tileCount} tiles");
-        for (var t = 0; t < triples && pool.Count >= BarRules.ELIMINATE_NUM; t++)
+        for (var t = 0; t < triples && left >= BarRules.ELIMINATE_NUM; t++)
         {
             var icon = set[t % set.Count];
             for (var j = 0; j < BarRules.ELIMINATE_NUM; j++)
             {
-                var i = PuzzleRandom.Index(pool.Count);
+                var i = random.Next(left);
                 icons[pool[i]] = icon;
-                pool.RemoveAt(i);
+                pool[i] = pool[--left];
             }
         }
     }

@@ -3,19 +3,16 @@ namespace Game.Puzzle.Board;
 /// <summary>The one random source of the board (icon deals, refresh, gold choice, spin targets); tests seed it.</summary>
 public static class PuzzleRandom
 {
-    static Random _random = new();
+    static SeededRandom _random = new(Random.Shared.NextInt64());
 
     /// <summary>The source in use.</summary>
-    public static Random Source => _random;
+    public static SeededRandom Source => _random;
 
     /// <summary>Replaces the source with a seeded one, so deals repeat.</summary>
-    public static void Seed(int seed) => _random = new Random(seed);
-
-    /// <summary>Replaces the source (a fresh unseeded one when <paramref name="random"/> is null).</summary>
-    public static void Use(Random? random) => _random = random ?? new Random();
+    public static void Seed(int seed) => _random = new SeededRandom(seed);
 
     /// <summary>A uniform integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public static int RangeInclusive(int min, int max) => _random.Next(min, max + 1);
+    public static int RangeInclusive(int min, int max) => _random.Range(min, max);
 
     /// <summary>A uniform integer from 0 to <paramref name="count"/> − 1.</summary>
     public static int Index(int count) => _random.Next(count);
