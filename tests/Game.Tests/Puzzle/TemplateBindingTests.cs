@@ -3,7 +3,9 @@ using Engine;
 using Engine.Headless;
 using Engine.Scene;
 using Game.Puzzle.Board;
+using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Effects.Templates;
 
 namespace Game.Tests.Puzzle;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Engine.Scene;
-using Game.Screens.Templates;
+using Game.Screens;
 
 namespace Game.Tests.Screens;
 

@@ -6,6 +6,7 @@ using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.UiStack;
+using Game.Puzzle.Board.Templates;
 
 namespace Game.Puzzle.Board;
 

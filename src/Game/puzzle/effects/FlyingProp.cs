@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Effects;
 

@@ -11,7 +11,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results;
 

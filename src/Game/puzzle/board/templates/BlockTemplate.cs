@@ -5,7 +5,7 @@ using Engine.Effects;
 using Engine.Scene;
 using Engine.UI;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
 /// <summary>The tile template with its burst, roll strip, gold overlay and gold piece, and the empty holder template.</summary>
 static class BlockTemplate

@@ -3,7 +3,7 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
 /// <summary>
 /// The part indicator template: two dots and the mark that travels between them, animated by the states

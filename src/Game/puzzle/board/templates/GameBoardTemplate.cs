@@ -5,7 +5,7 @@ using Engine.UI;
 using Engine.Widgets;
 using Game.Puzzle.Effects;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
 /// <summary>The screen template "UI/GameBoard": background, top bar, floors, piles, separate areas, bar and props.</summary>
 static class GameBoardTemplate

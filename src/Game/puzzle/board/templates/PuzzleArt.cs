@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
 /// <summary>The puzzle's pictures by atlas and name; a missing picture gives none (the image draws its plain colour).</summary>
 static class PuzzleArt

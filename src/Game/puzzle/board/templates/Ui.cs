@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
 /// <summary>
 /// The small layout language of the puzzle's templates: nodes placed by centre and size in their parent's space

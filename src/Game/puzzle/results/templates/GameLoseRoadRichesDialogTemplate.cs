@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 

@@ -1,5 +1,5 @@
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 

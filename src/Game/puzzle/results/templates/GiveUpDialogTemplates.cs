@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 

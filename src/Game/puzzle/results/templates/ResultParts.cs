@@ -3,7 +3,7 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 

@@ -1,8 +1,8 @@
 using Engine.Scene;
 using Game.Screens.Dialogs;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Dialogs.Templates;
 
 /// <summary>"UI/CheckItemsDialog": not enough crystals; the current level's button leads to more.</summary>
 public static class CheckItemsDialogTemplate

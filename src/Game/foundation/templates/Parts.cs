@@ -3,7 +3,7 @@ using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>Pieces many screens share: the dialog panel, captioned buttons, a title ribbon.</summary>
 public static class Parts

@@ -2,9 +2,9 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Screens.Main;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Main;
+namespace Game.Screens.Main.Templates;
 
 /// <summary>
 /// "UI/MainBoard": the background and room picture, the pages (home with the logo, the golden-tile progress and the

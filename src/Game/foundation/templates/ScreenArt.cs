@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>The pictures screen templates draw, by atlas and name; a missing one is null (the loader logs it once).</summary>
 public static class ScreenArt

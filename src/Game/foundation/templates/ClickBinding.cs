@@ -4,7 +4,7 @@ using Engine;
 using Engine.Scene;
 using Engine.Widgets;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>
 /// A click handler set in a template: when a copy of the template wakes, the button on this object calls the named
