@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
 using Engine.UI;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Board.Templates;
 
@@ -12,8 +13,6 @@ static class BlockTemplate
 {
     /// <summary>Tile size in container units (a grid step is half of it).</summary>
     public static readonly Vector2 TileSize = new(108f, 119.5f);
-
-    const string TILE_ATLAS = "Atlas/Tile";
 
     /// <summary>Icon size on the face.</summary>
     public const float ICON_SIZE = 96f;
@@ -29,12 +28,12 @@ static class BlockTemplate
     {
         var tile = parent.Node("BlockTemplate", 0, 0, TileSize.X, TileSize.Y).Inactive();
         var item = tile.With<BlockItem>();
-        item.ImgBg = tile.Paint(PuzzleArt.Get(TILE_ATLAS, "BlockFace"), hit: true);
+        item.ImgBg = tile.Paint(ScreenArt.Tile("BlockFace"), hit: true);
         item.ImgIcon = tile.Picture("Icon", null, 0, ICON_LIFT, ICON_SIZE, ICON_SIZE);
         item.ParticleEliminate = BuildBurst(tile);
         item.ObjRollAnim = BuildRoll(tile);
         item.GoldBlock = BuildGold(tile);
-        item.GoldBlockEffect = tile.Picture("GoldPiece", PuzzleArt.Get(TILE_ATLAS, "GoldPiece"), 0, 0, 56, 56).GameObject.Inactive();
+        item.GoldBlockEffect = tile.Picture("GoldPiece", ScreenArt.Tile("GoldPiece"), 0, 0, 56, 56).GameObject.Inactive();
         return tile;
     }
 
@@ -53,7 +52,7 @@ static class BlockTemplate
         anim.ImgOtherIcon = new Image[ROLL_ICONS];
         for (var i = 0; i < ROLL_ICONS; i++)
             anim.ImgOtherIcon[i] = strip.Picture("Other" + i, null, 0, -ROLL_STEP * (i + 1), ICON_SIZE, ICON_SIZE);
-        roll.Picture("Shade", PuzzleArt.Board("RollShade"), 0, 0, ICON_SIZE, ICON_SIZE);
+        roll.Picture("Shade", ScreenArt.Board("RollShade"), 0, 0, ICON_SIZE, ICON_SIZE);
         return roll;
     }
 
@@ -61,16 +60,16 @@ static class BlockTemplate
     {
         var node = tile.Node("GoldBlock", 0, 0, TileSize.X, TileSize.Y).Inactive();
         var gold = node.With<GoldBlock>();
-        gold.ImgGoldBlock = node.Picture("Gold", PuzzleArt.Get(TILE_ATLAS, "BlockFace"), 0, ICON_LIFT, FACE, FACE);
+        gold.ImgGoldBlock = node.Picture("Gold", ScreenArt.Tile("BlockFace"), 0, ICON_LIFT, FACE, FACE);
         for (var i = 0; i < gold.TextureGoldBlock.Length; i++)
-            gold.TextureGoldBlock[i] = PuzzleArt.Texture("Texture/GoldBlock/GoldBlock_" + i);
-        gold.ObjGoldBlockBlack = node.Picture("Black", PuzzleArt.Get(TILE_ATLAS, "BlockShade"), 0, 0, TileSize.X, TileSize.Y).GameObject;
+            gold.TextureGoldBlock[i] = ScreenArt.Texture("Texture/GoldBlock/GoldBlock_" + i);
+        gold.ObjGoldBlockBlack = node.Picture("Black", ScreenArt.Tile("BlockShade"), 0, 0, TileSize.X, TileSize.Y).GameObject;
         var crack = node.Picture("Crack", null, 0, ICON_LIFT, FACE, FACE);
         crack.Enabled = false;
         gold.SpinSplit = crack.GameObject.With<FramePlayer>(p =>
         {
             for (var n = 1; n <= GoldRules.GOLD_SPLIT_LIMIT; n++)
-                if (CrackFrames(n) is { Length: > 0 } frames) p.AddFrames("anim" + n, frames, CRACK_FPS);
+                if (ScreenArt.Frames(ScreenArt.GOLD_CRACK_ATLAS, "anim" + n + "_") is { Length: > 0 } frames) p.AddFrames("anim" + n, frames, CRACK_FPS);
         });
         return node;
     }
@@ -80,7 +79,7 @@ static class BlockTemplate
         var node = tile.Node("ParticleEliminate").Inactive();
         node.With<ParticleBurst>(b =>
         {
-            b.Sprite = PuzzleArt.Get("Atlas/Effects", "Fx_Sparkle");
+            b.Sprite = ScreenArt.Effect("Fx_Sparkle");
             b.Count = 14;
             b.Lifetime = 0.6f;
             b.SpeedMin = 180f;
@@ -92,22 +91,5 @@ static class BlockTemplate
             b.SpinSpeed = 240f;
         });
         return node;
-    }
-
-    // The frames "anim{n}_{f}" of the crack atlas, in frame order.
-    static Sprite[] CrackFrames(int crack)
-    {
-        var atlas = Runtime.Current?.Assets.LoadAtlas("Atlas/GoldCrack");
-        if (atlas == null) return [];
-        var prefix = "anim" + crack + "_";
-        var frames = new SortedList<int, Sprite>();
-        for (var i = 0; i < atlas.Count; i++)
-        {
-            var name = atlas.GetNameAt(i);
-            if (name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(prefix.Length), out var frame)
-                && atlas.GetSpriteAt(i) is { } sprite)
-                frames[frame] = sprite;
-        }
-        return [.. frames.Values];
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Board.Templates;
 
@@ -24,10 +25,10 @@ static class ChapterTemplate
     public static GameObject Build(GameObject top, float x, float y)
     {
         var node = top.Node("ObjChapter", x, y, 160, 44).Inactive();
-        node.Picture("Back", PuzzleArt.Board("PartIndicator"), 0, 0, 160, 44);
-        node.Picture("Step1", PuzzleArt.Board("PartDot_Off"), -STEP_X, 0, 28, 28);
-        node.Picture("Step2", PuzzleArt.Board("PartDot_Off"), STEP_X, 0, 28, 28);
-        node.Picture("Mark", PuzzleArt.Board("PartDot_On"), -STEP_X, 0, 36, 36);
+        node.Picture("Back", ScreenArt.Board("PartIndicator"), 0, 0, 160, 44);
+        node.Picture("Step1", ScreenArt.Board("PartDot_Off"), -STEP_X, 0, 28, 28);
+        node.Picture("Step2", ScreenArt.Board("PartDot_Off"), STEP_X, 0, 28, 28);
+        node.Picture("Mark", ScreenArt.Board("PartDot_On"), -STEP_X, 0, 36, 36);
 
         var first = new KeyframeClip("Part1")
             .Track("Mark", ClipProperty.PositionX, new Keyframe(0f, -STEP_X))

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
+using Game.Foundation.Templates;
 using Game.Puzzle.Effects;
 
 namespace Game.Puzzle.Board.Templates;
@@ -29,8 +30,8 @@ static class GameBoardTemplate
         root.Transform.Stretch();
         var board = root.AddComponent<GameBoard>();
 
-        board.ObjBG = root.Fill("BG").Paint(PuzzleArt.Picture("Texture/LevelBG/Level_BG_1")).GameObject;
-        board.ObjBGDaily = root.Fill("BGDaily").Paint(PuzzleArt.Picture("Texture/DailyBG/Daily_BG")).GameObject;
+        board.ObjBG = root.Fill("BG").Paint(ScreenArt.Picture("Texture/LevelBG/Level_BG_1")).GameObject;
+        board.ObjBGDaily = root.Fill("BGDaily").Paint(ScreenArt.Picture("Texture/DailyBG/Daily_BG")).GameObject;
 
         BuildBlocks(root, board);
         BuildBar(root, board);
@@ -71,7 +72,7 @@ static class GameBoardTemplate
     {
         var slot = BlockTemplate.TileSize.X * BoardGeometry.COLLECTION_BLOCK_SCALE;
         var width = slot * 7f + 48f;
-        board.ImgCollectArea = root.Picture("CollectArea", PuzzleArt.Board("CollectionBar"), 0, BAR_Y, width, BlockTemplate.TileSize.Y * 1.2f + 40f,
+        board.ImgCollectArea = root.Picture("CollectArea", ScreenArt.Board("CollectionBar"), 0, BAR_Y, width, BlockTemplate.TileSize.Y * 1.2f + 40f,
             Color.White);
         var area = root.Node("CollectionArea", 0, BAR_Y);
         board.TransCollectionArea = area.Transform;
@@ -95,14 +96,14 @@ static class GameBoardTemplate
     // A prop button with its count badge and its gold price mark; returns the price mark.
     static GameObject PropButton(GameObject props, string name, float x, string icon, out Button btn, out Label cost, out Label count)
     {
-        var button = props.Picture("Btn" + name, PuzzleArt.Board("PropButton"), x, 0, 168, 168, hit: true);
+        var button = props.Picture("Btn" + name, ScreenArt.Board("PropButton"), x, 0, 168, 168, hit: true);
         btn = button.GameObject.With<Button>();
         button.GameObject.With<AutoAudioBtn>();
-        button.GameObject.Picture("Icon", PuzzleArt.Board(icon), 0, 6, 110, 110);
-        var badge = button.GameObject.Picture("CountBadge", PuzzleArt.Board("CountBadge"), 58, 58, 56, 56);
+        button.GameObject.Picture("Icon", ScreenArt.Board(icon), 0, 6, 110, 110);
+        var badge = button.GameObject.Picture("CountBadge", ScreenArt.Board("CountBadge"), 58, 58, 56, 56);
         count = badge.GameObject.Text("Num", "0", 32, 0, 2, 56, 56, Color.White);
-        var costMark = button.GameObject.Picture("Cost", PuzzleArt.Board("PriceBadge"), 0, -72, 140, 56);
-        costMark.GameObject.Picture("Coin", PuzzleArt.Get("Atlas/UI", "Icon_Coin"), -40, 0, 42, 42);
+        var costMark = button.GameObject.Picture("Cost", ScreenArt.Board("PriceBadge"), 0, -72, 140, 56);
+        costMark.GameObject.Picture("Coin", ScreenArt.Ui("Icon_Coin"), -40, 0, 42, 42);
         cost = costMark.GameObject.Text("Price", "0", 32, 16, 2, 84, 52, Color.White);
         return costMark.GameObject;
     }
@@ -111,23 +112,23 @@ static class GameBoardTemplate
     {
         var top = root.Node("TopArea", 0, TOP_Y, 1080, 200);
         board.ObjTopArea = top;
-        var options = top.Picture("BtnOptions", PuzzleArt.Board("Btn_Pause"), -440, 0, 96, 96, hit: true);
+        var options = top.Picture("BtnOptions", ScreenArt.Board("Btn_Pause"), -440, 0, 96, 96, hit: true);
         board.BtnOptions = options.GameObject.With<Button>();
         options.GameObject.With<AutoAudioBtn>();
 
-        top.Picture("LevelLabel", PuzzleArt.Board("LevelLabel"), 0, 24, 300, 84);
+        top.Picture("LevelLabel", ScreenArt.Board("LevelLabel"), 0, 24, 300, 84);
         board.TxtLevel = top.Text("TxtLevel", "", 50, 0, 26, 300, 84, Cream);
         board.TxtDate = top.Text("TxtDate", "", 46, 0, 26, 300, 84, Cream);
         board.ObjChapter = ChapterTemplate.Build(top, 0, -50);
 
-        var clock = top.Picture("CountDownTime", PuzzleArt.Board("Countdown"), 330, 24, 220, 76).GameObject;
-        clock.Picture("Clock", PuzzleArt.Board("Icon_Clock"), -72, 0, 56, 56);
+        var clock = top.Picture("CountDownTime", ScreenArt.Board("Countdown"), 330, 24, 220, 76).GameObject;
+        clock.Picture("Clock", ScreenArt.Board("Icon_Clock"), -72, 0, 56, 56);
         board.ObjCountDownTime = clock;
         board.TxtCountDownTime = clock.Text("TxtCountDownTime", "00:00", 42, 24, 2, 150, 76, Cream);
 
-        var gold = top.Picture("GoldBlock", PuzzleArt.Board("GoldCounter"), 380, -60, 220, 76).GameObject;
+        var gold = top.Picture("GoldBlock", ScreenArt.Board("GoldCounter"), 380, -60, 220, 76).GameObject;
         board.ObjGoldBlock = gold;
-        board.TransGoldBlockIcon = gold.Picture("Icon", PuzzleArt.Board("GoldCounterIcon"), -76, 0, 64, 64).Transform;
+        board.TransGoldBlockIcon = gold.Picture("Icon", ScreenArt.Board("GoldCounterIcon"), -76, 0, 64, 64).Transform;
         board.TxtGoldBlock = gold.Text("TxtGoldBlock", "0/0", 40, 24, 2, 150, 76, Cream);
     }
 }

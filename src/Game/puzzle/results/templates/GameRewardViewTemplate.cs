@@ -12,7 +12,7 @@ public static class GameRewardViewTemplate
         var view = root.Add<GameRewardView>();
         ResultParts.Backdrop(root.Node("Backdrop").Fill());
         view.Title = root.Node("Title").At(0, -150, 10, 10).Rect;
-        view.lightBG = root.Node("lightBG").At(0, -250, 900, 900).Icon(ResultParts.Box("Box_LightBG")).GameObject;
+        view.lightBG = root.Node("lightBG").At(0, -250, 900, 900).Icon(ScreenArt.Box("Box_LightBG")).GameObject;
 
         var box = root.Node("Box").At(0, -250, 380, 380);
         var level = box.Node("LevelBox").Fill();
@@ -43,7 +43,7 @@ public static class GameRewardViewTemplate
     {
         var node = box.Node(name).Fill();
         if (sparkle) ResultParts.Sparkle(node.Node("Sparkle").Fill(), 24);
-        node.Icon(ResultParts.Box(sprite));
+        node.Icon(ScreenArt.Box(sprite));
         return node.Active(false).GameObject;
     }
 }

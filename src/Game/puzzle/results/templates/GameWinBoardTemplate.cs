@@ -30,7 +30,7 @@ public static class GameWinBoardTemplate
         Caption(level, "GameWinBoard_levelBoxProgress_Text_1");
         board.levelBoxProgress = level.GameObject;
         var levelBox = root.Node("LevelBox").At(330, 10, 170, 170);
-        levelBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
+        levelBox.Node("Glow").At(0, 0, 260, 260).Icon(ScreenArt.Box("Box_Glow")).GameObject.SetActive(false);
         board.levelBoxAnim = ResultParts.ShakingBox(levelBox.Node("Box").Fill(), "Box_Level_Closed", endEvent: false);
         board.LevelBox = levelBox.GameObject;
 
@@ -39,7 +39,7 @@ public static class GameWinBoardTemplate
         Caption(journey, "GameWinBoard_journeyBoxProgress_Text_2");
         board.journeyBoxProgress = journey.GameObject;
         var journeyBox = root.Node("JourneyBox").At(330, -180, 170, 170);
-        journeyBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
+        journeyBox.Node("Glow").At(0, 0, 260, 260).Icon(ScreenArt.Box("Box_Glow")).GameObject.SetActive(false);
         board.journeyBoxAnim = ResultParts.ShakingBox(journeyBox.Node("Box").Fill(), "Box_Journey_Closed", endEvent: false);
         board.JourneyBox = journeyBox.GameObject;
 

@@ -16,7 +16,7 @@ public static class GoldenDialogTemplates
         ResultParts.Backdrop(root.Node("Backdrop").Fill());
         dialog.Title = root.Node("Title").At(0, -200, 10, 10).Rect;
         var prize = root.Node("Prize").At(0, -60, 360, 360);
-        prize.Node("Light").At(0, 0, 700, 700).Icon(ScreenArt.Sprite(ResultParts.BOX_ATLAS, "Box_LightBG"));
+        prize.Node("Light").At(0, 0, 700, 700).Icon(ScreenArt.Box("Box_LightBG"));
         dialog.ImgIcon = prize.Node("ImgIcon").At(0, 0, 240, 240).Icon(ScreenArt.Ui("Icon_Crystal"));
         var count = prize.Node("TxtCount").At(110, -110, 200, 90).Text("0", 64, Color.White);
         count.OutlineColor = Palette.Counter;

@@ -10,18 +10,13 @@ namespace Game.Puzzle.Results.Templates;
 /// <summary>Pieces the result screens share: box pictures with their shake, progress bars, sparkles.</summary>
 public static class ResultParts
 {
-    public const string BOX_ATLAS = "Atlas/Boxes";
-
-    /// <summary>A sprite of the box atlas.</summary>
-    public static Sprite? Box(string name) => ScreenArt.Sprite(BOX_ATLAS, name);
-
     /// <summary>
     /// A box that shakes and swells when its animator gets "play"; with <paramref name="endEvent"/> the clip's end
     /// tells the <see cref="OpenBoxAnimEndTrigger"/> on it that the box has burst.
     /// </summary>
     public static ClipAnimator ShakingBox(UiNode box, string picture, bool endEvent)
     {
-        box.Image(Box(picture));
+        box.Image(ScreenArt.Box(picture));
         var clip = new KeyframeClip("play")
             .Track("", ClipProperty.Rotation, new Keyframe(0, 0), new Keyframe(0.1f, -8), new Keyframe(0.2f, 8), new Keyframe(0.3f, -6), new Keyframe(0.4f, 6), new Keyframe(0.5f, 0))
             .Track("", ClipProperty.Scale, new Keyframe(0, 1), new Keyframe(0.5f, 1.08f, Ease.OutQuad), new Keyframe(0.7f, 1.2f, Ease.InQuad), new Keyframe(0.8f, 1));
