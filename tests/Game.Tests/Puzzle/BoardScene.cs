@@ -47,7 +47,7 @@ sealed class BoardScene : IDisposable
         Platform = new HeadlessPlatform { FrameStep = FRAME };
         Runtime = new Runtime(Platform, new RuntimeOptions { AssetsDir = assets, DataDir = Path.Combine(_dir, "data"), LogToFile = false });
         DesktopHost.Install(Runtime, new HostOptions { Headless = true });
-        PuzzleTemplates.Register();
+        PuzzleTemplates.RegisterAll();
         LocalizedDict.Load("PuzzleText");
         PuzzleScreens.LoseView = (full, t, n) => Screens.Add($"lose:{(full ? "full" : "time")}:{n}");
         PuzzleScreens.WinBoard = () => Screens.Add("win");

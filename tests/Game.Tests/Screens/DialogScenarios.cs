@@ -14,7 +14,7 @@ public class DialogScenarios
         using var world = new ScreenWorld();
         CheckItemsDialog.Show();
         var dialog = world.Open<CheckItemsDialog>().Single();
-        var panel = dialog.GameObject.GetChild(0).Transform;
+        var panel = dialog.Panel;
         Assert.Equal(Vector2.Zero, panel.LocalScale);
         world.Run(0.3);
         Assert.InRange(panel.LocalScale.X, 1.0f, 1.051f);

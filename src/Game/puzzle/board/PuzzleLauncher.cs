@@ -32,7 +32,7 @@ public static class PuzzleLauncher
     {
         _level = level;
         _dailyDate = dailyDate;
-        PuzzleTemplates.Register();
+        PuzzleTemplates.RegisterAll();
         if (ready != null)
         {
             Runtime.Current?.StartRoutine(OpenWhenReady(ready));

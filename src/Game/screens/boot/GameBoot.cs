@@ -21,7 +21,7 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ScreenTemplates.RegisterAll();
-        PuzzleTemplates.Register();
+        PuzzleTemplates.RegisterAll();
         ResultsSetup.Install();
         var chosen = options ?? new BootOptions();
         runtime.Scenes.Register(MenuScene.NAME, context => MenuScene.Build(context.Runtime, chosen));

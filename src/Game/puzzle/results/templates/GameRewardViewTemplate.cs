@@ -34,7 +34,7 @@ public static class GameRewardViewTemplate
 
         var get = root.Node("BtnGet").At(0, -680, 420, 150);
         view.BtnGet = Parts.CaptionButton(get, "Btn_Green", "GameRewardView_BtnGet_Text", Palette.GreenEdge, 58);
-        ResultParts.Sparkle(get.Node("Sparkle").Fill());
+        view.GetSparkle = ResultParts.Sparkle(get.Node("Sparkle").Fill());
         get.OnClick(view, nameof(GameRewardView.OnGetReward));
         return root.GameObject;
     }

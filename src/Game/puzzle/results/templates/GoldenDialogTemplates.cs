@@ -38,6 +38,7 @@ public static class GoldenDialogTemplates
         var root = UiNode.Root(nameof(CheckGoldenBlockDialog));
         var dialog = root.Add<CheckGoldenBlockDialog>();
         var panel = Parts.DialogPanel(root, 860, 720);
+        dialog.Panel = panel.Rect;
         panel.Node("Icon").Pin(Pin.Top, 0, -170, 200, 200).Icon(ScreenArt.Ui("Icon_GoldenTile"));
         Parts.Body(panel.Node("Text").At(0, 0, 720, 200), "CheckGoldenBlockDialog_panel_Text");
         var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 120, 380, 130);

@@ -50,18 +50,17 @@ public static class ResultParts
         return burst;
     }
 
-    /// <summary>
-    /// A progress bar: child 0 the track, child 1 the fill growing from the left (its width is the share), child 2 the
-    /// count, under a group that fades it in.
-    /// </summary>
-    public static Label ProgressBar(UiNode bar, string fillSprite)
+    /// <summary>A progress bar over the node: its track, the fill growing from the left (its width is the share) and the count, under a group that fades it in.</summary>
+    public static ProgressBar ProgressBar(UiNode bar, string fillSprite)
     {
         bar.Group(0);
+        var parts = bar.Add<ProgressBar>();
         bar.Node("Track").Fill().Image(ScreenArt.Ui("Progress_BG"));
-        bar.Node("Fill").Pin(Pin.Left, 0, 0, 0, bar.Rect.Size.Y - 12).Pivot(0, 0.5f).Image(ScreenArt.Ui(fillSprite));
+        parts.Fill = bar.Node("Fill").Pin(Pin.Left, 0, 0, 0, bar.Rect.Size.Y - 12).Pivot(0, 0.5f).Image(ScreenArt.Ui(fillSprite));
         var count = bar.Node("Count").Fill().Text("0/5", 40, Color.White);
         count.OutlineColor = Palette.Counter;
         count.OutlineWidth = 3;
-        return count;
+        parts.Count = count;
+        return parts;
     }
 }
