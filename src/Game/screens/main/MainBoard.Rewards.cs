@@ -42,10 +42,10 @@ public sealed partial class MainBoard
                 Fly(RewardFlight.Crystal, trasGrass, ItemNumLabel, amount, Next);
                 break;
             case ItemType.Golden:
-                Fly(RewardFlight.GoldTile, trasGold, trasGold?.Parent?.GameObject.GetComponentInChildren<Label>(), amount, Next);
+                Fly(RewardFlight.GoldTile, trasGold, TxtGoldenProgress, amount, Next);
                 break;
             case ItemType.Separate or ItemType.Revoke or ItemType.Refresh:
-                var playTarget = game.CurPage == PageType.Room ? btnPlayInRoom?.Transform : btnPlay?.Transform;
+                var playTarget = game.CurPage == PageType.Room ? btnPlayInRoom.Transform : btnPlay.Transform;
                 FlyProp(kind, playTarget, Next, false, 0);
                 break;
             case ItemType.CrustalReward or ItemType.SeparateReward or ItemType.RevokeReward or ItemType.RefreshReward:
