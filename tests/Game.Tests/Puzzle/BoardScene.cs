@@ -9,7 +9,6 @@ using Game.Foundation.Localization;
 using Game.Host;
 using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
-using Game.Puzzle.Effects;
 using Game.Puzzle.Effects.Templates;
 using Game.Services.Bridge;
 

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Headless;
-using Engine.Scene;
 using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
-using Engine.UI;
 using Game.Screens.Dialogs;
 
 namespace Game.Puzzle.Results;

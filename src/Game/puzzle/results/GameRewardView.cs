@@ -5,7 +5,6 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Routines;
 using Engine.Scene;
-using Engine.UI;
 using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;

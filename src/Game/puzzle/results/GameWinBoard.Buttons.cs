@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Effects;
 using Engine.Scene;
 using Game.Client.Modules;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Results;
 

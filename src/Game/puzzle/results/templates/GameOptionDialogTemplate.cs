@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Scene;
-using Engine.UI;
 using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;

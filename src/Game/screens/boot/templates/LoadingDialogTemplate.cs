@@ -2,7 +2,6 @@ using Engine;
 using Engine.Scene;
 using Engine.Text;
 using Engine.Widgets;
-using Game.Screens.Boot;
 using Game.Foundation.Templates;
 
 namespace Game.Screens.Boot.Templates;

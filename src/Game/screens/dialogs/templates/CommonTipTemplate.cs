@@ -1,6 +1,5 @@
 using Engine.Scene;
 using Engine.Text;
-using Game.Screens.Dialogs;
 using Game.Foundation.Templates;
 
 namespace Game.Screens.Dialogs.Templates;

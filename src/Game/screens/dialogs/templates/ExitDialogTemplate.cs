@@ -1,5 +1,4 @@
 using Engine.Scene;
-using Game.Screens.Dialogs;
 using Game.Foundation.Templates;
 
 namespace Game.Screens.Dialogs.Templates;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Main;
 using Game.Foundation.Templates;
 
 namespace Game.Screens.Main.Templates;

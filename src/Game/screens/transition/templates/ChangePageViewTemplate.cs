@@ -1,6 +1,5 @@
 using Engine.Scene;
 using Game.Foundation.Templates;
-using Game.Screens.Transition;
 
 namespace Game.Screens.Transition.Templates;
 
