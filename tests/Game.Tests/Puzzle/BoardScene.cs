@@ -8,7 +8,8 @@ using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Host;
 using Game.Puzzle.Board;
-using Game.Puzzle.Effects;
+using Game.Puzzle.Board.Templates;
+using Game.Puzzle.Effects.Templates;
 using Game.Services.Bridge;
 
 namespace Game.Tests.Puzzle;
@@ -45,7 +46,7 @@ sealed class BoardScene : IDisposable
         Platform = new HeadlessPlatform(GameIdentity.App) { FrameStep = FRAME };
         Runtime = new Runtime(Platform, new RuntimeOptions { AssetsDir = assets, DataDir = Path.Combine(_dir, "data"), LogToFile = false });
         DesktopHost.Install(Runtime, new HostOptions { Headless = true });
-        PuzzleTemplates.Register();
+        PuzzleTemplates.RegisterAll();
         LocalizedDict.Load("PuzzleText");
         PuzzleScreens.LoseView = (full, t, n) => Screens.Add($"lose:{(full ? "full" : "time")}:{n}");
         PuzzleScreens.WinBoard = () => Screens.Add("win");

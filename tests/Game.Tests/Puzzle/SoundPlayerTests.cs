@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Headless;
 using Engine.Scene;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Effects.Templates;
 
 namespace Game.Tests.Puzzle;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Foundation.Templates;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
 
@@ -21,6 +22,9 @@ public sealed class GoldenScenarios
         var label = new GameObject("Text", bar).AddComponent<Label>();
         label.Text = text;
         var icon = new GameObject("Icon", bar);
+        var parts = bar.AddComponent<ProgressBar>();
+        parts.Fill = fill;
+        parts.Count = label;
         return (label, fill, icon.Transform);
     }
 

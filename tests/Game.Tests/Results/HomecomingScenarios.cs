@@ -35,7 +35,7 @@ public sealed class HomecomingScenarios
         world.Step();
 
         Assert.Same(world.Home, world.Stack.TopGroup);
-        Assert.False(main.btnPlay!.Interactable);
+        Assert.False(main.btnPlay.Interactable);
         Assert.True(world.RunUntil(() => world.Game.RewardList.Count == 0, 15));
         Assert.Equal(["Coin:10", "Crystal:1", "GoldTile:2"], flown);
         Assert.True(world.RunUntil(() => main.btnPlay.Interactable, 3));
@@ -54,7 +54,7 @@ public sealed class HomecomingScenarios
         world.Game.AddReward(ItemType.Crustal, 2);
         world.Stack.BackTo(world.Home, true);
 
-        Assert.False(main.btnPlay!.Interactable);
+        Assert.False(main.btnPlay.Interactable);
         Assert.True(world.RunUntil(() => world.Game.RewardList.Count == 0, 10));
         Assert.True(world.RunUntil(() => main.btnPlay.Interactable, 3));
     }

@@ -42,7 +42,7 @@ public sealed class LoseScenarios
         Assert.Equal(140, view.BtnGiveUp.Transform.LocalPosition.X, 2);
         Assert.Equal(-501, view.BtnContinue.Transform.LocalPosition.X, 2);
         Assert.Equal(360, view.BtnContinue.Transform.Size.X, 2);
-        Assert.True(view.BtnContinue.GetChild(0).ActiveSelf);
+        Assert.True(view.BtnContinueContent.ActiveSelf);
     }
 
     [Fact]

@@ -6,9 +6,9 @@ namespace Game.Tests.Results;
 /// <summary>The options dialog: its layout in and out of a level, its switches and its way home.</summary>
 public sealed class OptionScenarios
 {
-    private static float KnobX(Engine.UI.Image slider) => slider.GameObject.GetChild(1).Transform.LocalPosition.X;
+    private static float KnobX(OptionSwitch slider) => slider.Knob.LocalPosition.X;
 
-    private static float FillAlpha(Engine.UI.Image slider) => slider.GameObject.GetChild(0).GetComponent<Engine.UI.Image>()!.Color.A;
+    private static float FillAlpha(OptionSwitch slider) => slider.Fill.Color.A;
 
     [Theory]
     [InlineData(true)]
@@ -22,7 +22,7 @@ public sealed class OptionScenarios
         Assert.Equal(!inGame, dialog.BtnPrivacy.ActiveSelf);
         Assert.Equal(!inGame, dialog.BtnTerms.ActiveSelf);
         Assert.Equal(!inGame, dialog.BtnFeedBack.ActiveSelf);
-        var panel = dialog.GameObject.GetChild(0).Transform;
+        var panel = dialog.Panel;
         Assert.Equal(inGame ? 113f : 74.3f, panel.LocalPosition.Y, 2);
         Assert.Equal(inGame ? 848f : 923f, panel.Size.Y, 2);
     }

@@ -2,7 +2,7 @@ using Game.Client.Modules;
 using Game.Puzzle.Board;
 using Game.Puzzle.Results;
 using Game.Puzzle.Results.Templates;
-using Game.Screens.Templates;
+using Game.Screens;
 using Game.Tests.Puzzle;
 
 namespace Game.Tests.Results;

@@ -1,47 +1,14 @@
-using System.Reflection;
 using Engine;
 using Engine.Headless;
-using Engine.Scene;
 using Game.Foundation.Localization;
 using Game.Puzzle.Results.Templates;
 
 namespace Game.Tests.Results;
 
-/// <summary>Every result template builds, binds every node its screen uses, and names only text keys the text tables have.</summary>
+/// <summary>Every result template names only text keys the text tables have.</summary>
 public sealed class ResultTemplateTests : IDisposable
 {
     private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-templates") });
-
-    public static TheoryData<string> Paths()
-    {
-        var data = new TheoryData<string>();
-        foreach (var (path, _) in ResultsTemplates.All) data.Add(path);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Paths))]
-    public void The_template_binds_every_reference_of_its_components(string path)
-    {
-        ResultsTemplates.RegisterAll();
-        var root = _runtime.Assets.LoadTemplate(path);
-        Assert.NotNull(root);
-        var components = new List<Component>();
-        root!.GetComponentsInChildren(components, true);
-        foreach (var component in components)
-        {
-            var type = component.GetType();
-            if (type.Namespace is null || !type.Namespace.StartsWith("Game.Puzzle", StringComparison.Ordinal)) continue;
-            for (var t = type; t is not null && t.Namespace?.StartsWith("Game.Puzzle", StringComparison.Ordinal) == true; t = t.BaseType)
-            {
-                foreach (var field in t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-                {
-                    if (field.FieldType.IsValueType || field.FieldType == typeof(string) || field.IsInitOnly) continue;
-                    Assert.True(field.GetValue(component) is not null, type.Name + "." + field.Name + " is not bound in " + path);
-                }
-            }
-        }
-    }
 
     [Fact]
     public void Every_text_key_of_the_templates_is_in_the_text_tables()

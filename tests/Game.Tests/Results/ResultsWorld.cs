@@ -11,7 +11,7 @@ using Game.Puzzle.Results;
 using Game.Puzzle.Results.Templates;
 using Game.Screens.Boot;
 using Game.Screens.Main;
-using Game.Screens.Templates;
+using Game.Screens;
 using Game.Tests.Client;
 
 namespace Game.Tests.Results;

@@ -60,8 +60,8 @@ public class BootScenarios
         using var world = new ScreenWorld(toMainBoard: false);
         world.Step(2);
         var loading = world.Menu.goLoading!.GetComponent<LoadingDialog>()!;
-        Assert.True(loading.ObjTxtLoading!.ActiveSelf);
-        Assert.True(loading.TxtLoad!.GameObject.ActiveSelf);
+        Assert.True(loading.ObjTxtLoading.ActiveSelf);
+        Assert.True(loading.TxtLoad.GameObject.ActiveSelf);
         Assert.InRange(loading.randomTxtNum, 1, loading.MaxTextNum);
         Assert.StartsWith("提示", loading.TxtLoad.Text);
     }
@@ -81,7 +81,7 @@ public class BootScenarios
         });
         Assert.Equal(expected, Localization.Language);
         string level = expected == LanguageEnum.en ? "Level 1" : "第1关";
-        Assert.Equal(level, world.Board.TxtLevel!.Text);
+        Assert.Equal(level, world.Board.TxtLevel.Text);
     }
 
     [Fact]

@@ -14,13 +14,13 @@ public class DialogScenarios
         using var world = new ScreenWorld();
         CheckItemsDialog.Show();
         var dialog = world.Open<CheckItemsDialog>().Single();
-        var panel = dialog.GameObject.GetChild(0).Transform;
+        var panel = dialog.Panel;
         Assert.Equal(Vector2.Zero, panel.LocalScale);
         world.Run(0.3);
         Assert.InRange(panel.LocalScale.X, 1.0f, 1.051f);
         world.Run(0.25);
         Assert.Equal(1f, panel.LocalScale.X, 3);
-        Assert.Equal("第1关", dialog.btnLevelTxt!.Text);
+        Assert.Equal("第1关", dialog.btnLevelTxt.Text);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class DialogScenarios
         using var world = new ScreenWorld();
         CheckItemsDialog.Show();
         world.Run(0.6);
-        world.Tap(world.Open<CheckItemsDialog>().Single().btnLevelTxt!.Transform.Parent!.GameObject.GetComponent<Image>()!);
+        world.Tap(world.Open<CheckItemsDialog>().Single().btnLevelTxt.Transform.Parent!.GameObject.GetComponent<Image>()!);
         world.Run(0.45);
         Assert.Equal(["MainBoard", "ChangePageView"], world.Groups());
     }
@@ -130,8 +130,8 @@ public class DialogScenarios
         world.Run(0.5);
         CommonTip.Show("second");
         var tip = CommonTip.Ins!;
-        Assert.Equal("second", tip.Content!.Text);
-        Assert.Equal(0f, tip.FadeGroup!.Alpha);
+        Assert.Equal("second", tip.Content.Text);
+        Assert.Equal(0f, tip.FadeGroup.Alpha);
         world.Run(1.3);
         Assert.Equal(1f, tip.FadeGroup.Alpha, 3);
         Assert.True(tip.GameObject.ActiveSelf);
@@ -151,7 +151,7 @@ public class DialogScenarios
         for (int i = 0; i < 50; i++)
         {
             world.Step();
-            highest = MathF.Max(highest, tip.FadeGroup!.Alpha);
+            highest = MathF.Max(highest, tip.FadeGroup.Alpha);
         }
         WaitTip.Hide();
         world.Run(2);
@@ -160,7 +160,7 @@ public class DialogScenarios
 
         WaitTip.Show();
         world.Run(1.2);
-        Assert.True(tip.FadeGroup!.Alpha > 0.9f);
+        Assert.True(tip.FadeGroup.Alpha > 0.9f);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public class DialogScenarios
         world.Step();
         var dialog = WaitingDialog.Ins!;
         world.Run(9.9);
-        Assert.False(dialog.closeBtn!.ActiveSelf);
+        Assert.False(dialog.closeBtn.ActiveSelf);
         world.Run(0.2);
         Assert.True(dialog.closeBtn.ActiveSelf);
         dialog.OnQuitBtnClick();

@@ -42,15 +42,15 @@ public class DoorScenarios
         ChangePageView.Show(null, true);
         world.Step();
         var closing = world.Open<ChangePageView>().Single();
-        Assert.InRange(closing.leftDoor!.LocalPosition.X, -540f, -400f);
-        Assert.InRange(closing.rightDoor!.LocalPosition.X, 400f, 540f);
+        Assert.InRange(closing.leftDoor.LocalPosition.X, -540f, -400f);
+        Assert.InRange(closing.rightDoor.LocalPosition.X, 400f, 540f);
         world.Run(1.1);
         var opening = world.Open<ChangePageView>().Single();
         Assert.NotSame(closing, opening);
-        Assert.Equal(0f, opening.leftDoor!.LocalPosition.X);
+        Assert.Equal(0f, opening.leftDoor.LocalPosition.X);
         world.Run(1.0);
         Assert.InRange(opening.leftDoor.LocalPosition.X, -800f, -500f);
-        Assert.InRange(opening.rightDoor!.LocalPosition.X, 500f, 800f);
+        Assert.InRange(opening.rightDoor.LocalPosition.X, 500f, 800f);
     }
 
     [Fact]

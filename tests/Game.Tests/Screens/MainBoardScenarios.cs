@@ -71,7 +71,7 @@ public class MainBoardScenarios
         int calls = 0;
         if (linked) MainBoardLinks.ShowShop = () => { calls++; return opens; };
         world.Board.OnClickBtnShop();
-        Assert.Equal(!hidden, world.Board.TopPanel!.ActiveSelf);
+        Assert.Equal(!hidden, world.Board.TopPanel.ActiveSelf);
         Assert.Equal(linked ? 1 : 0, calls);
         world.Step();
         string analytics = File.ReadAllText(world.World.Host.AnalyticsPath);
@@ -83,9 +83,9 @@ public class MainBoardScenarios
     public void The_shop_entry_is_shown_only_while_a_shop_can_open()
     {
         using (var world = new ScreenWorld())
-            Assert.False(world.Board.btnShop!.ActiveSelf);
+            Assert.False(world.Board.btnShop.ActiveSelf);
         using (var linked = new ScreenWorld(beforeBoot: _ => MainBoardLinks.ShowShop = () => true))
-            Assert.True(linked.Board.btnShop!.ActiveSelf);
+            Assert.True(linked.Board.btnShop.ActiveSelf);
     }
 
     [Fact]
@@ -94,13 +94,13 @@ public class MainBoardScenarios
         using var world = new ScreenWorld();
         int shops = 0;
         MainBoardLinks.ShowStaminaShop = () => shops++;
-        world.Tap(world.Board.StaminaLabel!.Transform.Parent!.GameObject.GetComponent<Engine.UI.Image>()!);
-        Assert.Equal("体力已满", Game.Screens.Dialogs.CommonTip.Ins!.Content!.Text);
+        world.Tap(world.Board.StaminaLabel.Transform.Parent!.GameObject.GetComponent<Engine.UI.Image>()!);
+        Assert.Equal("体力已满", Game.Screens.Dialogs.CommonTip.Ins!.Content.Text);
         Assert.Equal(0, shops);
         world.Client.Player.SetStamina(2, false);
         world.Board.OnClickBtnStaminaShop();
         Assert.Equal(1, shops);
-        Assert.False(world.Board.TopPanel!.ActiveSelf);
+        Assert.False(world.Board.TopPanel.ActiveSelf);
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public class MainBoardScenarios
         using var world = new ScreenWorld();
         world.Client.Bag.AddItem(ItemType.Gold, 1400);
         GameModule.EventOnRefreshCoin.Trigger();
-        Assert.Equal("1.5k", world.Board.CoinLabel!.Text);
+        Assert.Equal("1.5k", world.Board.CoinLabel.Text);
     }
 
     [Theory]
@@ -133,8 +133,8 @@ public class MainBoardScenarios
         using var world = new ScreenWorld();
         world.Client.Player.UnlimitStaminaFinishTimeStamp = DateTimeExt.Now + secondsLeft;
         world.Step();
-        Assert.Equal("∞", world.Board.StaminaLabel!.Text);
-        Assert.Equal(fontSize, world.Board.StaminaRecoverTimeLabel!.FontSize);
+        Assert.Equal("∞", world.Board.StaminaLabel.Text);
+        Assert.Equal(fontSize, world.Board.StaminaRecoverTimeLabel.FontSize);
         Assert.Equal(SUtility.Kit_NumToTime(secondsLeft), world.Board.StaminaRecoverTimeLabel.Text);
     }
 
@@ -143,10 +143,10 @@ public class MainBoardScenarios
     {
         using var world = new ScreenWorld();
         world.Step();
-        Assert.Equal("已满", world.Board.StaminaRecoverTimeLabel!.Text);
+        Assert.Equal("已满", world.Board.StaminaRecoverTimeLabel.Text);
         world.Client.Player.ChangeStamina(-1);
         world.Step();
-        Assert.Equal("4", world.Board.StaminaLabel!.Text);
+        Assert.Equal("4", world.Board.StaminaLabel.Text);
         Assert.Matches(@"^\d\d:\d\d$", world.Board.StaminaRecoverTimeLabel.Text);
     }
 }

@@ -29,7 +29,7 @@ public class RewardScenarios
         game.RewardList[ItemType.Gold] = 10;
         double resumedAt = world.Now;
         world.Board.OnUIResume(true);
-        Assert.False(world.Board.btnPlay!.Interactable);
+        Assert.False(world.Board.btnPlay.Interactable);
         world.Run(1.6);
         Assert.Equal(["Coin"], flights.Select(f => f.Kind));
         Assert.InRange(flights[0].At - resumedAt, 1.45, 1.55);
@@ -65,7 +65,7 @@ public class RewardScenarios
         Assert.Null(game.ActionGoldenReward);
         Assert.Empty(game.RewardList);
         Assert.Single(flights);
-        Assert.True(world.Board.btnPlay!.Interactable);
+        Assert.True(world.Board.btnPlay.Interactable);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class RewardScenarios
         world.Board.OnUIResume(true);
         world.Run(0.2);
         Assert.Empty(game.RewardList);
-        Assert.True(world.Board.btnPlay!.Interactable);
+        Assert.True(world.Board.btnPlay.Interactable);
     }
 
     [Fact]
@@ -109,9 +109,9 @@ public class RewardScenarios
         world.Board.OnUIResume(true);
         Assert.True(world.RunUntil(() => game.RewardList.Count == 0, 10), "the rewards did not all land");
         world.Run(2);
-        Assert.True(world.Board.btnPlay!.Interactable);
-        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.Amount), world.Board.CoinLabel!.Text);
-        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Crustal)!.Amount), world.Board.ItemNumLabel!.Text);
+        Assert.True(world.Board.btnPlay.Interactable);
+        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.Amount), world.Board.CoinLabel.Text);
+        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Crustal)!.Amount), world.Board.ItemNumLabel.Text);
     }
 
     [Fact]
@@ -138,10 +138,10 @@ public class RewardScenarios
         var game = world.Client.Game;
         var row = game.GoldenBlockRewardDatas[game.CurGoldenRewardLevel];
         GameModule.EventHideGoldRewardIcon.Trigger();
-        Assert.False(board.ImgRewardIcon!.GameObject.ActiveSelf);
+        Assert.False(board.ImgRewardIcon.GameObject.ActiveSelf);
         GameModule.EventRefreshGoldRewardIcon.Trigger();
         Assert.True(board.ImgRewardIcon.GameObject.ActiveSelf);
-        Assert.Equal(row.Num.ToString(), board.TxtRewardCount!.Text);
+        Assert.Equal(row.Num.ToString(), board.TxtRewardCount.Text);
         if (row.RewardItem is >= 3 and <= 6) Assert.Same(board.SprRewards[row.RewardItem - 3], board.ImgRewardIcon.Sprite);
     }
 

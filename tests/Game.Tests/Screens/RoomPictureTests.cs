@@ -25,7 +25,7 @@ public sealed class RoomPictureTests : IDisposable
         using var world = new ScreenWorld(beforeBoot: _ => MainBoardLinks.RoomToShow = () => 2);
         var board = world.Board;
         Assert.Equal("Room2Board", board.curRoom!.Name);
-        Assert.Same(board.transRoomBG!.GameObject, board.curRoom.Parent);
+        Assert.Same(board.transRoomBG.GameObject, board.curRoom.Parent);
         int pointEvents = 0;
         GameModule.EventSetOnRoomPoint.Register((_, _) => pointEvents++);
         var old = board.curRoom;
@@ -43,6 +43,6 @@ public sealed class RoomPictureTests : IDisposable
     {
         using var world = new ScreenWorld(beforeBoot: _ => MainBoardLinks.RoomToShow = () => 9);
         Assert.Null(world.Board.curRoom);
-        Assert.Equal(0, world.Board.transRoomBG!.ChildCount);
+        Assert.Equal(0, world.Board.transRoomBG.ChildCount);
     }
 }

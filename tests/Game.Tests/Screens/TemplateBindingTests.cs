@@ -1,61 +1,88 @@
-using System.Collections;
-using System.Reflection;
+using Engine;
+using Engine.Headless;
 using Engine.Scene;
-using Game.Screens.Templates;
+using Engine.UI;
+using Game.Puzzle.Board.Templates;
+using Game.Puzzle.Results.Templates;
+using Game.Screens;
+using Game.Screens.Dialogs;
 
 namespace Game.Tests.Screens;
 
-public class TemplateBindingTests
+/// <summary>Every registered template binds every reference its screen's code uses.</summary>
+public sealed class TemplateBindingTests : IDisposable
 {
-    // Fields filled while the screen runs, not by its template.
-    private static readonly HashSet<string> RunTimeFields = ["lastRoom", "curRoom", "callback", "se"];
+    private readonly Runtime _runtime = new(new HeadlessPlatform(), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "template-bindings") });
+
+    public TemplateBindingTests()
+    {
+        ScreenTemplates.RegisterAll();
+        ResultsTemplates.RegisterAll();
+        PuzzleTemplates.RegisterAll();
+    }
+
+    private static readonly IReadOnlyList<(string Path, Func<GameObject> Build)>[] Registries =
+        [ScreenTemplates.All, ResultsTemplates.All, PuzzleTemplates.All];
 
     public static TheoryData<string> Paths()
     {
         var data = new TheoryData<string>();
-        foreach (var (path, _) in ScreenTemplates.All) data.Add(path);
+        foreach (var all in Registries)
+            foreach (var (path, _) in all) data.Add(path);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void Every_field_of_the_screen_is_bound_by_its_template(string path)
+    public void Every_reference_of_the_screen_is_bound_by_its_template(string path)
     {
-        using var world = new ScreenWorld(toMainBoard: false);
-        var template = world.Runtime.Assets.LoadTemplate(path);
+        var template = _runtime.Assets.LoadTemplate(path);
         Assert.NotNull(template);
-        var components = new List<Component>();
-        template.GetComponentsInChildren(components, includeInactive: true);
-        var unbound = new List<string>();
-        foreach (var component in components)
-        {
-            if (component.GetType().Namespace?.StartsWith("Game.Screens", StringComparison.Ordinal) != true) continue;
-            foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
-            {
-                if (field.FieldType.IsValueType || field.FieldType == typeof(string) || RunTimeFields.Contains(field.Name)) continue;
-                if (typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
-                var value = field.GetValue(component);
-                if (value is null || value is IList { Count: 0 }) unbound.Add(component.GetType().Name + "." + field.Name);
-                if (value is IList list)
-                    foreach (var item in list)
-                        if (item is null) unbound.Add(component.GetType().Name + "." + field.Name + "[]");
-            }
-        }
-        unbound.RemoveAll(name => ArtOnly(name, world));
-        Assert.Empty(unbound);
+        Assert.Empty(TemplateBindings.Unbound(template));
     }
 
-    // Sprites are missing only where the test's assets hold no art.
-    private static bool ArtOnly(string name, ScreenWorld world) => name.EndsWith("SprRewards[]", StringComparison.Ordinal) && !world.Runtime.Assets.Exists("Atlas/UI");
+    [Fact]
+    public void Every_dialog_pops_a_panel_of_its_own_tree()
+    {
+        var dialogs = new List<string>();
+        foreach (var all in Registries)
+            foreach (var (path, _) in all)
+            {
+                var template = _runtime.Assets.LoadTemplate(path)!;
+                if (template.GetComponent<UIDialog>() is not { } dialog) continue;
+                dialogs.Add(path);
+                var node = dialog.Panel.GameObject;
+                while (node is not null && node.Parent != template) node = node.Parent;
+                Assert.True(node is not null, path + "'s panel lies outside its template");
+            }
+        Assert.Contains("UI/ExitDialog", dialogs);
+        Assert.Contains("UI/GameOptionDialog", dialogs);
+    }
 
     [Fact]
-    public void Every_dialog_template_has_its_panel_as_first_child()
+    public void The_check_finds_a_missing_reference_a_hole_and_an_empty_list_and_lets_nullable_fields_be()
     {
-        using var world = new ScreenWorld(toMainBoard: false);
-        foreach (var path in new[] { "UI/ExitDialog", "UI/CheckItemsDialog" })
-        {
-            var template = world.Runtime.Assets.LoadTemplate(path)!;
-            Assert.Equal("panel", template.GetChild(0).Name);
-        }
+        var root = new GameObject("Probe");
+        var probe = root.AddComponent<Probe>();
+        Assert.Equal(["Probe.Required", "Probe.Parts", "Probe.Pictures[]"], TemplateBindings.Unbound(root));
+
+        probe.Required = new GameObject("Required", root);
+        probe.Parts = [root];
+        probe.Pictures[0] = root.AddComponent<Image>();
+        Assert.Empty(TemplateBindings.Unbound(root));
+    }
+
+    public void Dispose() => _runtime.Dispose();
+
+    // A screen component as a template would bind it.
+    private sealed class Probe : Component
+    {
+        public GameObject Required = null!;
+        public GameObject? Optional = null;
+        public List<GameObject> Parts = [];
+        public Image[] Pictures = new Image[1];
+        public Sprite?[] Art = new Sprite?[2];
+        public readonly List<GameObject> FilledWhileRunning = [];
+        public Action? Callback = null;
     }
 }

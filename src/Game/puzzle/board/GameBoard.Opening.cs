@@ -7,6 +7,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Client;
 using Game.Client.Modules;
+using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects;
 
 namespace Game.Puzzle.Board;

@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
+using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
 
 namespace Game.Puzzle.Board;
@@ -192,7 +193,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
             PuzzleScreens.InitBackground(ObjBG);
             return;
         }
-        var picture = PuzzleArt.Picture("Texture/LevelBG/Level_BG_" + GameMod.CurrentLevelBG.ToString(CultureInfo.InvariantCulture));
+        var picture = ScreenArt.Picture("Texture/LevelBG/Level_BG_" + GameMod.CurrentLevelBG.ToString(CultureInfo.InvariantCulture));
         if (picture != null && ObjBG.GetComponent<Image>() is { } image) image.Sprite = picture;
     }
 

@@ -5,7 +5,9 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Client;
 using Game.Foundation.Localization;
+using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Effects.Templates;
 
 namespace Game.Puzzle.Board;
 
@@ -30,7 +32,7 @@ public static class PuzzleLauncher
     {
         _level = level;
         _dailyDate = dailyDate;
-        PuzzleTemplates.Register();
+        PuzzleTemplates.RegisterAll();
         if (ready != null)
         {
             Runtime.Current?.StartRoutine(OpenWhenReady(ready));

@@ -5,6 +5,7 @@ using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Foundation.Templates;
 using Game.Puzzle.Results;
 
 namespace Game.Puzzle.Effects;
@@ -17,9 +18,10 @@ public sealed partial class EffectManager
         if (Missing(TemplateGold, "Prefabs/Gold", action)) yield break;
         var piece = GenerateEffect(target, TemplateGold!);
         var glow = PlaceGlow(TemplateGoldEffect, target);
-        var progress = target.GameObject.Parent;
-        var progressText = progress?.GetComponentInChildren<Label>();
-        var progressFill = progress is { ChildCount: > 0 } ? progress.GetChild(0).GetComponent<Image>() : null;
+        // The flight's target is the golden bar's icon; the bar's template names its count and fill.
+        var progress = target.GameObject.Parent?.GetComponent<ProgressBar>();
+        var progressText = progress?.Count;
+        var progressFill = progress?.Fill;
         var count = piece.GetComponentInChildren<Label>();
         if (count is not null) count.Text = addCount.ToString(CultureInfo.InvariantCulture);
 

@@ -16,34 +16,33 @@ public sealed partial class EffectManager
         if (Missing(template, isHeart ? "Prefabs/Heart" : "Prefabs/Grass", action)) yield break;
         int count = isHeart ? 1 : addCount;
         Sound("GetOhters");
-        var items = new List<GameObject>(Math.Max(count, 0));
+        var items = new List<(GameObject Item, GameObject? Trail)>(Math.Max(count, 0));
         for (int i = 0; i < count; i++)
         {
             var item = GenerateEffect(target, template!);
             Burst(item);
+            GameObject? trail = null;
             if (TemplateTrailEffect is not null)
             {
-                var trail = _effectPool.RequestInstance(TemplateTrailEffect);
+                trail = _effectPool.RequestInstance(TemplateTrailEffect);
                 trail.SetParent(item, false);
                 trail.Transform.LocalPosition = Vector2.Zero;
             }
 
-            items.Add(item);
+            items.Add((item, trail));
             yield return Wait.Seconds(0.1f);
         }
 
         yield return Wait.Seconds(0.4f);
         string before = text?.Text ?? "";
         bool arrived = false;
-        foreach (var item in items)
+        foreach (var (flying, trail) in items)
         {
-            var flying = item;
             PlayParticles(flying);
             CurvedFlight(flying.Transform, target).OnComplete(() =>
             {
                 if (!isHeart) Sound("GetCrustal");
                 Pulse(target.Parent, 1.5f, 0.25f);
-                var trail = flying.ChildCount > 0 ? flying.GetChild(0) : null;
                 Return(flying);
                 Return(trail);
                 if (arrived || text is null) return;

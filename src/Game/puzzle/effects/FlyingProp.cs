@@ -2,22 +2,21 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Effects;
 
 /// <summary>The popup of a flying prop: the prop's icon and, for a golden reward, its count.</summary>
 public sealed class FlyingProp : Component
 {
-    public Image? Icon;
-    public Label? Count;
+    public Image Icon = null!;
+    public Label Count = null!;
 
     /// <summary>Shows the icon of <paramref name="itemType"/> (a reward preview kind shows its prop) and the count when there is one.</summary>
     public void Init(ItemType itemType, bool isReward, int addCount)
     {
         var shown = itemType >= ItemType.CrustalReward ? itemType - 5 : itemType;
-        if (Icon is not null) Icon.Sprite = ScreenArt.Ui(IconName(shown)) ?? Icon.Sprite;
-        if (Count is null) return;
+        Icon.Sprite = ScreenArt.Ui(IconName(shown)) ?? Icon.Sprite;
         bool counted = isReward && addCount > 0;
         Count.GameObject.SetActive(counted);
         if (counted) Count.Text = "x" + addCount.ToString(CultureInfo.InvariantCulture);

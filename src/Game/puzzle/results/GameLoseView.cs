@@ -23,6 +23,7 @@ public sealed class GameLoseView : UIBehaviour
 
     public GameObject Tip = null!;
     public GameObject BtnContinue = null!;
+    public GameObject BtnContinueContent = null!;
     public GameObject BtnGiveUp = null!;
     public GameObject TouchBG = null!;
     public Label TipLabel = null!;
@@ -60,8 +61,8 @@ public sealed class GameLoseView : UIBehaviour
         BtnTxt.Text = LocalizedUtil.T(isNonSpaceLeft ? "UI_LOSE_TEXT_1" : "UI_LOSE_TEXT_2");
 
         BtnGiveUp.SetActive(false);
-        var caption = BtnContinue.Transform.ChildCount > 0 ? BtnContinue.GetChild(0) : null;
-        caption?.SetActive(false);
+        var caption = BtnContinueContent;
+        caption.SetActive(false);
         if (TouchBG.GetComponent<ButtonListener>() is null) TouchBG.AddComponent<ButtonListener>();
         SlideIn(caption);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
-using Engine.UI;
 using Game.Screens.Dialogs;
 
 namespace Game.Puzzle.Results;
@@ -15,9 +14,9 @@ public sealed partial class GameOptionDialog : UIDialog
     public const float KNOB_X = 44f;
     public const float SWITCH_SECONDS = 0.5f;
 
-    public Image SoundSlider = null!;
-    public Image ShakeSlider = null!;
-    public Image MusicSlider = null!;
+    public OptionSwitch SoundSlider = null!;
+    public OptionSwitch ShakeSlider = null!;
+    public OptionSwitch MusicSlider = null!;
     public GameObject BtnHome = null!;
     public GameObject IconFacebook = null!;
     public bool IsInGame;
@@ -36,11 +35,8 @@ public sealed partial class GameOptionDialog : UIDialog
         BtnPrivacy.SetActive(!IsInGame);
         BtnTerms.SetActive(!IsInGame);
         BtnHome.SetActive(IsInGame);
-        if (Panel is { } panel)
-        {
-            panel.LocalPosition = new Vector2(panel.LocalPosition.X, IsInGame ? 113f : 74.3f);
-            panel.Size = IsInGame ? new Vector2(870, 848) : new Vector2(870, 923);
-        }
+        Panel.LocalPosition = new Vector2(Panel.LocalPosition.X, IsInGame ? 113f : 74.3f);
+        Panel.Size = IsInGame ? new Vector2(870, 848) : new Vector2(870, 923);
 
         base.OnUIShow(args);
         var game = ResultsLinks.Game;
@@ -103,22 +99,21 @@ public sealed partial class GameOptionDialog : UIDialog
     }
 
     /// <summary>A switch: on, the fill opaque and the knob right; off, the fill clear and the knob left.</summary>
-    public static void SetSwitch(Image slider, bool on, bool animate)
+    public static void SetSwitch(OptionSwitch slider, bool on, bool animate)
     {
-        var go = slider.GameObject;
-        var fill = go.ChildCount > 0 ? go.GetChild(0).GetComponent<Image>() : null;
-        var knob = go.ChildCount > 1 ? go.GetChild(1).Transform : null;
+        var fill = slider.Fill;
+        var knob = slider.Knob;
         float alpha = on ? 1 : 0;
         float x = on ? KNOB_X : -KNOB_X;
         if (!animate)
         {
-            if (fill is not null) fill.Color = Engine.Color.White.WithAlpha(alpha);
-            if (knob is not null) knob.LocalPosition = new Vector2(x, knob.LocalPosition.Y);
+            fill.Color = Engine.Color.White.WithAlpha(alpha);
+            knob.LocalPosition = new Vector2(x, knob.LocalPosition.Y);
             return;
         }
 
-        fill?.FadeTo(alpha, SWITCH_SECONDS);
-        knob?.MoveLocalXTo(x, SWITCH_SECONDS);
+        fill.FadeTo(alpha, SWITCH_SECONDS);
+        knob.MoveLocalXTo(x, SWITCH_SECONDS);
     }
 
     /// <summary>The mark on the sign-in button shows until the first successful upload; once hidden it stays hidden.</summary>

@@ -5,13 +5,12 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Routines;
 using Engine.Scene;
-using Engine.UI;
 using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results;
 
@@ -26,10 +25,11 @@ public sealed class GameRewardView : UIBehaviour
 
     public RectTransform Title = null!;
     public Button BtnGet = null!;
+    public ParticleBurst GetSparkle = null!;
     public GameObject LevelBox = null!;
     public GameObject JourneyBox = null!;
-    public ClipAnimator? levelBoxAnimator;
-    public ClipAnimator? journeyBoxAnimator;
+    public ClipAnimator levelBoxAnimator = null!;
+    public ClipAnimator journeyBoxAnimator = null!;
     public GameObject img_levelBox_halfOpen = null!;
     public GameObject img_journeyBox_halfOpen = null!;
     public GameObject img_levelBox_open = null!;
@@ -37,7 +37,7 @@ public sealed class GameRewardView : UIBehaviour
     public GameObject lightBG = null!;
     public GameObject RoadRichesBox = null!;
     public GameObject img_roadRichesBox_open = null!;
-    public ClipAnimator? roadRichesBoxAnimator;
+    public ClipAnimator roadRichesBoxAnimator = null!;
     public RectTransform RewardContent = null!;
     public readonly List<GameObject> rewardItems = new();
     public readonly List<RewardBoxType> rewardBoxTypes = new();
@@ -179,14 +179,14 @@ public sealed class GameRewardView : UIBehaviour
 
         var item = NewItem((RewardTemplates)(int)type);
         if (item is null) return;
-        var text = item.ChildCount > 0 ? item.GetChild(0).GetComponent<Label>() : null;
+        var text = item.GetComponent<RewardItem>()?.Count;
         if (text is not null) text.Text = CountText(type, count);
     }
 
     private void AddBackgroundItem(int id)
     {
         var item = NewItem(RewardTemplates.Reward_Item_BG);
-        var picture = item?.GetComponentInChildren<RawImage>(true);
+        var picture = item?.GetComponent<RewardItem>()?.Picture;
         if (picture is null) return;
         string path = id == 3 ? "Texture/LevelBG/Level_BG_3_1" : "Texture/LevelBG/Level_BG_" + id.ToString(CultureInfo.InvariantCulture);
         picture.Texture = Runtime.Current?.Assets.LoadTexture(path);
@@ -195,7 +195,7 @@ public sealed class GameRewardView : UIBehaviour
     private void AddTileItem(int id)
     {
         var item = NewItem(RewardTemplates.Reward_Item_Block);
-        var icon = item is { ChildCount: > 0 } ? item.GetChild(0).GetComponent<Image>() : null;
+        var icon = item?.GetComponent<RewardItem>()?.Icon;
         if (icon is not null) icon.Sprite = ScreenArt.Sprite("Atlas/BlockIcon", id.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -220,8 +220,7 @@ public sealed class GameRewardView : UIBehaviour
             RewardBoxType.roadRiches => roadRichesBoxAnimator,
             _ => levelBoxAnimator,
         };
-        if (animator is null) OnBoxOpen();
-        else animator.SetTrigger("play");
+        animator.SetTrigger("play");
     }
 
     /// <summary>Listener of <c>GameModule.EventOpenBoxAnimEnd</c>.</summary>
@@ -285,13 +284,13 @@ public sealed class GameRewardView : UIBehaviour
         var button = BtnGet.Transform;
         BtnGet.GameObject.SetActive(true);
         button.LocalScale = System.Numerics.Vector2.Zero;
-        var sparkle = button.ChildCount > 1 ? button.GetChild(1).GameObject.GetComponentInChildren<ParticleBurst>() : null;
+        var sparkle = GetSparkle;
         button.ScaleTo(1.4f, 0.3f).OnComplete(() =>
         {
-            sparkle?.Play();
+            sparkle.Play();
             button.ScaleTo(1f, 0.1f).OnComplete(() =>
             {
-                sparkle?.Play();
+                sparkle.Play();
                 _getBeat = PressPulse.Beat(button, 0.5f, 0.05f);
             });
         });

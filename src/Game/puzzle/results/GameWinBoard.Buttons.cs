@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Effects;
 using Engine.Scene;
 using Game.Client.Modules;
 
@@ -39,13 +38,13 @@ public sealed partial class GameWinBoard
         var button = BtnContinue.Transform;
         BtnContinue.GameObject.SetActive(true);
         button.LocalScale = System.Numerics.Vector2.Zero;
-        var sparkle = button.ChildCount > 2 ? button.GetChild(2).GameObject.GetComponentInChildren<ParticleBurst>() : null;
+        var sparkle = ContinueSparkle;
         button.ScaleTo(1.4f, 0.3f).OnComplete(() =>
         {
-            sparkle?.Play();
+            sparkle.Play();
             button.ScaleTo(1f, 0.1f).OnComplete(() =>
             {
-                sparkle?.Play();
+                sparkle.Play();
                 _continueBeat = PressPulse.Beat(button, 0.35f, 0.1f);
             });
         });

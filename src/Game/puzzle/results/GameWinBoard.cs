@@ -8,6 +8,7 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Client.Modules;
+using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
 
 namespace Game.Puzzle.Results;
@@ -21,17 +22,22 @@ public sealed partial class GameWinBoard : UIBehaviour
     public const string TEMPLATE = "UI/GameWinBoard";
     public const float TITLE_WAIT = 3f;
 
-    public RectTransform? TransBG;
+    public RectTransform TransBG = null!;
     public Label LevelBoxLabel = null!;
     public Label JourneyBoxLabel = null!;
     public Label CoinRewardLabel = null!;
     public RectTransform Title = null!;
     public Button BtnHome = null!;
     public Button BtnContinue = null!;
+    public ParticleBurst ContinueSparkle = null!;
     public GameObject levelBoxProgress = null!;
     public GameObject journeyBoxProgress = null!;
+    public ProgressBar LevelBoxBar = null!;
+    public ProgressBar JourneyBoxBar = null!;
     public GameObject LevelBox = null!;
     public GameObject JourneyBox = null!;
+    public Image LevelBoxGlow = null!;
+    public Image JourneyBoxGlow = null!;
     public Image Coin = null!;
     public Image GameRes = null!;
     public Image CoinLight = null!;
@@ -39,8 +45,8 @@ public sealed partial class GameWinBoard : UIBehaviour
     public Button BtnRewardVideo = null!;
     public bool isLevelBoxUnlocked;
     public bool isJourneyBoxUnlocked;
-    public ClipAnimator? levelBoxAnim;
-    public ClipAnimator? journeyBoxAnim;
+    public ClipAnimator levelBoxAnim = null!;
+    public ClipAnimator journeyBoxAnim = null!;
     public GameObject RoadRichesProgress = null!;
     public readonly List<RewardBoxType> boxTypes = new();
     public readonly string[] titleStr = ["REMARKABLE", "MARVELLOUS", "SPECTACULAR", "STELLAR", "WONDERFUL", "LOVELY"];
@@ -127,12 +133,12 @@ public sealed partial class GameWinBoard : UIBehaviour
         boxTypes.Clear();
         SetGroupAlpha(levelBoxProgress, 0);
         SetGroupAlpha(journeyBoxProgress, 0);
-        Glow(LevelBox)?.GameObject.SetActive(false);
-        Glow(JourneyBox)?.GameObject.SetActive(false);
+        LevelBoxGlow.GameObject.SetActive(false);
+        JourneyBoxGlow.GameObject.SetActive(false);
 
         isLevelBoxUnlocked = false;
         LevelBoxLabel.Text = BoxCounters.LevelBoxLabel(game, false);
-        SetFill(levelBoxProgress, LevelBoxLabel.Text, animate: false, then: null);
+        SetFill(LevelBoxBar, LevelBoxLabel.Text, animate: false, then: null);
         game.LevelBoxProgress++;
         isLevelBoxUnlocked = BoxCounters.CheckLevelBoxState(game, boxTypes);
 
@@ -145,7 +151,7 @@ public sealed partial class GameWinBoard : UIBehaviour
 
         journeyBoxProgress.SetActive(true);
         JourneyBoxLabel.Text = BoxCounters.JourneyBoxLabel(game, false);
-        SetFill(journeyBoxProgress, JourneyBoxLabel.Text, animate: false, then: null);
+        SetFill(JourneyBoxBar, JourneyBoxLabel.Text, animate: false, then: null);
         game.JourneyBoxProgress++;
         isJourneyBoxUnlocked = BoxCounters.CheckJourneyBoxState(game, boxTypes);
     }
@@ -184,12 +190,12 @@ public sealed partial class GameWinBoard : UIBehaviour
         reveal.AppendCallback(() =>
         {
             LevelBoxLabel.Text = BoxCounters.LevelBoxLabel(game, isLevelBoxUnlocked);
-            SetFill(levelBoxProgress, LevelBoxLabel.Text, animate: true, then: () =>
+            SetFill(LevelBoxBar, LevelBoxLabel.Text, animate: true, then: () =>
             {
-                ShowBoxEffect(LevelBox, levelBoxAnim, journeyShown ? null : AfterBoxes);
+                ShowBoxEffect(LevelBoxGlow, levelBoxAnim, journeyShown ? null : AfterBoxes);
                 if (!journeyShown) return;
                 JourneyBoxLabel.Text = BoxCounters.JourneyBoxLabel(game, isJourneyBoxUnlocked);
-                SetFill(journeyBoxProgress, JourneyBoxLabel.Text, animate: true, then: () => ShowBoxEffect(JourneyBox, journeyBoxAnim, AfterBoxes));
+                SetFill(JourneyBoxBar, JourneyBoxLabel.Text, animate: true, then: () => ShowBoxEffect(JourneyBoxGlow, journeyBoxAnim, AfterBoxes));
             });
         });
     }
@@ -202,16 +208,9 @@ public sealed partial class GameWinBoard : UIBehaviour
     }
 
     /// <summary>The box's animation and its glow fading in over 0.5 s.</summary>
-    private static void ShowBoxEffect(GameObject box, ClipAnimator? animator, Action? then)
+    private static void ShowBoxEffect(Image glow, ClipAnimator animator, Action? then)
     {
-        animator?.SetTrigger("play");
-        var glow = Glow(box);
-        if (glow is null)
-        {
-            then?.Invoke();
-            return;
-        }
-
+        animator.SetTrigger("play");
         glow.GameObject.SetActive(true);
         glow.Color = glow.Color.WithAlpha(0);
         var fade = glow.FadeTo(1, 0.5f);
@@ -241,8 +240,6 @@ public sealed partial class GameWinBoard : UIBehaviour
         then();
     }
 
-    private static Image? Glow(GameObject box) => box.ChildCount > 0 ? box.GetChild(0).GetComponent<Image>() : null;
-
     private static void SetGroupAlpha(GameObject bar, float alpha)
     {
         var group = bar.GetComponent<Group>();
@@ -256,16 +253,10 @@ public sealed partial class GameWinBoard : UIBehaviour
         return group.FadeTo(1, 0.5f);
     }
 
-    /// <summary>The bar's fill (child 1) to the share the label "a/b" reads of the bar's width.</summary>
-    private static void SetFill(GameObject bar, string label, bool animate, Action? then)
+    /// <summary>The bar's fill to the share the label "a/b" reads of the bar's width.</summary>
+    private static void SetFill(ProgressBar bar, string label, bool animate, Action? then)
     {
-        if (bar.ChildCount < 2)
-        {
-            then?.Invoke();
-            return;
-        }
-
-        var fill = bar.GetChild(1).Transform;
+        var fill = bar.Fill.Transform;
         var size = new Vector2(bar.Transform.Size.X * BoxCounters.FillOf(label), fill.Size.Y);
         if (!animate)
         {

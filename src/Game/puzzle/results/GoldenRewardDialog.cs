@@ -19,7 +19,7 @@ public sealed class GoldenRewardDialog : UIBehaviour
     public List<Sprite?> Sprites = new();
     public Image ImgIcon = null!;
     public Label TxtCount = null!;
-    public ClipAnimator? Animator;
+    public ClipAnimator Animator = null!;
     public Button BtnGet = null!;
     public ItemType itemType;
     public int lastCount;
@@ -54,7 +54,7 @@ public sealed class GoldenRewardDialog : UIBehaviour
         if (sprite >= 0 && sprite < Sprites.Count && Sprites[sprite] is { } picture) ImgIcon.Sprite = picture;
         TxtCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}", lastCount);
         TitleArc.Play(this, Title, GameRewardView.TITLE, null);
-        if (Animator is not null) Animator.Play(ANIM_STATE);
+        Animator.Play(ANIM_STATE);
     }
 
     /// <summary>Closes the dialog.</summary>

@@ -5,7 +5,7 @@ using Engine.Animation;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results;
 

@@ -1,7 +1,6 @@
 using Engine;
-using Game.Puzzle.Board;
+using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Results;
-using Game.Screens.Templates;
 
 namespace Game.Screens.Boot;
 
@@ -21,7 +20,7 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ScreenTemplates.RegisterAll();
-        PuzzleTemplates.Register();
+        PuzzleTemplates.RegisterAll();
         ResultsSetup.Install();
         var chosen = options ?? new BootOptions();
         runtime.Scenes.Register(MenuScene.NAME, context => MenuScene.Build(context.Runtime, chosen));

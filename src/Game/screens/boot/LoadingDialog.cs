@@ -17,13 +17,13 @@ public sealed class LoadingDialog : Component
     /// <summary>The bar shows the progress as done once it is within this of 1.</summary>
     public const float DONE_MARGIN = 0.01f;
 
-    public Slider? LoadSlider;
-    public Label? TxtLoad;
-    public GameObject? ObjTxtLoading;
+    public Slider LoadSlider = null!;
+    public Label TxtLoad = null!;
+    public GameObject ObjTxtLoading = null!;
     public int MaxTextNum = 4;
 
     /// <summary>The screen's group, faded out as the main board comes in.</summary>
-    public Group? FadeGroup;
+    public Group FadeGroup = null!;
 
     /// <summary>Seconds the screen takes to fade away over the main board.</summary>
     public const float FADE_OUT = 0.35f;
@@ -42,15 +42,14 @@ public sealed class LoadingDialog : Component
     protected override void Awake()
     {
         randomTxtNum = Random.Shared.Next(1, Math.Max(1, MaxTextNum) + 1);
-        ObjTxtLoading?.SetActive(false);
-        TxtLoad?.GameObject.SetActive(false);
+        ObjTxtLoading.SetActive(false);
+        TxtLoad.GameObject.SetActive(false);
     }
 
     /// <summary>Shows the loading caption and a hint.</summary>
     public void ShowText()
     {
-        ObjTxtLoading?.SetActive(true);
-        if (TxtLoad is null) return;
+        ObjTxtLoading.SetActive(true);
         TxtLoad.GameObject.SetActive(true);
         TxtLoad.Text = LocalizedUtil.T("UI_LOADING_TEXT_" + randomTxtNum);
     }
@@ -67,7 +66,7 @@ public sealed class LoadingDialog : Component
         }
         float t = Math.Clamp(GameTime.DeltaTime * progressSpeed, 0f, 1f);
         v += (value - v) * t;
-        LoadSlider?.SetValueWithoutNotify(v);
+        LoadSlider.SetValueWithoutNotify(v);
     }
 
     /// <summary>Opens the main board and ends the loading screen's per-frame work; the screen fades away over the board.</summary>
@@ -75,11 +74,6 @@ public sealed class LoadingDialog : Component
     {
         Enabled = false;
         MainBoard.Show();
-        if (FadeGroup is null)
-        {
-            GameObject.SetActive(false);
-            return;
-        }
         FadeGroup.BlocksRaycasts = false;
         FadeGroup.FadeTo(0, FADE_OUT).OnComplete(() => GameObject.SetActive(false));
     }

@@ -5,6 +5,7 @@ using Game.Client.Modules;
 using Game.Puzzle.Board;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Effects.Templates;
 using Game.Screens.Dialogs;
 using Game.Screens.Main;
 

@@ -10,7 +10,7 @@ namespace Game.Screens.Dialogs;
 public sealed class CheckItemsDialog : UIDialog
 {
     /// <summary>The text on the level button.</summary>
-    public Label? btnLevelTxt;
+    public Label btnLevelTxt = null!;
 
     /// <summary>Overlays the backdrop and the dialog.</summary>
     public static void Show() => ShowDialog(nameof(CheckItemsDialog));
@@ -19,7 +19,7 @@ public sealed class CheckItemsDialog : UIDialog
     {
         base.OnUIShow(args);
         int level = Client.Client.Ins?.Game?.CurrentLevel ?? 1;
-        if (btnLevelTxt is not null) btnLevelTxt.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
+        btnLevelTxt.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
     }
 
     /// <summary>Pops out, closes, then starts the level behind the doors (no stamina, reward or streak test).</summary>

@@ -11,8 +11,8 @@ public sealed class CommonTip : Singleton<CommonTip>
     /// <summary>The toast's template on the tip stack.</summary>
     public const string TEMPLATE = "UI/CommonTip";
 
-    public Group? FadeGroup;
-    public Label? Content;
+    public Group FadeGroup = null!;
+    public Label Content = null!;
 
     /// <summary>The running fade.</summary>
     public Sequence? se;
@@ -38,9 +38,8 @@ public sealed class CommonTip : Singleton<CommonTip>
     {
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
-        if (Content is not null) Content.Text = text;
+        Content.Text = text;
         se?.Kill();
-        if (FadeGroup is null) return;
         FadeGroup.Alpha = 0;
         var fade = Tween.Sequence();
         fade.Append(FadeGroup.FadeTo(1, 0.2f))

@@ -11,7 +11,7 @@ namespace Game.Screens.Dialogs;
 
 /// <summary>
 /// The base of the modal dialogs: they pop in when shown, pop out when closed, and can go back to the main board
-/// behind the doors. A dialog opens with its dark backdrop as one group; the template's first child is its panel.
+/// behind the doors. A dialog opens with its dark backdrop as one group; its template binds the panel that pops.
 /// </summary>
 public abstract class UIDialog : UIBehaviour
 {
@@ -23,8 +23,8 @@ public abstract class UIDialog : UIBehaviour
     private UIGroup? _group;
     private bool _closing;
 
-    /// <summary>The visible panel (the template's first child), or null.</summary>
-    protected RectTransform? Panel => GameObject.ChildCount > 0 ? GameObject.GetChild(0).Transform : null;
+    /// <summary>The visible panel, the part that pops in and out.</summary>
+    public RectTransform Panel = null!;
 
     /// <summary>The group of backdrop and dialog while it is open.</summary>
     public UIGroup? Group => _group;
@@ -48,7 +48,6 @@ public abstract class UIDialog : UIBehaviour
         _closing = false;
         _group = ModMenu.Ins is { } stack ? stack.FindGroup(GameObject) : null;
         var panel = Panel;
-        if (panel is null) return;
         Tween.KillAll(panel);
         panel.LocalScale = Vector2.Zero;
         panel.ScaleTo(Overshoot, 0.3f).OnComplete(() => panel.ScaleTo(Vector2.One, 0.2f));
@@ -101,15 +100,10 @@ public abstract class UIDialog : UIBehaviour
         stack.Close(group);
     }
 
-    /// <summary>The pop-out tweens; <paramref name="then"/> runs when the panel is gone (or at once without a panel).</summary>
+    /// <summary>The pop-out tweens; <paramref name="then"/> runs when the panel is gone.</summary>
     protected void PopOut(Action? then)
     {
         var panel = Panel;
-        if (panel is null)
-        {
-            then?.Invoke();
-            return;
-        }
         Tween.KillAll(panel);
         panel.ScaleTo(Overshoot, 0.1f).OnComplete(() =>
             panel.ScaleTo(Vector2.Zero, 0.3f).OnComplete(() => then?.Invoke()));

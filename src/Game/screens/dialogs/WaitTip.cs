@@ -12,7 +12,7 @@ public sealed class WaitTip : Singleton<WaitTip>
     /// <summary>Real seconds before the indicator shows.</summary>
     public const float SHOW_DELAY = 1f;
 
-    public Group? FadeGroup;
+    public Group FadeGroup = null!;
 
     /// <summary>Shows the indicator after the delay.</summary>
     public static void Show() => Ins?.onShow();
@@ -46,7 +46,6 @@ public sealed class WaitTip : Singleton<WaitTip>
     private void Reset()
     {
         StopAllRoutines();
-        if (FadeGroup is null) return;
         Tween.KillAll(FadeGroup);
         FadeGroup.Alpha = 0;
     }
@@ -54,6 +53,6 @@ public sealed class WaitTip : Singleton<WaitTip>
     private IEnumerator FadeInLater()
     {
         yield return Wait.RealSeconds(SHOW_DELAY);
-        FadeGroup?.FadeTo(1, 0.1f);
+        FadeGroup.FadeTo(1, 0.1f);
     }
 }

@@ -15,7 +15,7 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
     private UIGroup? _group;
 
     /// <summary>The quit button.</summary>
-    public GameObject? closeBtn;
+    public GameObject closeBtn = null!;
 
     /// <summary>Overlays the waiting dialog on the tip stack; <paramref name="cb"/> runs if the player quits the wait.</summary>
     public static void Show(Action? cb) => ModTip.Ins?.Overlay(["UI/WaitingDialog"], cb);
@@ -24,10 +24,10 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
     {
         base.OnUIShow(args);
         _group = ModTip.Ins is { } stack ? stack.FindGroup(GameObject) : null;
-        closeBtn?.SetActive(false);
+        closeBtn.SetActive(false);
         _cb = args.Length > 0 ? args[0] as Action : null;
         var wait = Tween.Sequence();
-        wait.AppendInterval(QUIT_DELAY).AppendCallback(() => closeBtn?.SetActive(true));
+        wait.AppendInterval(QUIT_DELAY).AppendCallback(() => closeBtn.SetActive(true));
         wait.LinkTo(GameObject);
     }
 

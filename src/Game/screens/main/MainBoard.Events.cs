@@ -58,7 +58,7 @@ public sealed partial class MainBoard
     /// <summary>Puts the room picture "UI/Room/Room{id}Board" under the room background; nothing when it does not exist.</summary>
     public void ShowRoom(int roomId, int siblingIndex)
     {
-        if (transRoomBG is null || ModMenu.Ins is not { } stack) return;
+        if (ModMenu.Ins is not { } stack) return;
         var template = stack.GetTemplate("UI/Room/Room" + roomId.ToString(CultureInfo.InvariantCulture) + "Board");
         if (template is null) return;
         var room = GameObject.Instantiate(template, transRoomBG.GameObject);
@@ -85,8 +85,8 @@ public sealed partial class MainBoard
 
     private void MoveBottom(float offset, bool catchRoomTouches)
     {
-        BottomPanel?.Transform.MoveYTo(originBottomPosY + offset, BOTTOM_MOVE_SECONDS);
-        if (RaycastRoom is not null) RaycastRoom.RaycastTarget = catchRoomTouches;
+        BottomPanel.Transform.MoveYTo(originBottomPosY + offset, BOTTOM_MOVE_SECONDS);
+        RaycastRoom.RaycastTarget = catchRoomTouches;
     }
 
     private void OnGetRewardEvent(ClientEvent evt, object[] args) => OnGetReward(args.Length == 0 || args[0] is not bool b || b);

@@ -33,19 +33,19 @@ public sealed partial class MainBoard
         {
             case ItemType.Gold:
                 if (waitingAnim) yield return Wait.Seconds(COIN_WAIT);
-                Fly(RewardFlight.Coin, FirstChild(trasCoin), CoinLabel, amount, Next);
+                Fly(RewardFlight.Coin, trasCoin, CoinLabel, amount, Next);
                 break;
             case ItemType.Stamina:
                 Fly(RewardFlight.Heart, trasHeart, StaminaLabel, amount, Next);
                 break;
             case ItemType.Crustal:
-                Fly(RewardFlight.Crystal, FirstChild(trasGrass), ItemNumLabel, amount, Next);
+                Fly(RewardFlight.Crystal, trasGrass, ItemNumLabel, amount, Next);
                 break;
             case ItemType.Golden:
-                Fly(RewardFlight.GoldTile, trasGold, trasGold?.Parent?.GameObject.GetComponentInChildren<Label>(), amount, Next);
+                Fly(RewardFlight.GoldTile, trasGold, TxtGoldenProgress, amount, Next);
                 break;
             case ItemType.Separate or ItemType.Revoke or ItemType.Refresh:
-                var playTarget = game.CurPage == PageType.Room ? btnPlayInRoom?.Transform : btnPlay?.Transform;
+                var playTarget = game.CurPage == PageType.Room ? btnPlayInRoom.Transform : btnPlay.Transform;
                 FlyProp(kind, playTarget, Next, false, 0);
                 break;
             case ItemType.CrustalReward or ItemType.SeparateReward or ItemType.RevokeReward or ItemType.RefreshReward:
@@ -96,8 +96,6 @@ public sealed partial class MainBoard
         }
         return lowest;
     }
-
-    private static RectTransform? FirstChild(RectTransform? rect) => rect is { ChildCount: > 0 } ? rect.GetChild(0) : rect;
 
     // Without the flights (or a target) the reward lands at once.
     private static void Fly(RewardFlight type, RectTransform? target, Label? label, int amount, Action done)

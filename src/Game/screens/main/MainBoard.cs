@@ -38,26 +38,27 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The group opened by <see cref="Show"/>: the target of every return to the main board.</summary>
     public static UIGroup? Group;
 
-    public RectTransform? trasCoin, trasHeart, trasGrass, trasGold, trasProp;
-    public Button? btnPlay, btnPlayInRoom;
+    /// <summary>Where rewards fly to: the counters' icons, the golden bar's icon and the reward preview's icon.</summary>
+    public RectTransform trasCoin = null!, trasHeart = null!, trasGrass = null!, trasGold = null!, trasProp = null!;
+    public Button btnPlay = null!, btnPlayInRoom = null!;
     public List<Sprite?> SprRewards = [];
-    public Image? ImgRewardIcon, ImgRewardBanner;
-    public Label? TxtRewardCount;
-    public Label? CoinLabel, ItemNumLabel, StaminaLabel, StaminaRecoverTimeLabel;
-    public GameObject? TopPanel, BottomPanel;
-    public Image? RaycastRoom;
-    public RectTransform? transRoomBG;
-    public GameObject? RedPoint_LumoPlace, RedPoint_DailyChallenge;
+    public Image ImgRewardIcon = null!, ImgRewardBanner = null!;
+    public Label TxtRewardCount = null!;
+    public Label CoinLabel = null!, ItemNumLabel = null!, StaminaLabel = null!, StaminaRecoverTimeLabel = null!;
+    public GameObject TopPanel = null!, BottomPanel = null!;
+    public Image RaycastRoom = null!;
+    public RectTransform transRoomBG = null!;
+    public GameObject RedPoint_LumoPlace = null!, RedPoint_DailyChallenge = null!;
 
     /// <summary>The level on the play buttons.</summary>
-    public Label? TxtLevel, TxtLevelInRoom;
+    public Label TxtLevel = null!, TxtLevelInRoom = null!;
 
     /// <summary>The coin counter's shop entry, shown only while a shop can open.</summary>
-    public GameObject? btnShop;
+    public GameObject btnShop = null!;
 
     /// <summary>The golden-tile progress text and fill ("collected/needed").</summary>
-    public Label? TxtGoldenProgress;
-    public Image? ImgGoldenProgress;
+    public Label TxtGoldenProgress = null!;
+    public Image ImgGoldenProgress = null!;
 
     public GameObject? lastRoom, curRoom;
     public bool hasGolden;
@@ -95,8 +96,8 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         Utility.Ads_HideBanner();
         lastRoom = null;
         curRoom = null;
-        originBottomPosY = BottomPanel?.Transform.Position.Y ?? 0;
-        if (btnShop is not null) btnShop.SetActive(MainBoardLinks.ShowShop is not null);
+        originBottomPosY = BottomPanel.Transform.Position.Y;
+        btnShop.SetActive(MainBoardLinks.ShowShop is not null);
         RefreshUI();
         int room = MainBoardLinks.RoomToShow?.Invoke() ?? 0;
         if (room > 0) ShowRoom(room, 1);
@@ -176,8 +177,8 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
             MainBoardLinks.Missing(nameof(MainBoardLinks.ShowShop));
             return;
         }
-        TopPanel?.SetActive(false);
-        if (!show()) TopPanel?.SetActive(true);
+        TopPanel.SetActive(false);
+        if (!show()) TopPanel.SetActive(true);
     }
 
     /// <summary>The stamina counter: a toast at full stamina, else the stamina shop (nothing while stamina is unlimited).</summary>
@@ -196,7 +197,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
             MainBoardLinks.Missing(nameof(MainBoardLinks.ShowStaminaShop));
             return;
         }
-        TopPanel?.SetActive(false);
+        TopPanel.SetActive(false);
         show();
     }
 
@@ -237,20 +238,20 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The coin counter.</summary>
     public void RefreshCoinUI()
     {
-        if (CoinLabel is not null) CoinLabel.Text = CounterText.Format(Amount(ItemType.Gold));
+        CoinLabel.Text = CounterText.Format(Amount(ItemType.Gold));
     }
 
     /// <summary>The crystal counter.</summary>
     public void RefreshItemUI()
     {
-        if (ItemNumLabel is not null) ItemNumLabel.Text = CounterText.Format(Amount(ItemType.Crustal));
+        ItemNumLabel.Text = CounterText.Format(Amount(ItemType.Crustal));
     }
 
     /// <summary>Stamina and its clock; the texts change only when what they show changes.</summary>
     public void RefreshStaminaUI()
     {
         var player = Client.Client.Ins?.Player;
-        if (player is null || StaminaLabel is null) return;
+        if (player is null) return;
         bool unlimited = player.IsUnlimitStaminaState();
         int stamina = player.GetStamina();
         long clock = unlimited ? player.UnlimitStaminaLeftTime()
@@ -260,7 +261,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         _shownStamina = stamina;
         _shownClock = clock;
         StaminaLabel.Text = unlimited ? "∞" : stamina.ToString(CultureInfo.CurrentCulture);
-        if (StaminaRecoverTimeLabel is null) return;
         StaminaRecoverTimeLabel.Text = clock >= 0 ? SUtility.Kit_NumToTime(clock) : LocalizedUtil.T("UI_STAMINA_COMPLETE_TXT");
         StaminaRecoverTimeLabel.FontSize = unlimited && clock >= LARGE_CLOCK_BELOW ? 26 : 40;
     }
@@ -268,8 +268,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The red points of the room entry and of the daily challenge.</summary>
     public void RefreshRedPoint()
     {
-        RedPoint_LumoPlace?.SetActive(MainBoardLinks.CanDecorateRoom?.Invoke() == true);
-        if (RedPoint_DailyChallenge is null) return;
+        RedPoint_LumoPlace.SetActive(MainBoardLinks.CanDecorateRoom?.Invoke() == true);
         var client = Client.Client.Ins;
         var game = client?.Game;
         if (client is null || game is null) return;
@@ -289,8 +288,8 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     {
         int level = GameMod?.CurrentLevel ?? 1;
         string text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
-        if (TxtLevel is not null) TxtLevel.Text = text;
-        if (TxtLevelInRoom is not null) TxtLevelInRoom.Text = text;
+        TxtLevel.Text = text;
+        TxtLevelInRoom.Text = text;
     }
 
     /// <summary>The golden-tile progress as collected over needed for the next reward.</summary>
@@ -298,11 +297,11 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     {
         var client = Client.Client.Ins;
         var game = client?.Game;
-        if (client is null || game is null || TxtGoldenProgress is null) return;
+        if (client is null || game is null) return;
         int max = game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var row) ? row.MaxNum : 0;
         int have = client.Player.GoldBlockNum;
         TxtGoldenProgress.Text = have.ToString(CultureInfo.CurrentCulture) + "/" + max.ToString(CultureInfo.CurrentCulture);
-        if (ImgGoldenProgress is null || ImgGoldenProgress.Transform.Parent is not { } bar) return;
+        if (ImgGoldenProgress.Transform.Parent is not { } bar) return;
         float share = max > 0 ? Math.Clamp(have / (float)max, 0f, 1f) : 0f;
         var fill = ImgGoldenProgress.Transform;
         fill.SizeDelta = new System.Numerics.Vector2(share * (bar.Size.X - GOLDEN_FILL_INSET), fill.SizeDelta.Y);
@@ -316,25 +315,25 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         SetPreviewVisible(true);
         if (game is null || !game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var row)) return;
         int kind = row.RewardItem;
-        if (ImgRewardIcon is not null && kind >= (int)ItemType.Crustal && kind <= (int)ItemType.Refresh)
+        if (kind >= (int)ItemType.Crustal && kind <= (int)ItemType.Refresh)
         {
             int index = kind - (int)ItemType.Crustal;
             if (index < SprRewards.Count) ImgRewardIcon.Sprite = SprRewards[index];
         }
-        if (TxtRewardCount is not null) TxtRewardCount.Text = row.Num.ToString(CultureInfo.CurrentCulture);
+        TxtRewardCount.Text = row.Num.ToString(CultureInfo.CurrentCulture);
     }
 
     private void SetPreviewVisible(bool visible)
     {
-        ImgRewardIcon?.GameObject.SetActive(visible);
-        ImgRewardBanner?.GameObject.SetActive(visible);
-        TxtRewardCount?.GameObject.SetActive(visible);
+        ImgRewardIcon.GameObject.SetActive(visible);
+        ImgRewardBanner.GameObject.SetActive(visible);
+        TxtRewardCount.GameObject.SetActive(visible);
     }
 
     private void SetPlayInteractable(bool interactable)
     {
-        if (btnPlay is not null) btnPlay.Interactable = interactable;
-        if (btnPlayInRoom is not null) btnPlayInRoom.Interactable = interactable;
+        btnPlay.Interactable = interactable;
+        btnPlayInRoom.Interactable = interactable;
     }
 
     private static void CheckGiftPackage()

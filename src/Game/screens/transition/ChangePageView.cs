@@ -22,8 +22,8 @@ public sealed class ChangePageView : UIBehaviour
 
     private UIGroup? _group;
 
-    public RectTransform? leftDoor;
-    public RectTransform? rightDoor;
+    public RectTransform leftDoor = null!;
+    public RectTransform rightDoor = null!;
 
     /// <summary>The action run while the doors are closed.</summary>
     public Action? callback;
@@ -47,7 +47,6 @@ public sealed class ChangePageView : UIBehaviour
         _group = ModMenu.Ins is { } stack ? stack.FindGroup(GameObject) : null;
         callback = args.Length > 0 ? args[0] as Action : null;
         bool closing = args.Length > 1 && args[1] is true;
-        if (leftDoor is null || rightDoor is null) return;
         if (closing)
         {
             SetX(leftDoor, -OPEN_X);
@@ -83,8 +82,8 @@ public sealed class ChangePageView : UIBehaviour
     {
         yield return Wait.Seconds(CLOSED_PAUSE);
         AudioManager.PlaySfx(static m => m.DoorOpen);
-        leftDoor!.MoveLocalXTo(-GONE_X, MOVE_SECONDS).OnComplete(CloseOwnGroup);
-        rightDoor!.MoveLocalXTo(GONE_X, MOVE_SECONDS);
+        leftDoor.MoveLocalXTo(-GONE_X, MOVE_SECONDS).OnComplete(CloseOwnGroup);
+        rightDoor.MoveLocalXTo(GONE_X, MOVE_SECONDS);
     }
 
     private void CloseOwnGroup()

@@ -4,16 +4,15 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
 using Engine.UI;
+using Game.Foundation.Templates;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
 /// <summary>The tile template with its burst, roll strip, gold overlay and gold piece, and the empty holder template.</summary>
 static class BlockTemplate
 {
     /// <summary>Tile size in container units (a grid step is half of it).</summary>
     public static readonly Vector2 TileSize = new(108f, 119.5f);
-
-    const string TILE_ATLAS = "Atlas/Tile";
 
     /// <summary>Icon size on the face.</summary>
     public const float ICON_SIZE = 96f;
@@ -25,89 +24,70 @@ static class BlockTemplate
     const float ROLL_STEP = 100f;
 
     /// <summary>Builds the (inactive) tile template under <paramref name="parent"/>.</summary>
-    public static GameObject Build(GameObject parent)
+    public static GameObject Build(UiNode parent)
     {
-        var tile = parent.Node("BlockTemplate", 0, 0, TileSize.X, TileSize.Y).Inactive();
-        var item = tile.With<BlockItem>();
-        item.ImgBg = tile.Paint(PuzzleArt.Get(TILE_ATLAS, "BlockFace"), hit: true);
-        item.ImgIcon = tile.Picture("Icon", null, 0, ICON_LIFT, ICON_SIZE, ICON_SIZE);
+        var tile = parent.Node("BlockTemplate").At(0, 0, TileSize.X, TileSize.Y).Active(false);
+        var item = tile.Add<BlockItem>();
+        item.ImgBg = tile.Image(ScreenArt.Tile("BlockFace"), raycast: true);
+        item.ImgIcon = tile.Node("Icon").At(0, ICON_LIFT, ICON_SIZE, ICON_SIZE).Image(null);
         item.ParticleEliminate = BuildBurst(tile);
         item.ObjRollAnim = BuildRoll(tile);
         item.GoldBlock = BuildGold(tile);
-        item.GoldBlockEffect = tile.Picture("GoldPiece", PuzzleArt.Get(TILE_ATLAS, "GoldPiece"), 0, 0, 56, 56).GameObject.Inactive();
-        return tile;
+        var goldPiece = tile.Node("GoldPiece").At(0, 0, 56, 56);
+        goldPiece.Image(ScreenArt.Tile("GoldPiece"));
+        item.GoldBlockEffect = goldPiece.Active(false).GameObject;
+        return tile.GameObject;
     }
 
     /// <summary>The holder template: an empty node at its parent's origin with unit scale.</summary>
-    public static GameObject BuildHolder(GameObject parent) => parent.Node("EmptyTemplate").Inactive();
+    public static GameObject BuildHolder(UiNode parent) => parent.Node("EmptyTemplate").At(0, 0, 0, 0).Active(false).GameObject;
 
-    static GameObject BuildRoll(GameObject tile)
+    static GameObject BuildRoll(UiNode tile)
     {
-        var roll = tile.Node("RollAnim", 0, ICON_LIFT, ICON_SIZE, ICON_SIZE).Inactive();
-        roll.With<RectMask>();
-        var anim = roll.With<RollAnim>();
-        var strip = roll.Node("Strip");
-        strip.Transform.LocalScale = new Vector2(0.8f, 0.8f);
-        anim.TransAnim = strip.Transform;
-        anim.ImgGoalIcon = strip.Picture("Goal", null, 0, 0, ICON_SIZE, ICON_SIZE);
+        var roll = tile.Node("RollAnim").At(0, ICON_LIFT, ICON_SIZE, ICON_SIZE).Active(false);
+        roll.Add<RectMask>();
+        var anim = roll.Add<RollAnim>();
+        var strip = roll.Node("Strip").At(0, 0, 0, 0).Scale(0.8f);
+        anim.TransAnim = strip.Rect;
+        anim.ImgGoalIcon = strip.Node("Goal").At(0, 0, ICON_SIZE, ICON_SIZE).Image(null);
         anim.ImgOtherIcon = new Image[ROLL_ICONS];
         for (var i = 0; i < ROLL_ICONS; i++)
-            anim.ImgOtherIcon[i] = strip.Picture("Other" + i, null, 0, -ROLL_STEP * (i + 1), ICON_SIZE, ICON_SIZE);
-        roll.Picture("Shade", PuzzleArt.Board("RollShade"), 0, 0, ICON_SIZE, ICON_SIZE);
-        return roll;
+            anim.ImgOtherIcon[i] = strip.Node("Other" + i).At(0, -ROLL_STEP * (i + 1), ICON_SIZE, ICON_SIZE).Image(null);
+        roll.Node("Shade").At(0, 0, ICON_SIZE, ICON_SIZE).Image(ScreenArt.Board("RollShade"));
+        return roll.GameObject;
     }
 
-    static GameObject BuildGold(GameObject tile)
+    static GameObject BuildGold(UiNode tile)
     {
-        var node = tile.Node("GoldBlock", 0, 0, TileSize.X, TileSize.Y).Inactive();
-        var gold = node.With<GoldBlock>();
-        gold.ImgGoldBlock = node.Picture("Gold", PuzzleArt.Get(TILE_ATLAS, "BlockFace"), 0, ICON_LIFT, FACE, FACE);
+        var node = tile.Node("GoldBlock").At(0, 0, TileSize.X, TileSize.Y).Active(false);
+        var gold = node.Add<GoldBlock>();
+        gold.ImgGoldBlock = node.Node("Gold").At(0, ICON_LIFT, FACE, FACE).Image(ScreenArt.Tile("BlockFace"));
         for (var i = 0; i < gold.TextureGoldBlock.Length; i++)
-            gold.TextureGoldBlock[i] = PuzzleArt.Texture("Texture/GoldBlock/GoldBlock_" + i);
-        gold.ObjGoldBlockBlack = node.Picture("Black", PuzzleArt.Get(TILE_ATLAS, "BlockShade"), 0, 0, TileSize.X, TileSize.Y).GameObject;
-        var crack = node.Picture("Crack", null, 0, ICON_LIFT, FACE, FACE);
-        crack.Enabled = false;
-        gold.SpinSplit = crack.GameObject.With<FramePlayer>(p =>
-        {
-            for (var n = 1; n <= GoldRules.GOLD_SPLIT_LIMIT; n++)
-                if (CrackFrames(n) is { Length: > 0 } frames) p.AddFrames("anim" + n, frames, CRACK_FPS);
-        });
-        return node;
+            gold.TextureGoldBlock[i] = ScreenArt.Texture("Texture/GoldBlock/GoldBlock_" + i);
+        gold.ObjGoldBlockBlack = node.Node("Black").At(0, 0, TileSize.X, TileSize.Y).Image(ScreenArt.Tile("BlockShade")).GameObject;
+        var crack = node.Node("Crack").At(0, ICON_LIFT, FACE, FACE);
+        crack.Image(null).Enabled = false;
+        gold.SpinSplit = crack.Add<FramePlayer>();
+        for (var n = 1; n <= GoldRules.GOLD_SPLIT_LIMIT; n++)
+            if (ScreenArt.Frames(ScreenArt.GOLD_CRACK_ATLAS, "anim" + n + "_") is { Length: > 0 } frames)
+                gold.SpinSplit.AddFrames("anim" + n, frames, CRACK_FPS);
+        return node.GameObject;
     }
 
-    static GameObject BuildBurst(GameObject tile)
+    static GameObject BuildBurst(UiNode tile)
     {
-        var node = tile.Node("ParticleEliminate").Inactive();
-        node.With<ParticleBurst>(b =>
-        {
-            b.Sprite = PuzzleArt.Get("Atlas/Effects", "Fx_Sparkle");
-            b.Count = 14;
-            b.Lifetime = 0.6f;
-            b.SpeedMin = 180f;
-            b.SpeedMax = 420f;
-            b.Gravity = 500f;
-            b.StartColor = Color.FromHex("#FFE27A");
-            b.EndColor = Color.White.WithAlpha(0f);
-            b.SizeOverLife = Curve.Linear(34f, 8f);
-            b.SpinSpeed = 240f;
-        });
-        return node;
-    }
-
-    // The frames "anim{n}_{f}" of the crack atlas, in frame order.
-    static Sprite[] CrackFrames(int crack)
-    {
-        var atlas = Runtime.Current?.Assets.LoadAtlas("Atlas/GoldCrack");
-        if (atlas == null) return [];
-        var prefix = "anim" + crack + "_";
-        var frames = new SortedList<int, Sprite>();
-        for (var i = 0; i < atlas.Count; i++)
-        {
-            var name = atlas.GetNameAt(i);
-            if (name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(prefix.Length), out var frame)
-                && atlas.GetSpriteAt(i) is { } sprite)
-                frames[frame] = sprite;
-        }
-        return [.. frames.Values];
+        var node = tile.Node("ParticleEliminate").At(0, 0, 0, 0).Active(false);
+        var burst = node.Add<ParticleBurst>();
+        burst.Sprite = ScreenArt.Effect("Fx_Sparkle");
+        burst.Count = 14;
+        burst.Lifetime = 0.6f;
+        burst.SpeedMin = 180f;
+        burst.SpeedMax = 420f;
+        burst.Gravity = 500f;
+        burst.StartColor = Color.FromHex("#FFE27A");
+        burst.EndColor = Color.White.WithAlpha(0f);
+        burst.SizeOverLife = Curve.Linear(34f, 8f);
+        burst.SpinSpeed = 240f;
+        return node.GameObject;
     }
 }

@@ -3,9 +3,10 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
+using Game.Foundation.Templates;
 using Game.Puzzle.Effects;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
 /// <summary>The screen template "UI/GameBoard": background, top bar, floors, piles, separate areas, bar and props.</summary>
 static class GameBoardTemplate
@@ -25,65 +26,62 @@ static class GameBoardTemplate
     /// <summary>Builds the board screen.</summary>
     public static GameObject Build()
     {
-        var root = new GameObject("GameBoard");
-        root.Transform.Stretch();
-        var board = root.AddComponent<GameBoard>();
+        var root = UiNode.Root("GameBoard");
+        var board = root.Add<GameBoard>();
 
-        board.ObjBG = root.Fill("BG").Paint(PuzzleArt.Picture("Texture/LevelBG/Level_BG_1")).GameObject;
-        board.ObjBGDaily = root.Fill("BGDaily").Paint(PuzzleArt.Picture("Texture/DailyBG/Daily_BG")).GameObject;
+        board.ObjBG = root.Node("BG").Fill().Image(ScreenArt.Picture("Texture/LevelBG/Level_BG_1")).GameObject;
+        board.ObjBGDaily = root.Node("BGDaily").Fill().Image(ScreenArt.Picture("Texture/DailyBG/Daily_BG")).GameObject;
 
         BuildBlocks(root, board);
         BuildBar(root, board);
         BuildProps(root, board);
         BuildTopArea(root, board);
 
-        board.TransParticleLayer = root.Node("ParticleLayer").Transform;
+        board.TransParticleLayer = root.Node("ParticleLayer").At(0, 0, 0, 0).Rect;
         board.BlockTemplate = BlockTemplate.Build(root);
         board.EmptyTemplate = BlockTemplate.BuildHolder(root);
-        var mask = root.Fill("Mask");
-        mask.Paint(null, Color.Clear, hit: true);
-        board.ObjMask = mask;
-        return root;
+        board.ObjMask = root.Node("Mask").Fill().Image(null, Color.Clear, raycast: true).GameObject;
+        return root.GameObject;
     }
 
-    static void BuildBlocks(GameObject root, GameBoard board)
+    static void BuildBlocks(UiNode root, GameBoard board)
     {
-        var blocks = root.Node("Blocks", 0, BLOCKS_Y, FloorSize.X, FloorSize.Y);
-        board.TransBlocks = blocks.Transform;
-        board.TransBlockMoveStart = root.Node("BlockMoveStart", 0, 1300f).Transform;
-        for (var f = 1; f <= 3; f++) board.TransFloors.Add(blocks.Node(f.ToString(), 0, 0, FloorSize.X, FloorSize.Y).Transform);
+        var blocks = root.Node("Blocks").At(0, BLOCKS_Y, FloorSize.X, FloorSize.Y);
+        board.TransBlocks = blocks.Rect;
+        board.TransBlockMoveStart = root.Node("BlockMoveStart").At(0, 1300f, 0, 0).Rect;
+        for (var f = 1; f <= 3; f++) board.TransFloors.Add(blocks.Node(f.ToString()).At(0, 0, FloorSize.X, FloorSize.Y).Rect);
         // Piles lie on the grid's lower rows but keep their size whatever the level's scale.
-        board.TransBottomArea = root.Node("BottomArea", 0, BLOCKS_Y, FloorSize.X, FloorSize.Y).Transform;
+        board.TransBottomArea = root.Node("BottomArea").At(0, BLOCKS_Y, FloorSize.X, FloorSize.Y).Rect;
 
-        var separate = root.Node("SeparateAreas", 0, SEPARATE_Y);
+        var separate = root.Node("SeparateAreas").At(0, SEPARATE_Y, 0, 0);
         board.TransSeparateAreas = new RectTransform[SEPARATE_AREAS];
         board.SeparateAreaPos = new RectTransform[SEPARATE_AREAS];
-        var marks = separate.Node("Heights");
+        var marks = separate.Node("Heights").At(0, 0, 0, 0);
         for (var i = 0; i < SEPARATE_AREAS; i++)
         {
             var x = (i - 1) * SEPARATE_STEP;
-            board.TransSeparateAreas[i] = separate.Node("Area" + i, x, 0, BlockTemplate.TileSize.X, BlockTemplate.TileSize.Y).Transform;
-            board.SeparateAreaPos[i] = marks.Node("Pos" + i, x, 0).Transform;
+            board.TransSeparateAreas[i] = separate.Node("Area" + i).At(x, 0, BlockTemplate.TileSize.X, BlockTemplate.TileSize.Y).Rect;
+            board.SeparateAreaPos[i] = marks.Node("Pos" + i).At(x, 0, 0, 0).Rect;
         }
     }
 
-    static void BuildBar(GameObject root, GameBoard board)
+    static void BuildBar(UiNode root, GameBoard board)
     {
         var slot = BlockTemplate.TileSize.X * BoardGeometry.COLLECTION_BLOCK_SCALE;
         var width = slot * 7f + 48f;
-        board.ImgCollectArea = root.Picture("CollectArea", PuzzleArt.Board("CollectionBar"), 0, BAR_Y, width, BlockTemplate.TileSize.Y * 1.2f + 40f,
-            Color.White);
-        var area = root.Node("CollectionArea", 0, BAR_Y);
-        board.TransCollectionArea = area.Transform;
-        board.TransCollectionBlockStart = area.Node("CollectionBlockStart", -slot * 3f, 0, slot, slot).Transform;
-        board.TransCollectionTempArrangeArea = root.Node("CollectionTempArrangeArea", 0, BAR_Y).Transform;
+        board.ImgCollectArea = root.Node("CollectArea").At(0, BAR_Y, width, BlockTemplate.TileSize.Y * 1.2f + 40f)
+            .Image(ScreenArt.Board("CollectionBar"), Color.White);
+        var area = root.Node("CollectionArea").At(0, BAR_Y, 0, 0);
+        board.TransCollectionArea = area.Rect;
+        board.TransCollectionBlockStart = area.Node("CollectionBlockStart").At(-slot * 3f, 0, slot, slot).Rect;
+        board.TransCollectionTempArrangeArea = root.Node("CollectionTempArrangeArea").At(0, BAR_Y, 0, 0).Rect;
     }
 
-    static void BuildProps(GameObject root, GameBoard board)
+    static void BuildProps(UiNode root, GameBoard board)
     {
-        var props = root.Node("PropArea", 0, PROP_Y, 1000, 200);
-        props.With<Group>();
-        board.TransPropArea = props.Transform;
+        var props = root.Node("PropArea").At(0, PROP_Y, 1000, 200);
+        props.Group();
+        board.TransPropArea = props.Rect;
         board.ObjCostSeparate = PropButton(props, "Separate", -300, "PropIcon_Separate", out board.BtnPropSeparate,
             out board.TxtCostSeparate, out board.TxtPropSeparateNum);
         board.ObjCostRevoke = PropButton(props, "Revoke", 0, "PropIcon_Revoke", out board.BtnPropRevoke,
@@ -93,41 +91,49 @@ static class GameBoardTemplate
     }
 
     // A prop button with its count badge and its gold price mark; returns the price mark.
-    static GameObject PropButton(GameObject props, string name, float x, string icon, out Button btn, out Label cost, out Label count)
+    static GameObject PropButton(UiNode props, string name, float x, string icon, out Button btn, out Label cost, out Label count)
     {
-        var button = props.Picture("Btn" + name, PuzzleArt.Board("PropButton"), x, 0, 168, 168, hit: true);
-        btn = button.GameObject.With<Button>();
-        button.GameObject.With<AutoAudioBtn>();
-        button.GameObject.Picture("Icon", PuzzleArt.Board(icon), 0, 6, 110, 110);
-        var badge = button.GameObject.Picture("CountBadge", PuzzleArt.Board("CountBadge"), 58, 58, 56, 56);
-        count = badge.GameObject.Text("Num", "0", 32, 0, 2, 56, 56, Color.White);
-        var costMark = button.GameObject.Picture("Cost", PuzzleArt.Board("PriceBadge"), 0, -72, 140, 56);
-        costMark.GameObject.Picture("Coin", PuzzleArt.Get("Atlas/UI", "Icon_Coin"), -40, 0, 42, 42);
-        cost = costMark.GameObject.Text("Price", "0", 32, 16, 2, 84, 52, Color.White);
+        var button = props.Node("Btn" + name).At(x, 0, 168, 168);
+        button.Image(ScreenArt.Board("PropButton"), raycast: true);
+        btn = button.Add<Button>();
+        button.Add<AutoAudioBtn>();
+        button.Node("Icon").At(0, 6, 110, 110).Image(ScreenArt.Board(icon));
+        var badge = button.Node("CountBadge").At(58, 58, 56, 56);
+        badge.Image(ScreenArt.Board("CountBadge"));
+        count = badge.Node("Num").At(0, 2, 56, 56).Text("0", 32, Color.White);
+        var costMark = button.Node("Cost").At(0, -72, 140, 56);
+        costMark.Image(ScreenArt.Board("PriceBadge"));
+        costMark.Node("Coin").At(-40, 0, 42, 42).Image(ScreenArt.Ui("Icon_Coin"));
+        cost = costMark.Node("Price").At(16, 2, 84, 52).Text("0", 32, Color.White);
         return costMark.GameObject;
     }
 
-    static void BuildTopArea(GameObject root, GameBoard board)
+    static void BuildTopArea(UiNode root, GameBoard board)
     {
-        var top = root.Node("TopArea", 0, TOP_Y, 1080, 200);
-        board.ObjTopArea = top;
-        var options = top.Picture("BtnOptions", PuzzleArt.Board("Btn_Pause"), -440, 0, 96, 96, hit: true);
-        board.BtnOptions = options.GameObject.With<Button>();
-        options.GameObject.With<AutoAudioBtn>();
+        var top = root.Node("TopArea").At(0, TOP_Y, 1080, 200);
+        board.ObjTopArea = top.GameObject;
+        var options = top.Node("BtnOptions").At(-440, 0, 96, 96);
+        options.Image(ScreenArt.Board("Btn_Pause"), raycast: true);
+        board.BtnOptions = options.Add<Button>();
+        options.Add<AutoAudioBtn>();
 
-        top.Picture("LevelLabel", PuzzleArt.Board("LevelLabel"), 0, 24, 300, 84);
-        board.TxtLevel = top.Text("TxtLevel", "", 50, 0, 26, 300, 84, Cream);
-        board.TxtDate = top.Text("TxtDate", "", 46, 0, 26, 300, 84, Cream);
+        top.Node("LevelLabel").At(0, 24, 300, 84).Image(ScreenArt.Board("LevelLabel"));
+        board.TxtLevel = top.Node("TxtLevel").At(0, 26, 300, 84).Text("", 50, Cream);
+        board.TxtDate = top.Node("TxtDate").At(0, 26, 300, 84).Text("", 46, Cream);
         board.ObjChapter = ChapterTemplate.Build(top, 0, -50);
 
-        var clock = top.Picture("CountDownTime", PuzzleArt.Board("Countdown"), 330, 24, 220, 76).GameObject;
-        clock.Picture("Clock", PuzzleArt.Board("Icon_Clock"), -72, 0, 56, 56);
-        board.ObjCountDownTime = clock;
-        board.TxtCountDownTime = clock.Text("TxtCountDownTime", "00:00", 42, 24, 2, 150, 76, Cream);
+        var clock = top.Node("CountDownTime").At(330, 24, 220, 76);
+        clock.Image(ScreenArt.Board("Countdown"));
+        clock.Node("Clock").At(-72, 0, 56, 56).Image(ScreenArt.Board("Icon_Clock"));
+        board.ObjCountDownTime = clock.GameObject;
+        board.TxtCountDownTime = clock.Node("TxtCountDownTime").At(24, 2, 150, 76).Text("00:00", 42, Cream);
 
-        var gold = top.Picture("GoldBlock", PuzzleArt.Board("GoldCounter"), 380, -60, 220, 76).GameObject;
-        board.ObjGoldBlock = gold;
-        board.TransGoldBlockIcon = gold.Picture("Icon", PuzzleArt.Board("GoldCounterIcon"), -76, 0, 64, 64).Transform;
-        board.TxtGoldBlock = gold.Text("TxtGoldBlock", "0/0", 40, 24, 2, 150, 76, Cream);
+        var gold = top.Node("GoldBlock").At(380, -60, 220, 76);
+        gold.Image(ScreenArt.Board("GoldCounter"));
+        board.ObjGoldBlock = gold.GameObject;
+        var goldIcon = gold.Node("Icon").At(-76, 0, 64, 64);
+        goldIcon.Image(ScreenArt.Board("GoldCounterIcon"));
+        board.TransGoldBlockIcon = goldIcon.Rect;
+        board.TxtGoldBlock = gold.Node("TxtGoldBlock").At(24, 2, 150, 76).Text("0/0", 40, Cream);
     }
 }

@@ -1,14 +1,21 @@
-using Engine.Resources;
+using Engine.Scene;
+using Game.Puzzle.Effects.Templates;
 
-namespace Game.Puzzle.Board;
+namespace Game.Puzzle.Board.Templates;
 
-/// <summary>Registers the puzzle's screen templates under their resource paths.</summary>
+/// <summary>The puzzle's screen templates, by resource path: the board "UI/GameBoard" and the sound service "Prefabs/AudioManager".</summary>
 public static class PuzzleTemplates
 {
-    /// <summary>Registers "UI/GameBoard" and the sound service "Prefabs/AudioManager".</summary>
-    public static void Register()
+    /// <summary>Every path and its builder.</summary>
+    public static readonly IReadOnlyList<(string Path, Func<GameObject> Build)> All =
+    [
+        (GameBoard.TEMPLATE_PATH, GameBoardTemplate.Build),
+        (AudioManagerTemplate.PATH, AudioManagerTemplate.Build),
+    ];
+
+    /// <summary>Registers every builder (again, harmlessly).</summary>
+    public static void RegisterAll()
     {
-        Templates.Register(GameBoard.TEMPLATE_PATH, GameBoardTemplate.Build);
-        Templates.Register(Effects.AudioManagerTemplate.PATH, Effects.AudioManagerTemplate.Build);
+        foreach (var (path, build) in All) Engine.Resources.Templates.Register(path, build);
     }
 }

@@ -3,7 +3,7 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Effects.Templates;
 
@@ -102,7 +102,7 @@ public static class EffectTemplates
         root.Node("Shine").Fill().Icon(ScreenArt.Effect("Fx_Glow"), Color.FromHex("#FFE9A0").WithAlpha(0.8f));
         var sparks = root.Node("Sparks").Fill();
         var burst = sparks.Add<ParticleBurst>();
-        burst.Sprite = ScreenArt.Sprite("Atlas/Tile", "GoldPiece");
+        burst.Sprite = ScreenArt.Tile("GoldPiece");
         burst.PlayOnEnable = false;
         burst.Count = 10;
         burst.Lifetime = 0.6f;

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -32,6 +32,7 @@ public static class GameLoseViewTemplate
         go.Button(ScreenArt.Ui("Btn_Green"));
         go.OnClick(view, nameof(GameLoseView.OnContinueGame));
         var inner = go.Node("Content").Fill();
+        view.BtnContinueContent = inner.GameObject;
         view.BtnTxt = Outlined(inner.Node("BtnTxt").Pin(Pin.Left, 118, 4, 196, 80).Text("", 34, Color.White), Palette.GreenEdge);
         inner.Node("Coin").Pin(Pin.Right, -120, 4, 44, 44).Icon(ScreenArt.Ui("Icon_Coin"));
         view.CoinNum = Outlined(inner.Node("CoinNum").Pin(Pin.Right, -59, 4, 78, 70).Text("60", 38, Color.White), Palette.GreenEdge);

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Scene;
-using Engine.UI;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -13,6 +12,7 @@ public static class GameOptionDialogTemplate
         var root = UiNode.Root(nameof(GameOptionDialog));
         var dialog = root.Add<GameOptionDialog>();
         var panel = Parts.DialogPanel(root, 870, 923, 74.3f);
+        dialog.Panel = panel.Rect;
         Parts.Ribbon(panel, "GameOptionDialog_panel_content_TxtTitle");
         var content = panel.Node("content").Pin(Pin.Top, 0, -320, 760, 360);
         dialog.SoundSlider = Row(content, dialog, 0, "Icon_Sound_On", "GameOptionDialog_panel_content_Text_Sound", nameof(GameOptionDialog.OnClickSoundSlider));
@@ -37,16 +37,19 @@ public static class GameOptionDialogTemplate
         return root.GameObject;
     }
 
-    /// <summary>A switch row: icon, name and the switch (child 0 the "on" fill, child 1 the knob).</summary>
-    private static Image Row(UiNode content, GameOptionDialog dialog, float y, string icon, string key, string method)
+    /// <summary>A switch row: icon, name and the switch (its "on" fill and its knob).</summary>
+    private static OptionSwitch Row(UiNode content, GameOptionDialog dialog, float y, string icon, string key, string method)
     {
         var row = content.Node("Row").Pin(Pin.Top, 0, y - 55, 760, 110);
         row.Node("Icon").Pin(Pin.Left, 60, 0, 90, 90).Icon(ScreenArt.Ui(icon));
         Parts.Body(row.Node("Text").Pin(Pin.Left, 290, 0, 300, 90), key, 46).Alignment = Engine.Text.TextAnchor.MiddleLeft;
         var toggle = row.Node("Switch").Pin(Pin.Right, -110, 0, 180, 84);
-        var slider = toggle.Image(ScreenArt.Ui("Toggle_Off"), raycast: true);
-        toggle.Node("On").Fill().Image(ScreenArt.Ui("Toggle_On"));
-        toggle.Node("Knob").At(44, 0, 76, 76).Icon(ScreenArt.Ui("Toggle_Knob"));
+        toggle.Image(ScreenArt.Ui("Toggle_Off"), raycast: true);
+        var slider = toggle.Add<OptionSwitch>();
+        slider.Fill = toggle.Node("On").Fill().Image(ScreenArt.Ui("Toggle_On"));
+        var knob = toggle.Node("Knob").At(44, 0, 76, 76);
+        knob.Icon(ScreenArt.Ui("Toggle_Knob"));
+        slider.Knob = knob.Rect;
         toggle.Button(ScreenArt.Ui("Toggle_Off"), dialog, method);
         return slider;
     }

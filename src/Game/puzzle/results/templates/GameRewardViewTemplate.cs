@@ -1,5 +1,5 @@
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -12,7 +12,7 @@ public static class GameRewardViewTemplate
         var view = root.Add<GameRewardView>();
         ResultParts.Backdrop(root.Node("Backdrop").Fill());
         view.Title = root.Node("Title").At(0, -150, 10, 10).Rect;
-        view.lightBG = root.Node("lightBG").At(0, -250, 900, 900).Icon(ResultParts.Box("Box_LightBG")).GameObject;
+        view.lightBG = root.Node("lightBG").At(0, -250, 900, 900).Icon(ScreenArt.Box("Box_LightBG")).GameObject;
 
         var box = root.Node("Box").At(0, -250, 380, 380);
         var level = box.Node("LevelBox").Fill();
@@ -34,7 +34,7 @@ public static class GameRewardViewTemplate
 
         var get = root.Node("BtnGet").At(0, -680, 420, 150);
         view.BtnGet = Parts.CaptionButton(get, "Btn_Green", "GameRewardView_BtnGet_Text", Palette.GreenEdge, 58);
-        ResultParts.Sparkle(get.Node("Sparkle").Fill());
+        view.GetSparkle = ResultParts.Sparkle(get.Node("Sparkle").Fill());
         get.OnClick(view, nameof(GameRewardView.OnGetReward));
         return root.GameObject;
     }
@@ -43,7 +43,7 @@ public static class GameRewardViewTemplate
     {
         var node = box.Node(name).Fill();
         if (sparkle) ResultParts.Sparkle(node.Node("Sparkle").Fill(), 24);
-        node.Icon(ResultParts.Box(sprite));
+        node.Icon(ScreenArt.Box(sprite));
         return node.Active(false).GameObject;
     }
 }

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -26,20 +26,26 @@ public static class GameWinBoardTemplate
         Amount(rewards.Node("ResRewardLabel").At(160, -95, 220, 70), "1");
 
         var level = root.Node("levelBoxProgress").At(-60, 0, 620, 64);
-        board.LevelBoxLabel = ResultParts.ProgressBar(level, "Progress_Fill_Yellow");
+        board.LevelBoxBar = ResultParts.ProgressBar(level, "Progress_Fill_Yellow");
+        board.LevelBoxLabel = board.LevelBoxBar.Count;
         Caption(level, "GameWinBoard_levelBoxProgress_Text_1");
         board.levelBoxProgress = level.GameObject;
         var levelBox = root.Node("LevelBox").At(330, 10, 170, 170);
-        levelBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
+        var levelGlow = levelBox.Node("Glow").At(0, 0, 260, 260);
+        board.LevelBoxGlow = levelGlow.Icon(ScreenArt.Box("Box_Glow"));
+        levelGlow.Active(false);
         board.levelBoxAnim = ResultParts.ShakingBox(levelBox.Node("Box").Fill(), "Box_Level_Closed", endEvent: false);
         board.LevelBox = levelBox.GameObject;
 
         var journey = root.Node("journeyBoxProgress").At(-60, -190, 620, 64);
-        board.JourneyBoxLabel = ResultParts.ProgressBar(journey, "Progress_Fill_Blue");
+        board.JourneyBoxBar = ResultParts.ProgressBar(journey, "Progress_Fill_Blue");
+        board.JourneyBoxLabel = board.JourneyBoxBar.Count;
         Caption(journey, "GameWinBoard_journeyBoxProgress_Text_2");
         board.journeyBoxProgress = journey.GameObject;
         var journeyBox = root.Node("JourneyBox").At(330, -180, 170, 170);
-        journeyBox.Node("Glow").At(0, 0, 260, 260).Icon(ResultParts.Box("Box_Glow")).GameObject.SetActive(false);
+        var journeyGlow = journeyBox.Node("Glow").At(0, 0, 260, 260);
+        board.JourneyBoxGlow = journeyGlow.Icon(ScreenArt.Box("Box_Glow"));
+        journeyGlow.Active(false);
         board.journeyBoxAnim = ResultParts.ShakingBox(journeyBox.Node("Box").Fill(), "Box_Journey_Closed", endEvent: false);
         board.JourneyBox = journeyBox.GameObject;
 
@@ -50,7 +56,7 @@ public static class GameWinBoardTemplate
         // Caption and arrow sit side by side, the pair centred on the button.
         ButtonCaption(next.Node("txt").Fill(24, 14, 112, 10), "GameWinBoard_BtnContinue_txt", 56, Palette.GreenEdge);
         next.Node("Icon").Pin(Pin.Right, -77, 4, 64, 64).Icon(ScreenArt.Ui("Icon_Play"));
-        ResultParts.Sparkle(next.Node("Sparkle").Fill());
+        board.ContinueSparkle = ResultParts.Sparkle(next.Node("Sparkle").Fill());
         next.OnClick(board, nameof(GameWinBoard.OnBtnContinue));
 
         var video = root.Node("BtnRewardVideo").At(0, -695, 400, 124);

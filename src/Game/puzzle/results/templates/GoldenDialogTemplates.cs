@@ -2,7 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -16,7 +16,7 @@ public static class GoldenDialogTemplates
         ResultParts.Backdrop(root.Node("Backdrop").Fill());
         dialog.Title = root.Node("Title").At(0, -200, 10, 10).Rect;
         var prize = root.Node("Prize").At(0, -60, 360, 360);
-        prize.Node("Light").At(0, 0, 700, 700).Icon(ScreenArt.Sprite(ResultParts.BOX_ATLAS, "Box_LightBG"));
+        prize.Node("Light").At(0, 0, 700, 700).Icon(ScreenArt.Box("Box_LightBG"));
         dialog.ImgIcon = prize.Node("ImgIcon").At(0, 0, 240, 240).Icon(ScreenArt.Ui("Icon_Crystal"));
         var count = prize.Node("TxtCount").At(110, -110, 200, 90).Text("0", 64, Color.White);
         count.OutlineColor = Palette.Counter;
@@ -38,6 +38,7 @@ public static class GoldenDialogTemplates
         var root = UiNode.Root(nameof(CheckGoldenBlockDialog));
         var dialog = root.Add<CheckGoldenBlockDialog>();
         var panel = Parts.DialogPanel(root, 860, 720);
+        dialog.Panel = panel.Rect;
         panel.Node("Icon").Pin(Pin.Top, 0, -170, 200, 200).Icon(ScreenArt.Ui("Icon_GoldenTile"));
         Parts.Body(panel.Node("Text").At(0, 0, 720, 200), "CheckGoldenBlockDialog_panel_Text");
         var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 120, 380, 130);

@@ -3,25 +3,20 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
 /// <summary>Pieces the result screens share: box pictures with their shake, progress bars, sparkles.</summary>
 public static class ResultParts
 {
-    public const string BOX_ATLAS = "Atlas/Boxes";
-
-    /// <summary>A sprite of the box atlas.</summary>
-    public static Sprite? Box(string name) => ScreenArt.Sprite(BOX_ATLAS, name);
-
     /// <summary>
     /// A box that shakes and swells when its animator gets "play"; with <paramref name="endEvent"/> the clip's end
     /// tells the <see cref="OpenBoxAnimEndTrigger"/> on it that the box has burst.
     /// </summary>
     public static ClipAnimator ShakingBox(UiNode box, string picture, bool endEvent)
     {
-        box.Image(Box(picture));
+        box.Image(ScreenArt.Box(picture));
         var clip = new KeyframeClip("play")
             .Track("", ClipProperty.Rotation, new Keyframe(0, 0), new Keyframe(0.1f, -8), new Keyframe(0.2f, 8), new Keyframe(0.3f, -6), new Keyframe(0.4f, 6), new Keyframe(0.5f, 0))
             .Track("", ClipProperty.Scale, new Keyframe(0, 1), new Keyframe(0.5f, 1.08f, Ease.OutQuad), new Keyframe(0.7f, 1.2f, Ease.InQuad), new Keyframe(0.8f, 1));
@@ -55,18 +50,17 @@ public static class ResultParts
         return burst;
     }
 
-    /// <summary>
-    /// A progress bar: child 0 the track, child 1 the fill growing from the left (its width is the share), child 2 the
-    /// count, under a group that fades it in.
-    /// </summary>
-    public static Label ProgressBar(UiNode bar, string fillSprite)
+    /// <summary>A progress bar over the node: its track, the fill growing from the left (its width is the share) and the count, under a group that fades it in.</summary>
+    public static ProgressBar ProgressBar(UiNode bar, string fillSprite)
     {
         bar.Group(0);
+        var parts = bar.Add<ProgressBar>();
         bar.Node("Track").Fill().Image(ScreenArt.Ui("Progress_BG"));
-        bar.Node("Fill").Pin(Pin.Left, 0, 0, 0, bar.Rect.Size.Y - 12).Pivot(0, 0.5f).Image(ScreenArt.Ui(fillSprite));
+        parts.Fill = bar.Node("Fill").Pin(Pin.Left, 0, 0, 0, bar.Rect.Size.Y - 12).Pivot(0, 0.5f).Image(ScreenArt.Ui(fillSprite));
         var count = bar.Node("Count").Fill().Text("0/5", 40, Color.White);
         count.OutlineColor = Palette.Counter;
         count.OutlineWidth = 3;
-        return count;
+        parts.Count = count;
+        return parts;
     }
 }

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -30,9 +30,11 @@ public static class RewardItemTemplates
     {
         var root = UiNode.Root(kind.ToString()).At(0, 0, 150, 150);
         root.Icon(ScreenArt.Ui(FlyingProp.IconName(type)));
+        var item = root.Add<RewardItem>();
         var count = root.Node("Count").At(0, -90, 220, 60).Text("0", 46, Color.White);
         count.OutlineColor = Palette.Counter;
         count.OutlineWidth = 3;
+        item.Count = count;
         return root.GameObject;
     }
 
@@ -40,7 +42,7 @@ public static class RewardItemTemplates
     {
         var root = UiNode.Root(nameof(RewardTemplates.Reward_Item_Block)).At(0, 0, 150, 150);
         root.Image(ScreenArt.Ui("Panel_White"));
-        root.Node("Icon").Fill(14, 14, 14, 14).Icon(null);
+        root.Add<RewardItem>().Icon = root.Node("Icon").Fill(14, 14, 14, 14).Icon(null);
         return root.GameObject;
     }
 
@@ -48,8 +50,9 @@ public static class RewardItemTemplates
     {
         var root = UiNode.Root(nameof(RewardTemplates.Reward_Item_BG)).At(0, 0, 150, 240);
         root.Image(ScreenArt.Ui("Panel_White"));
-        var picture = root.Node("Picture").Fill(8, 8, 8, 8).Add<RawImage>();
-        picture.RaycastTarget = false;
+        var item = root.Add<RewardItem>();
+        item.Picture = root.Node("Picture").Fill(8, 8, 8, 8).Add<RawImage>();
+        item.Picture.RaycastTarget = false;
         return root.GameObject;
     }
 }

@@ -1,8 +1,7 @@
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
-using Game.Screens.Transition;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Transition.Templates;
 
 /// <summary>
 /// "UI/ChangePageView": two doors, each in a frame along its edge of the screen with its closed place at x = 0; the

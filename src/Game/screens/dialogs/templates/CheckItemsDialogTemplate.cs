@@ -1,8 +1,7 @@
 using Engine.Scene;
-using Game.Screens.Dialogs;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Dialogs.Templates;
 
 /// <summary>"UI/CheckItemsDialog": not enough crystals; the current level's button leads to more.</summary>
 public static class CheckItemsDialogTemplate
@@ -12,6 +11,7 @@ public static class CheckItemsDialogTemplate
         var root = UiNode.Root(nameof(CheckItemsDialog));
         var dialog = root.Add<CheckItemsDialog>();
         var panel = Parts.DialogPanel(root, 860, 760);
+        dialog.Panel = panel.Rect;
         panel.Node("Icon").At(0, 150, 200, 200).Icon(ScreenArt.Ui("Icon_Crystal"));
         Parts.Body(panel.Node("Text").At(0, -40, 760, 160), "CheckItemsDialog_panel_Text", 42);
         var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 130, 460, 140);

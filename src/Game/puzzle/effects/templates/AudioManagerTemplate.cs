@@ -2,7 +2,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Scene;
 
-namespace Game.Puzzle.Effects;
+namespace Game.Puzzle.Effects.Templates;
 
 /// <summary>The sound service's template: three players with their stored volumes and the game's clips from "Sound/".</summary>
 public static class AudioManagerTemplate

@@ -6,7 +6,7 @@ using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Localization;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>
 /// A small declarative builder of template trees: each call makes a child, places it in its parent's rectangle or
@@ -69,11 +69,11 @@ public sealed class UiNode
     }
 
     /// <summary>Centred in the parent, offset by (x, y), with a fixed size.</summary>
-    public UiNode At(float x, float y, float width, float height) => Pin(Layout.Pin.Center, x, y, width, height);
+    public UiNode At(float x, float y, float width, float height) => Pin(Templates.Pin.Center, x, y, width, height);
 
     /// <summary>
-    /// A band along one edge of the parent (<see cref="Layout.Pin.Top"/>, <see cref="Layout.Pin.Bottom"/>,
-    /// <see cref="Layout.Pin.Left"/> or <see cref="Layout.Pin.Right"/>): full length, <paramref name="thickness"/>
+    /// A band along one edge of the parent (<see cref="Templates.Pin.Top"/>, <see cref="Templates.Pin.Bottom"/>,
+    /// <see cref="Templates.Pin.Left"/> or <see cref="Templates.Pin.Right"/>): full length, <paramref name="thickness"/>
     /// across, moved inward by <paramref name="inset"/>.
     /// </summary>
     public UiNode Band(Pin edge, float thickness, float inset = 0)
@@ -81,25 +81,25 @@ public sealed class UiNode
         Rect.Pivot = new Vector2(0.5f, 0.5f);
         switch (edge)
         {
-            case Layout.Pin.Top:
+            case Templates.Pin.Top:
                 Rect.AnchorMin = new Vector2(0, 1);
                 Rect.AnchorMax = Vector2.One;
                 Rect.SizeDelta = new Vector2(0, thickness);
                 Rect.AnchoredPosition = new Vector2(0, -thickness / 2 - inset);
                 break;
-            case Layout.Pin.Bottom:
+            case Templates.Pin.Bottom:
                 Rect.AnchorMin = Vector2.Zero;
                 Rect.AnchorMax = new Vector2(1, 0);
                 Rect.SizeDelta = new Vector2(0, thickness);
                 Rect.AnchoredPosition = new Vector2(0, thickness / 2 + inset);
                 break;
-            case Layout.Pin.Left:
+            case Templates.Pin.Left:
                 Rect.AnchorMin = Vector2.Zero;
                 Rect.AnchorMax = new Vector2(0, 1);
                 Rect.SizeDelta = new Vector2(thickness, 0);
                 Rect.AnchoredPosition = new Vector2(thickness / 2 + inset, 0);
                 break;
-            case Layout.Pin.Right:
+            case Templates.Pin.Right:
                 Rect.AnchorMin = new Vector2(1, 0);
                 Rect.AnchorMax = Vector2.One;
                 Rect.SizeDelta = new Vector2(thickness, 0);
@@ -234,15 +234,15 @@ public sealed class UiNode
 
     private static Vector2 AnchorOf(Pin pin) => pin switch
     {
-        Layout.Pin.Center => new Vector2(0.5f, 0.5f),
-        Layout.Pin.Top => new Vector2(0.5f, 1),
-        Layout.Pin.Bottom => new Vector2(0.5f, 0),
-        Layout.Pin.Left => new Vector2(0, 0.5f),
-        Layout.Pin.Right => new Vector2(1, 0.5f),
-        Layout.Pin.TopLeft => new Vector2(0, 1),
-        Layout.Pin.TopRight => Vector2.One,
-        Layout.Pin.BottomLeft => Vector2.Zero,
-        Layout.Pin.BottomRight => new Vector2(1, 0),
+        Templates.Pin.Center => new Vector2(0.5f, 0.5f),
+        Templates.Pin.Top => new Vector2(0.5f, 1),
+        Templates.Pin.Bottom => new Vector2(0.5f, 0),
+        Templates.Pin.Left => new Vector2(0, 0.5f),
+        Templates.Pin.Right => new Vector2(1, 0.5f),
+        Templates.Pin.TopLeft => new Vector2(0, 1),
+        Templates.Pin.TopRight => Vector2.One,
+        Templates.Pin.BottomLeft => Vector2.Zero,
+        Templates.Pin.BottomRight => new Vector2(1, 0),
         _ => throw new ArgumentException("unknown pin " + pin, nameof(pin)),
     };
 }

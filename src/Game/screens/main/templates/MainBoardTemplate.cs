@@ -1,10 +1,9 @@
 using Engine;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Main;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Main;
+namespace Game.Screens.Main.Templates;
 
 /// <summary>
 /// "UI/MainBoard": the background and room picture, the pages (home with the logo, the golden-tile progress and the
@@ -41,29 +40,28 @@ public static class MainBoardTemplate
     {
         board.TopPanel = top.GameObject;
 
-        var stamina = Pill(top, "Stamina", -340, "Icon_Heart", out board.StaminaLabel);
-        board.trasHeart = stamina.Rect.GetChild(0);
+        var stamina = Pill(top, "Stamina", -340, "Icon_Heart", out board.trasHeart, out board.StaminaLabel);
         stamina.Button(null, board, nameof(MainBoard.OnClickBtnStaminaShop));
         board.StaminaRecoverTimeLabel = stamina.Node("StaminaRecoverTime").Pin(Pin.Bottom, 30, -34, 240, 52)
             .Text("", 40, Palette.Counter);
 
-        var coins = Pill(top, "Coin", 0, "Icon_Coin", out board.CoinLabel);
-        board.trasCoin = coins.Rect;
+        var coins = Pill(top, "Coin", 0, "Icon_Coin", out board.trasCoin, out board.CoinLabel);
         var shop = coins.Node("BtnShop").Pin(Pin.Right, -8, 0, 60, 68);
         shop.Button(ScreenArt.Ui("Btn_Add"), board, nameof(MainBoard.OnClickBtnShop));
         board.btnShop = shop.GameObject;
 
-        var crystals = Pill(top, "Crystal", 340, "Icon_Crystal", out board.ItemNumLabel);
-        board.trasGrass = crystals.Rect;
+        var crystals = Pill(top, "Crystal", 340, "Icon_Crystal", out board.trasGrass, out board.ItemNumLabel);
         crystals.Button(null, board, nameof(MainBoard.OnClickBtnItemField));
     }
 
-    // A counter: a rounded pill with its icon as the first child, overlapping the left end, and the amount.
-    private static UiNode Pill(UiNode top, string name, float x, string icon, out Label amount)
+    // A counter: a rounded pill with its icon (where rewards fly to) overlapping the left end, and the amount.
+    private static UiNode Pill(UiNode top, string name, float x, string icon, out RectTransform iconRect, out Label amount)
     {
         var pill = top.Node(name).At(x, 0, 290, 92);
         pill.Image(ScreenArt.Ui("CurrencyBar"), raycast: true);
-        pill.Node("Icon").Pin(Pin.Left, 14, 0, 116, 116).Icon(ScreenArt.Ui(icon));
+        var iconNode = pill.Node("Icon").Pin(Pin.Left, 14, 0, 116, 116);
+        iconNode.Icon(ScreenArt.Ui(icon));
+        iconRect = iconNode.Rect;
         amount = pill.Node("Text").Fill(86, 4, 40, 4).Text("0", 50, Palette.Counter);
         return pill;
     }
@@ -74,13 +72,14 @@ public static class MainBoardTemplate
 
         var card = view.Node("GoldenCard").At(0, -220, 820, 170);
         card.Image(ScreenArt.Ui("Panel_White"));
-        // The progress text is the first text under the flight target's parent and the fill that parent's first child.
+        // The golden tile flies to the bar's icon and fills the bar it names.
         var progress = card.Node("GoldenProgress").At(-30, 0, 520, 52);
         progress.Image(ScreenArt.Ui("Progress_BG"));
+        var bar = progress.Add<ProgressBar>();
         var fill = progress.Node("progressValue").Pin(Pin.Left, 0, 0, 0, 40).Pivot(0, 0.5f);
         fill.Rect.AnchoredPosition = new System.Numerics.Vector2(6, 0);
-        board.ImgGoldenProgress = fill.Image(ScreenArt.Ui("Progress_Fill_Yellow"));
-        board.TxtGoldenProgress = progress.Node("GoldenBlockTxt").Fill().Text("0/0", 38, Palette.Counter);
+        board.ImgGoldenProgress = bar.Fill = fill.Image(ScreenArt.Ui("Progress_Fill_Yellow"));
+        board.TxtGoldenProgress = bar.Count = progress.Node("GoldenBlockTxt").Fill().Text("0/0", 38, Palette.Counter);
         var goldIcon = progress.Node("GoldIcon").Pin(Pin.Left, -40, 0, 120, 120);
         goldIcon.Icon(ScreenArt.Ui("Icon_GoldenTile"));
         board.trasGold = goldIcon.Rect;

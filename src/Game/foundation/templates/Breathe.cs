@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>Grows its object a little and back, over and over, while it is shown (a call to press it).</summary>
 public sealed class Breathe : Component

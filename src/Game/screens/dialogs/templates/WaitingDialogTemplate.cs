@@ -1,8 +1,7 @@
 using Engine.Scene;
-using Game.Screens.Dialogs;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Dialogs.Templates;
 
 /// <summary>"UI/WaitingDialog": a dimmed screen, a turning clock and the quit button that appears after a while.</summary>
 public static class WaitingDialogTemplate

@@ -1,9 +1,10 @@
 using Engine.Scene;
-using Game.Screens.Templates.Boot;
-using Game.Screens.Templates.Dialogs;
-using Game.Screens.Templates.Main;
+using Game.Screens.Boot.Templates;
+using Game.Screens.Dialogs.Templates;
+using Game.Screens.Main.Templates;
+using Game.Screens.Transition.Templates;
 
-namespace Game.Screens.Templates;
+namespace Game.Screens;
 
 /// <summary>The screen templates of the boot, the dialogs, the door transition and the main board, by resource path.</summary>
 public static class ScreenTemplates

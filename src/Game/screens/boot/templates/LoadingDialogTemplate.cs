@@ -2,10 +2,9 @@ using Engine;
 using Engine.Scene;
 using Engine.Text;
 using Engine.Widgets;
-using Game.Screens.Boot;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Boot;
+namespace Game.Screens.Boot.Templates;
 
 /// <summary>"UI/LoadingDialog": the picture, the logo, the progress bar with its caption and a gameplay hint below.</summary>
 public static class LoadingDialogTemplate

@@ -3,12 +3,12 @@ using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>Pieces many screens share: the dialog panel, captioned buttons, a title ribbon.</summary>
 public static class Parts
 {
-    /// <summary>The dialog's panel (the template's first child): a framed paper card of the given size, centred.</summary>
+    /// <summary>A dialog's panel: a framed paper card of the given size, centred.</summary>
     public static UiNode DialogPanel(UiNode root, float width, float height, float y = 0)
     {
         var panel = root.Node("panel").At(0, y, width, height);

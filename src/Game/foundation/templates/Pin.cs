@@ -1,4 +1,4 @@
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>A point of the parent's rectangle a node is anchored to.</summary>
 public enum Pin

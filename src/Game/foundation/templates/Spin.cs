@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Scene;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>Turns its object round and round while it is shown (a busy sign).</summary>
 public sealed class Spin : Component

@@ -1,9 +1,8 @@
 using Engine.Scene;
 using Engine.Text;
-using Game.Screens.Dialogs;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Dialogs.Templates;
 
 /// <summary>"UI/CommonTip": a dark rounded strip with one line of white text, a little above the middle.</summary>
 public static class CommonTipTemplate

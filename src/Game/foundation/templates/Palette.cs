@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>The colours of the screens: warm paper panels, brown ink, white captions on coloured buttons.</summary>
 public static class Palette

@@ -1,8 +1,7 @@
 using Engine.Scene;
-using Game.Screens.Dialogs;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Dialogs.Templates;
 
 /// <summary>"UI/ExitDialog": the question and two buttons, quit and stay.</summary>
 public static class ExitDialogTemplate
@@ -12,6 +11,7 @@ public static class ExitDialogTemplate
         var root = UiNode.Root(nameof(ExitDialog));
         var dialog = root.Add<ExitDialog>();
         var panel = Parts.DialogPanel(root, 860, 640);
+        dialog.Panel = panel.Rect;
         Parts.Ribbon(panel, "ExitDialog_panel_TxtTitle");
         Parts.Body(panel.Node("Text").At(0, 40, 700, 220), "ExitDialog_panel_Text");
         var stay = panel.Node("BtnCancel").Pin(Pin.Bottom, -190, 120, 320, 130);

@@ -1,7 +1,7 @@
 using Engine.Scene;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Dialogs.Templates;
 
 /// <summary>"UI/BlackBg": the dark backdrop under every dialog; it catches the touches meant for the screen below.</summary>
 public static class BlackBgTemplate

@@ -1,8 +1,7 @@
 using Engine.Scene;
-using Game.Screens.Dialogs;
-using Game.Screens.Templates.Layout;
+using Game.Foundation.Templates;
 
-namespace Game.Screens.Templates.Dialogs;
+namespace Game.Screens.Dialogs.Templates;
 
 /// <summary>"UI/WaitTip": the busy indicator, a turning clock on a dark round card; it blocks touches while up.</summary>
 public static class WaitTipTemplate

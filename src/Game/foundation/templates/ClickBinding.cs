@@ -4,7 +4,7 @@ using Engine;
 using Engine.Scene;
 using Engine.Widgets;
 
-namespace Game.Screens.Templates.Layout;
+namespace Game.Foundation.Templates;
 
 /// <summary>
 /// A click handler set in a template: when a copy of the template wakes, the button on this object calls the named
@@ -16,7 +16,7 @@ public sealed class ClickBinding : Component
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
     /// <summary>The component whose method runs.</summary>
-    public Component? Target;
+    public Component Target = null!;
 
     /// <summary>The method's name.</summary>
     public string Method = "";
@@ -24,7 +24,7 @@ public sealed class ClickBinding : Component
     protected override void Awake()
     {
         var button = GetComponent<Button>();
-        if (button is null || Target is null) return;
+        if (button is null) return;
         var method = Find(Target.GetType(), Method);
         if (method is null)
         {
