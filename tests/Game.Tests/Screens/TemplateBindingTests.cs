@@ -12,7 +12,7 @@ namespace Game.Tests.Screens;
 /// <summary>Every registered template binds every reference its screen's code uses.</summary>
 public sealed class TemplateBindingTests : IDisposable
 {
-    private readonly Runtime _runtime = new(new HeadlessPlatform(), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "template-bindings") });
+    private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "template-bindings") });
 
     public TemplateBindingTests()
     {
