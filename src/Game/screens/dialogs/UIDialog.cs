@@ -47,10 +47,8 @@ public abstract class UIDialog : UIBehaviour
         base.OnUIShow(args);
         _closing = false;
         _group = ModMenu.Ins is { } stack ? stack.FindGroup(GameObject) : null;
-        var panel = Panel;
-        Tween.KillAll(panel);
-        panel.LocalScale = Vector2.Zero;
-        panel.ScaleTo(Overshoot, 0.3f).OnComplete(() => panel.ScaleTo(Vector2.One, 0.2f));
+        Panel.LocalScale = Vector2.Zero;
+        Panel.ScaleTo(Overshoot, 0.3f).Then(Panel.ScaleTo(Vector2.One, 0.2f));
     }
 
     public override void OnUIClose()
@@ -103,9 +101,7 @@ public abstract class UIDialog : UIBehaviour
     /// <summary>The pop-out tweens; <paramref name="then"/> runs when the panel is gone.</summary>
     protected void PopOut(Action? then)
     {
-        var panel = Panel;
-        Tween.KillAll(panel);
-        panel.ScaleTo(Overshoot, 0.1f).OnComplete(() =>
-            panel.ScaleTo(Vector2.Zero, 0.3f).OnComplete(() => then?.Invoke()));
+        var popOut = Panel.ScaleTo(Overshoot, 0.1f).Then(Panel.ScaleTo(Vector2.Zero, 0.3f));
+        if (then is not null) popOut.OnComplete(then);
     }
 }
