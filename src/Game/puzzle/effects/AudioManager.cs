@@ -22,8 +22,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     public AudioClip? GameLose;
     public AudioClip? GetGold;
     public AudioClip? GenerateGold;
-    public AudioClip? GetCrustal;
-    public AudioClip? GetOhters;
+    public AudioClip? GetCrustal; // a crystal lands
+    public AudioClip? GetOhters; // any other item lands; the name is the sound's key
     public AudioClip? BoxOpen;
     public AudioClip? UseProps3;
     public AudioClip? CompleteRoom;

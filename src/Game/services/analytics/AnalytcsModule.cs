@@ -8,7 +8,7 @@ namespace Game.Services.Analytics;
 
 /// <summary>
 /// Forwards analytics events to the host and keeps a small daily play statistic ("ModAnalytcs") that rolls over to a
-/// new day when the game starts on a later day.
+/// new day when the game starts on a later day. The name keeps its old spelling: the save section is "ModAnalytcs".
 /// </summary>
 public sealed partial class AnalytcsModule : BaseModule
 {

@@ -1,6 +1,6 @@
 namespace Game.Client.Modules;
 
-/// <summary>Item kinds; the item table gives them as numbers.</summary>
+/// <summary>Item kinds; the item table gives them as numbers. "Crustal" is the crystal (the name the tables and saves use).</summary>
 public enum ItemType
 {
     Null = 0,
