@@ -10,6 +10,7 @@ using Game.Host;
 using Game.Puzzle.Board;
 using Game.Puzzle.Effects;
 using Game.Services.Bridge;
+using Game.Tests.Client;
 
 namespace Game.Tests.Puzzle;
 
@@ -23,6 +24,7 @@ sealed class BoardScene : IDisposable
     public const float FRAME = 1f / 60f;
 
     readonly string _dir;
+    readonly ErrorGuard _errors = new();
 
     public BoardScene(FixtureData data, int level = 1, GameType type = GameType.Normal, int seed = 1,
         DateTime? dailyDate = null, Action<ClientRoot>? beforeShow = null)
@@ -38,6 +40,9 @@ sealed class BoardScene : IDisposable
         Directory.CreateDirectory(assets);
         File.WriteAllText(Path.Combine(assets, "Data.json"), dataJson);
         File.WriteAllText(Path.Combine(assets, "PuzzleText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_DATE_MONTH_3\":\"3/\"}");
+        // The analytics module enciphers its preferences with the key asset; without it the module fails to start.
+        File.WriteAllText(Path.Combine(assets, "AESKey"), TestWorld.AesKeyText);
+        _errors.AllowMissingText();
         PuzzleRandom.Seed(seed);
         Wall = new ManualWallClock(new DateTime(2026, 3, 10, 12, 0, 0), TimeSpan.FromHours(8));
         WallClock.Current = Wall;
@@ -98,6 +103,9 @@ sealed class BoardScene : IDisposable
 
     /// <summary>Seconds of game time since the runtime started.</summary>
     public double Now => Runtime.Time.TimeSinceStart;
+
+    /// <summary>Tells the scene's error guard that this test provokes an error containing <paramref name="fragment"/>.</summary>
+    public void ExpectError(string fragment) => _errors.Expect(fragment);
 
     /// <summary>Runs frames for <paramref name="seconds"/>.</summary>
     public void Run(float seconds)
@@ -183,5 +191,7 @@ sealed class BoardScene : IDisposable
         catch (IOException)
         {
         }
+
+        _errors.Dispose();
     }
 }
