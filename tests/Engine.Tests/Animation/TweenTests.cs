@@ -252,6 +252,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_failing_callback_is_logged_and_other_tweens_run_on()
     {
+        _e.ExpectError("A tween failed and was stopped: System.InvalidOperationException: boom");
         var errors = new List<string>();
         Action<LogLevel, string> sink = (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
         Log.AddSink(sink);

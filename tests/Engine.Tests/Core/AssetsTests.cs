@@ -54,6 +54,7 @@ public sealed class AssetsTests : IDisposable
     [InlineData("a//b")]
     public void Paths_leaving_the_assets_folder_are_refused_and_logged_once(string path)
     {
+        _e.ExpectError("resource path \"" + path + "\" refused");
         File.WriteAllText(Path.Combine(Path.GetDirectoryName(_files.Root)!, "secret.txt"), "no");
         Assert.Null(Assets.LoadText(path));
         Assert.Null(Assets.LoadBytes(path));
@@ -95,6 +96,7 @@ public sealed class AssetsTests : IDisposable
         Assert.Equal(1, backend.LiveCount);
         Assets.ReleaseTexture(t);
         Assert.Equal(0, backend.LiveCount);
+        _e.ExpectError("\"junk\" is not a readable image");
         Assert.Null(Assets.CreateTexture([1, 2, 3], "junk"));
         Assert.Equal(1, _log.Count("\"junk\" is not a readable image"));
     }
@@ -118,6 +120,7 @@ public sealed class AssetsTests : IDisposable
     [Fact]
     public void Damaged_atlas_manifest_gives_null_with_a_log_line()
     {
+        _e.ExpectError("atlas manifest of \"Atlas/Bad\" is damaged");
         _files.Write("Atlas/Bad.png", AssetFiles.Png(8, 8));
         _files.Write("Atlas/Bad.atlas.json", "{\"sprites\":[{\"x\":1}]}");
         Assert.Null(Assets.LoadAtlas("Atlas/Bad"));
@@ -215,6 +218,7 @@ public sealed class AssetsTests : IDisposable
     [Fact]
     public void Failing_template_builder_is_logged_once_and_leaves_nothing_behind()
     {
+        _e.ExpectError("building template \"UI/Broken\" failed");
         GameObject? partial = null;
         Templates.Register("UI/Broken", () =>
         {

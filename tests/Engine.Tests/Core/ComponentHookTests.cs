@@ -134,21 +134,11 @@ public sealed class ComponentHookTests : IDisposable
     [Fact]
     public void Failing_hook_is_logged_and_other_components_still_update()
     {
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, m) => lines.Add(m);
-        Log.AddSink(sink);
-        try
-        {
-            new GameObject("bad").AddComponent<ThrowsInUpdate>();
-            Add(new GameObject("good"), "good");
-            _e.Frame();
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        _e.ExpectError("Update of ThrowsInUpdate");
+        new GameObject("bad").AddComponent<ThrowsInUpdate>();
+        Add(new GameObject("good"), "good");
+        _e.Frame();
         Assert.Contains("good:Update", _journal);
-        Assert.Contains(lines, l => l.Contains("Update of ThrowsInUpdate"));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class EngineFixture : IDisposable
     /// <summary>The engine tests' own application: a portrait canvas the layout cases are written for.</summary>
     public static readonly AppIdentity Identity = new("EngineTests", "Engine tests", new Vector2(1080, 1920));
 
+    private readonly ErrorGuard _errors = new();
+
     public EngineFixture(RuntimeOptions? options = null, AppIdentity? identity = null)
     {
         Log.ConsoleEnabled = false;
@@ -22,6 +24,9 @@ public sealed class EngineFixture : IDisposable
     public Runtime Runtime { get; }
 
     public ManualClock Clock => Platform.Clock;
+
+    /// <summary>Tells the fixture's error guard that this test provokes an error containing <paramref name="fragment"/>.</summary>
+    public void ExpectError(string fragment) => _errors.Expect(fragment);
 
     /// <summary>Advances the clock and runs one frame.</summary>
     public void Frame(double seconds = 1.0 / 60)
@@ -44,5 +49,9 @@ public sealed class EngineFixture : IDisposable
         return go.Transform;
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        _errors.Dispose();
+    }
 }

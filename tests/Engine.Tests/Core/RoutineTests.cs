@@ -156,20 +156,10 @@ public sealed class RoutineTests : IDisposable
             yield return null;
             throw new InvalidOperationException("boom");
         }
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, m) => lines.Add(m);
-        Log.AddSink(sink);
-        try
-        {
-            var r = _e.Runtime.StartRoutine(Bad());
-            _e.Frame();
-            Assert.False(r.IsRunning);
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
-        Assert.Contains(lines, l => l.Contains("routine") && l.Contains("boom"));
+        _e.ExpectError("routine failed: System.InvalidOperationException: boom");
+        var r = _e.Runtime.StartRoutine(Bad());
+        _e.Frame();
+        Assert.False(r.IsRunning);
     }
 
     private static IEnumerator WaitThen(object wait, Action then)

@@ -72,6 +72,7 @@ public sealed class ButtonAndToggleTests : IDisposable
     [Fact]
     public void Listeners_can_be_removed_and_a_failing_one_does_not_stop_the_others()
     {
+        _s.E.ExpectError("UI listener failed: System.InvalidOperationException: listener fails");
         var button = NewButton(0, out _);
         int a = 0, b = 0;
         Action countA = () => a++;

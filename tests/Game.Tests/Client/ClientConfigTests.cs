@@ -24,6 +24,7 @@ public class ClientConfigTests
     public void AnAssetThatDoesNotDecipherGivesDefaults()
     {
         using var world = new TestWorld();
+        world.ExpectError("settings asset cannot be deciphered");
         File.WriteAllText(Path.Combine(world.AssetsDir, "ClientConfig"), "not base64 at all!");
         world.StartClient();
         Assert.Equal(0, world.Client.Config.VersionCode);

@@ -9,6 +9,7 @@ public class ClientEventTests
     public void AFailingListenerIsLoggedAndStopsOnlyThatTrigger()
     {
         using var world = new TestWorld(startClient: true);
+        world.ExpectError("boom");
         var evt = new ClientEvent();
         var calls = new List<string>();
         Action<ClientEvent, object[]> first = (_, _) => calls.Add("first");

@@ -78,6 +78,9 @@ public class ClientStartupTests
     public void ADamagedSaveIsKeptAsideReportedAndNeverOverwrittenByDefaults(string damaged)
     {
         using var world = new TestWorld(saveText: damaged, startClient: true);
+        world.ExpectError("SaveData is not");
+        world.ExpectError("kept aside");
+        world.ExpectError("初始化出错: save file \"SaveData\" is damaged");
         var aside = Directory.GetFiles(world.DataDir, "SaveData.damaged-*");
         Assert.Single(aside);
         Assert.Equal(damaged, File.ReadAllText(aside[0]));
@@ -90,6 +93,9 @@ public class ClientStartupTests
     public void ADamagedSaveWithAGoodBackupRestoresTheBackup()
     {
         using var world = new TestWorld(saveText: "{broken");
+        world.ExpectError("SaveData is not valid JSON");
+        world.ExpectError("kept aside");
+        world.ExpectError("初始化出错: save file \"SaveData\" is damaged");
         File.WriteAllText(world.SavePath + ".bak", "{\"ModGame\":{\"CurrentLevel\":9}}");
         world.StartClient();
         Assert.Equal(9, world.Client.Game.CurrentLevel);
@@ -157,6 +163,8 @@ public class ClientStartupTests
     public void AFailedWriteIsLoggedAsAFailureAndKeptAsTheClientsError()
     {
         using var world = new TestWorld(startClient: true);
+        world.ExpectError("[CacheFile] cannot write");
+        world.ExpectError("[Save Data] failed");
         world.FlushSave();
         Directory.CreateDirectory(world.SavePath + ".dir");
         world.DeleteSave();
@@ -182,6 +190,7 @@ public class ClientStartupTests
     public void AModuleWhoseInitThrowsIsReplacedAndTheChainFinishes()
     {
         using var world = new TestWorld(saveText: "{\"ModBag\":{\"1\":{\"Amount\":5}}}");
+        world.ExpectError("module ThrowOnceBag failed to start");
         ClientBoot.Start(world.Runtime);
         world.Step();
         int index = world.Client.modList.IndexOf(world.Client.Bag);

@@ -21,6 +21,7 @@ public sealed class TestWorld : IDisposable
 
     private readonly List<(LogLevel Level, string Line)> _log = new();
     private readonly Action<LogLevel, string> _sink;
+    private readonly ErrorGuard _errors;
 
     public TestWorld(string? saveText = null, string? configJson = null, string? dataJson = null, DateTime? localNow = null, bool startClient = false, HostOptions? hostOptions = null)
     {
@@ -40,6 +41,8 @@ public sealed class TestWorld : IDisposable
 
         _sink = (level, line) => { lock (_log) _log.Add((level, line)); };
         Log.AddSink(_sink);
+        _errors = new ErrorGuard();
+        _errors.AllowMissingText();
         Log.ConsoleEnabled = false;
         Clock = new ManualWallClock(localNow ?? new DateTime(2024, 3, 7, 10, 0, 0), TimeSpan.FromHours(8));
         WallClock.Current = Clock;
@@ -117,6 +120,9 @@ public sealed class TestWorld : IDisposable
     /// <summary>The save file as an object.</summary>
     public JObject ReadSave() => JObject.Parse(SaveText()) ?? throw new InvalidOperationException("save is not an object");
 
+    /// <summary>Tells the world's error guard that this test provokes an error containing <paramref name="fragment"/>.</summary>
+    public void ExpectError(string fragment) => _errors.Expect(fragment);
+
     public bool Logged(LogLevel level, string part)
     {
         lock (_log) return _log.Exists(l => l.Level == level && l.Line.Contains(part, StringComparison.Ordinal));
@@ -141,5 +147,7 @@ public sealed class TestWorld : IDisposable
         catch (IOException)
         {
         }
+
+        _errors.Dispose();
     }
 }

@@ -8,6 +8,7 @@ public sealed class FoundationWorld : IDisposable
 {
     private readonly List<(LogLevel Level, string Line)> _log = [];
     private readonly Action<LogLevel, string> _sink;
+    private readonly ErrorGuard _errors = new();
 
     public FoundationWorld()
     {
@@ -51,6 +52,9 @@ public sealed class FoundationWorld : IDisposable
     /// <summary>Runs frames until that much game time has passed.</summary>
     public void StepSeconds(double seconds) => Platform.StepSeconds(Runtime, seconds);
 
+    /// <summary>Tells the world's error guard that this test provokes an error containing <paramref name="fragment"/>.</summary>
+    public void ExpectError(string fragment) => _errors.Expect(fragment);
+
     public int Logged(string part)
     {
         lock (_log) return _log.FindAll(l => l.Line.Contains(part, StringComparison.Ordinal)).Count;
@@ -72,5 +76,7 @@ public sealed class FoundationWorld : IDisposable
         catch (IOException)
         {
         }
+
+        _errors.Dispose();
     }
 }

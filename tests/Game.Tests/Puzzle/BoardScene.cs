@@ -11,6 +11,7 @@ using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects.Templates;
 using Game.Services.Bridge;
+using Game.Tests.Client;
 
 namespace Game.Tests.Puzzle;
 
@@ -24,6 +25,7 @@ sealed class BoardScene : IDisposable
     public const float FRAME = 1f / 60f;
 
     readonly string _dir;
+    readonly ErrorGuard _errors = new();
 
     public BoardScene(FixtureData data, int level = 1, GameType type = GameType.Normal, int seed = 1,
         DateTime? dailyDate = null, Action<ClientRoot>? beforeShow = null)
@@ -39,6 +41,9 @@ sealed class BoardScene : IDisposable
         Directory.CreateDirectory(assets);
         File.WriteAllText(Path.Combine(assets, "Data.json"), dataJson);
         File.WriteAllText(Path.Combine(assets, "PuzzleText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_DATE_MONTH_3\":\"3/\"}");
+        // The analytics module enciphers its preferences with the key asset; without it the module fails to start.
+        File.WriteAllText(Path.Combine(assets, "AESKey"), TestWorld.AesKeyText);
+        _errors.AllowMissingText();
         PuzzleRandom.Seed(seed);
         Wall = new ManualWallClock(new DateTime(2026, 3, 10, 12, 0, 0), TimeSpan.FromHours(8));
         WallClock.Current = Wall;
@@ -99,6 +104,9 @@ sealed class BoardScene : IDisposable
 
     /// <summary>Seconds of game time since the runtime started.</summary>
     public double Now => Runtime.Time.TimeSinceStart;
+
+    /// <summary>Tells the scene's error guard that this test provokes an error containing <paramref name="fragment"/>.</summary>
+    public void ExpectError(string fragment) => _errors.Expect(fragment);
 
     /// <summary>Runs frames for <paramref name="seconds"/>.</summary>
     public void Run(float seconds)
@@ -184,5 +192,7 @@ sealed class BoardScene : IDisposable
         catch (IOException)
         {
         }
+
+        _errors.Dispose();
     }
 }

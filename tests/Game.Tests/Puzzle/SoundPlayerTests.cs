@@ -11,6 +11,7 @@ public sealed class SoundPlayerTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "puzzle-sound-" + Guid.NewGuid().ToString("N"));
     readonly HeadlessPlatform _platform = new(GameIdentity.App) { FrameStep = 1.0 / 60 };
+    readonly ErrorGuard _errors = new();
     readonly Runtime _runtime;
     readonly HeadlessAudioBackend _audio;
 
@@ -136,5 +137,7 @@ public sealed class SoundPlayerTests : IDisposable
         catch (IOException)
         {
         }
+
+        _errors.Dispose();
     }
 }

@@ -9,6 +9,7 @@ namespace Game.Tests.Puzzle;
 
 public sealed class TemplateBindingTests : IDisposable
 {
+    readonly ErrorGuard _errors = new();
     readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "puzzle-templates") });
 
     [Fact]
@@ -46,5 +47,9 @@ public sealed class TemplateBindingTests : IDisposable
 
     static System.Numerics.Vector2 Vector(float x, float y) => new(x, y);
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        _errors.Dispose();
+    }
 }

@@ -164,6 +164,7 @@ public sealed class FlightScenarios
     public void The_pool_reuses_what_it_handed_out_and_only_once()
     {
         using var world = new ResultsWorld();
+        world.ExpectError("REMOVE ERROR");
         var pool = EffectManager.Ins!.Pool;
         var template = EffectManager.Ins.TemplateHeart!;
         var first = pool.RequestInstance(template);

@@ -13,6 +13,7 @@ public sealed class ResultLayoutTests : IDisposable
     private const float BOTTOM_MARGIN = 48;
     private const float LOSE_BUTTON_WIDTH = 360;
 
+    private readonly ErrorGuard _errors = new();
     private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-layout") });
 
     [Fact]
@@ -62,5 +63,9 @@ public sealed class ResultLayoutTests : IDisposable
         return (corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        _errors.Dispose();
+    }
 }

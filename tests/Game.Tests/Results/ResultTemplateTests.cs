@@ -8,6 +8,7 @@ namespace Game.Tests.Results;
 /// <summary>Every result template names only text keys the text tables have.</summary>
 public sealed class ResultTemplateTests : IDisposable
 {
+    private readonly ErrorGuard _errors = new();
     private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-templates") });
 
     [Fact]
@@ -36,5 +37,9 @@ public sealed class ResultTemplateTests : IDisposable
     private static string RepoRoot([System.Runtime.CompilerServices.CallerFilePath] string thisFile = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(thisFile)!, "..", "..", ".."));
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        _errors.Dispose();
+    }
 }

@@ -145,6 +145,9 @@ public sealed class ResultsWorld : IDisposable
 
     public void Step(int frames = 1) => _world.Step(frames);
 
+    /// <summary>Tells the world's error guard that this test provokes an error containing <paramref name="fragment"/>.</summary>
+    public void ExpectError(string fragment) => _world.ExpectError(fragment);
+
     public void Run(double seconds) => _world.Platform.StepSeconds(Runtime, seconds);
 
     public bool RunUntil(Func<bool> done, double seconds = 10) => done() || _world.Platform.StepUntil(Runtime, done, seconds);

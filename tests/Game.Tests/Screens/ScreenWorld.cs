@@ -73,6 +73,9 @@ public sealed class ScreenWorld : IDisposable
         return found;
     }
 
+    /// <summary>Tells the world's error guard that this test provokes an error containing <paramref name="fragment"/>.</summary>
+    public void ExpectError(string fragment) => World.ExpectError(fragment);
+
     public void Step(int frames = 1) => Platform.StepFrames(Runtime, frames, FRAME);
 
     public void Run(double seconds) => Platform.StepSeconds(Runtime, seconds, FRAME);
@@ -110,12 +113,12 @@ public sealed class ScreenWorld : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
         MainBoard.Group = null;
         ModMenu.passUpdateTime = 0;
         Utility.ShowToast = null;
         Utility.OpenExitDialog = null;
         PuzzleScreens.Reset();
         MainBoardLinks.Reset();
+        World.Dispose();
     }
 }

@@ -46,6 +46,7 @@ public class AnalyticsTests
     public void EventsReachTheHostFileWithTheirValueKinds()
     {
         using var world = new TestWorld(startClient: true);
+        world.ExpectError("Param should be pair!");
         StatEvent.Level_Start.Trigger("id", 12, "flag", true, "big", 5L, "name", "x");
         StatEvent.Shop_Open.Trigger("odd");
         var lines = File.ReadAllLines(world.Host.AnalyticsPath);

@@ -111,23 +111,24 @@ public sealed class LocalizationTests : IDisposable
         }
     }
 
-    public static TheoryData<string, object?[]?, string> ResolveCases => new()
+    public static TheoryData<string, object?[]?, string, string?> ResolveCases => new()
     {
-        { "plain", null, "Plain" },
-        { "hole", null, "Has {0} hole" },
-        { "hole", new object?[] { 5 }, "Has 5 hole" },
-        { "lines", null, "a\r\nb" },
-        { "money", new object?[] { 1.5 }, "1,5 coins" },
-        { "empty", null, "empty" },
-        { "missing", null, "missing" },
-        { "bad", new object?[] { 1 }, "{1} of {0}" },
-        { "broken", new object?[] { 1 }, "oops {" },
+        { "plain", null, "Plain", null },
+        { "hole", null, "Has {0} hole", null },
+        { "hole", new object?[] { 5 }, "Has 5 hole", null },
+        { "lines", null, "a\r\nb", null },
+        { "money", new object?[] { 1.5 }, "1,5 coins", null },
+        { "empty", null, "empty", "没有找到相应的本地化字符串:empty" },
+        { "missing", null, "missing", "没有找到相应的本地化字符串:missing" },
+        { "bad", new object?[] { 1 }, "{1} of {0}", "the text of key bad does not fit" },
+        { "broken", new object?[] { 1 }, "oops {", "the text of key broken does not fit" },
     };
 
     [Theory]
     [MemberData(nameof(ResolveCases))]
-    public void Keys_resolve_to_texts(string key, object?[]? args, string expected)
+    public void Keys_resolve_to_texts(string key, object?[]? args, string expected, string? error)
     {
+        if (error != null) _world.ExpectError(error);
         Language = LanguageEnum.zh;
         LoadTables(("QuarnText", """{"plain":"Plain","hole":"Has {0} hole","lines":"a$$$b","money":"{0} coins","empty":"","bad":"{1} of {0}","broken":"oops {"}"""));
         using var _ = new CultureScope("de-DE");
@@ -139,6 +140,7 @@ public sealed class LocalizationTests : IDisposable
     public void Missing_key_and_empty_text_are_logged()
     {
         Language = LanguageEnum.zh;
+        _world.ExpectError("没有找到相应的本地化字符串:empty");
         LoadTables(("QuarnText", """{"empty":""}"""));
         Assert.Equal("empty", LocalizedUtil.T("empty"));
         Assert.Equal(1, _world.Logged(LogLevel.Error, "没有找到相应的本地化字符串:empty"));
@@ -148,6 +150,7 @@ public sealed class LocalizationTests : IDisposable
     public void Placeholders_that_do_not_fit_are_logged_and_the_text_returned_unformatted()
     {
         Language = LanguageEnum.zh;
+        _world.ExpectError("does not fit");
         LoadTables(("QuarnText", """{"bad":"{1} of {0}"}"""));
         Assert.Equal("{1} of {0}", LocalizedUtil.T("bad", 1));
         Assert.Equal(1, _world.Logged(LogLevel.Error, "does not fit"));
@@ -157,6 +160,7 @@ public sealed class LocalizationTests : IDisposable
     public void Later_tables_override_earlier_ones_with_one_duplicate_message()
     {
         Language = LanguageEnum.zh;
+        _world.ExpectError("发现重复的keyshared");
         LoadTables(("QuarnText", """{"shared":"first","a":"A"}"""), ("ScriptText", """{"shared":"second"}"""));
         Assert.Equal("second", LocalizedUtil.T("shared"));
         Assert.Equal("A", LocalizedUtil.T("a"));
@@ -167,6 +171,11 @@ public sealed class LocalizationTests : IDisposable
     public void Bad_tables_are_logged_and_skipped_without_stopping()
     {
         Language = LanguageEnum.zh;
+        _world.ExpectError("没有找到当前语言对应的资源UIPrefabText");
+        _world.ExpectError("is not a text and is skipped");
+        _world.ExpectError("Broken is not valid JSON");
+        _world.ExpectError("Array is not a JSON object");
+        _world.ExpectError("没有找到相应的本地化字符串:n");
         LocalizedDict.Load("UIPrefabText");
         Assert.Equal(1, _world.Logged(LogLevel.Error, "没有找到当前语言对应的资源UIPrefabText"));
         LoadTables(("Broken", "{\"a\":"), ("Array", "[1]"), ("Mixed", """{"n":1,"ok":"fine","o":{}}"""));

@@ -101,11 +101,11 @@ public sealed class StackFixture : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
         foreach (var name in Names) Templates.Unregister("T/" + name);
         Templates.Unregister("T/Args");
         Templates.Unregister("T/Single");
         HookRecorder.Journal.Clear();
+        World.Dispose();
     }
 }
 

@@ -140,6 +140,8 @@ public sealed class UIStackTests : IDisposable
     [Fact]
     public void Back_and_BackTo_on_an_empty_stack_only_log()
     {
+        _f.World.ExpectError("没有任何界面可以回退");
+        _f.World.ExpectError("fail");
         _f.Stack.Back(true);
         _f.Stack.BackTo(null!, true);
         Assert.Equal(1, _f.World.Logged(LogLevel.Error, "没有任何界面可以回退"));
@@ -165,6 +167,7 @@ public sealed class UIStackTests : IDisposable
     [Fact]
     public void A_parked_instance_destroyed_behind_the_pool_is_skipped_with_a_log_line()
     {
+        _f.World.ExpectError("生成物体:A时出错");
         var first = _f.Overlay("A")[0].Instance;
         _f.Stack.Back(false);
         Engine.Scene.GameObject.Destroy(first);

@@ -123,6 +123,7 @@ public sealed class ScreenFitTests : IDisposable
     [Fact]
     public void Bad_limits_or_missing_rectangles_never_fit()
     {
+        _world.ExpectError("ScreenFit: Tall rate < Wide rate!");
         _fit.Tall = new Vector2(4, 3);
         _world.Step(3);
         Assert.False(_fit.fited);

@@ -147,6 +147,7 @@ public sealed class TextAndAlphaTests : IDisposable
     [Fact]
     public void An_unreadable_picture_is_logged_and_hits()
     {
+        _world.ExpectError("sprite texture cannot be read");
         var go = new GameObject("Picture");
         go.Transform.Size = new Vector2(100, 100);
         go.AddComponent<RawImage>().Texture = new Texture(1, 2, 2, "missing/picture");

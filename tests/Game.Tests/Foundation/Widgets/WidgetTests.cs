@@ -181,6 +181,7 @@ public sealed class WidgetTests : IDisposable
     {
         var before = UiGrey.UI_Default_Grey_Mat;
         if (before != null) return;
+        _world.ExpectError("没有找到UI/Default-Grey");
         UiGrey.Init(_ => false);
         Assert.Equal(1, _world.Logged(LogLevel.Error, "没有找到UI/Default-Grey"));
         Assert.NotNull(UiGrey.UI_Default_Grey_Mat);
@@ -189,6 +190,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void Atlas_keeps_the_first_sprite_of_a_name_and_skips_missing_ones()
     {
+        _world.ExpectError("null sprite for 2");
         var texture = new Texture(1, 64, 64, "t");
         var a = new Sprite(texture, new Rect(0, 0, 8, 8), "a");
         var b = new Sprite(texture, new Rect(8, 0, 8, 8), "a2");
@@ -262,6 +264,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("Number", "ShowByFunc: Oracle.Number should return bool!")]
     public void ShowByFunc_logs_bad_methods(string method, string message)
     {
+        _world.ExpectError(message);
         var oracle = new GameObject("Oracle").AddComponent<Oracle>();
         var holder = new GameObject("Holder");
         holder.SetActive(false);
