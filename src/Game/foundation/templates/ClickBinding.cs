@@ -15,16 +15,17 @@ public sealed class ClickBinding : Component
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
-    /// <summary>The component whose method runs.</summary>
-    public Component Target = null!;
+    /// <summary>The component whose method runs; null only while the template itself is being built.</summary>
+    public Component? Target;
 
     /// <summary>The method's name.</summary>
     public string Method = "";
 
     protected override void Awake()
     {
+        // The template's own object wakes when the binding is added, before its target is set.
         var button = GetComponent<Button>();
-        if (button is null) return;
+        if (button is null || Target is null) return;
         var method = Find(Target.GetType(), Method);
         if (method is null)
         {
