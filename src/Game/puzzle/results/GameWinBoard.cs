@@ -21,6 +21,8 @@ public sealed partial class GameWinBoard : UIBehaviour
 {
     public const string TEMPLATE = "UI/GameWinBoard";
     public const float TITLE_WAIT = 3f;
+    public const float LIGHT_SECONDS = 0.5f;
+    public const float FILL_SECONDS = 0.5f;
 
     public RectTransform TransBG = null!;
     public Label LevelBoxLabel = null!;
@@ -52,7 +54,7 @@ public sealed partial class GameWinBoard : UIBehaviour
     public readonly string[] titleStr = ["REMARKABLE", "MARVELLOUS", "SPECTACULAR", "STELLAR", "WONDERFUL", "LOVELY"];
 
     private bool _isActive;
-    private bool ARE;
+    private bool ARE; // the praise title has popped in full (TitleArc calls back)
     private bool _buttonsShown;
     private Tween? _continueBeat;
 
@@ -138,7 +140,7 @@ public sealed partial class GameWinBoard : UIBehaviour
 
         isLevelBoxUnlocked = false;
         LevelBoxLabel.Text = BoxCounters.LevelBoxLabel(game, false);
-        SetFill(LevelBoxBar, LevelBoxLabel.Text, animate: false, then: null);
+        LevelBoxBar.Fill.Transform.Size = FillSize(LevelBoxBar, LevelBoxLabel.Text);
         game.LevelBoxProgress++;
         isLevelBoxUnlocked = BoxCounters.CheckLevelBoxState(game, boxTypes);
 
@@ -151,12 +153,12 @@ public sealed partial class GameWinBoard : UIBehaviour
 
         journeyBoxProgress.SetActive(true);
         JourneyBoxLabel.Text = BoxCounters.JourneyBoxLabel(game, false);
-        SetFill(JourneyBoxBar, JourneyBoxLabel.Text, animate: false, then: null);
+        JourneyBoxBar.Fill.Transform.Size = FillSize(JourneyBoxBar, JourneyBoxLabel.Text);
         game.JourneyBoxProgress++;
         isJourneyBoxUnlocked = BoxCounters.CheckJourneyBoxState(game, boxTypes);
     }
 
-    /// <summary>The praise title, then the reward icons, then the box bars.</summary>
+    /// <summary>The praise title, then the reward icons with their lights, then the box bars.</summary>
     private IEnumerator RefreshRewardUI()
     {
         TitleArc.Clear(Title);
@@ -174,30 +176,41 @@ public sealed partial class GameWinBoard : UIBehaviour
         GameRes.GameObject.SetActive(true);
         CoinLight.Color = CoinLight.Color.WithAlpha(0);
         ResLight.Color = ResLight.Color.WithAlpha(0);
-        ResLight.FadeTo(1, 0.5f);
-        CoinLight.FadeTo(1, 0.5f).OnComplete(ShowBoxUI);
+        ResLight.FadeTo(1, LIGHT_SECONDS);
+        RevealBoxes(CoinLight.FadeTo(1, LIGHT_SECONDS));
     }
 
-    /// <summary>The bars fade in one after the other, then fill to the new counts, then each box glows.</summary>
-    private void ShowBoxUI()
+    /// <summary>
+    /// After the coin's light: the bars fade in one after the other, the level box fills to its new count and glows,
+    /// the journey box fills while the level box's glow comes up and then glows too, and what follows the boxes runs.
+    /// </summary>
+    private void RevealBoxes(Tween coinLight)
     {
         var game = ResultsLinks.Game;
-        if (game is null || IsDestroyed) return;
-        bool journeyShown = journeyBoxProgress.ActiveSelf;
-        var reveal = Tween.Sequence();
-        reveal.Append(FadeGroup(levelBoxProgress));
-        reveal.Append(FadeGroup(journeyBoxProgress));
-        reveal.AppendCallback(() =>
-        {
-            LevelBoxLabel.Text = BoxCounters.LevelBoxLabel(game, isLevelBoxUnlocked);
-            SetFill(LevelBoxBar, LevelBoxLabel.Text, animate: true, then: () =>
-            {
-                ShowBoxEffect(LevelBoxGlow, levelBoxAnim, journeyShown ? null : AfterBoxes);
-                if (!journeyShown) return;
-                JourneyBoxLabel.Text = BoxCounters.JourneyBoxLabel(game, isJourneyBoxUnlocked);
-                SetFill(JourneyBoxBar, JourneyBoxLabel.Text, animate: true, then: () => ShowBoxEffect(JourneyBoxGlow, journeyBoxAnim, AfterBoxes));
-            });
-        });
+        if (game is null) return;
+        var reveal = coinLight
+            .Then(FadeIn(levelBoxProgress))
+            .Append(FadeIn(journeyBoxProgress));
+        float journeyStart = AddBox(reveal, reveal.Duration, LevelBoxLabel, BoxCounters.LevelBoxLabel(game, isLevelBoxUnlocked),
+            LevelBoxBar, LevelBoxGlow, levelBoxAnim);
+        if (journeyBoxProgress.ActiveSelf)
+            AddBox(reveal, journeyStart, JourneyBoxLabel, BoxCounters.JourneyBoxLabel(game, isJourneyBoxUnlocked),
+                JourneyBoxBar, JourneyBoxGlow, journeyBoxAnim);
+        reveal.AppendCallback(AfterBoxes);
+    }
+
+    /// <summary>
+    /// At <paramref name="at"/> the label takes its new count and the bar fills to it; then the box plays and its glow
+    /// fades in. Returns when the glow starts.
+    /// </summary>
+    private static float AddBox(Sequence reveal, float at, Label label, string count, ProgressBar bar, Image glow, ClipAnimator animator)
+    {
+        float lit = at + FILL_SECONDS;
+        reveal.InsertCallback(at, () => label.Text = count)
+            .Insert(at, bar.Fill.Transform.SizeTo(FillSize(bar, count), FILL_SECONDS))
+            .InsertCallback(lit, () => LightUp(glow, animator))
+            .Insert(lit, glow.FadeTo(1, LIGHT_SECONDS));
+        return lit;
     }
 
     private void AfterBoxes()
@@ -207,14 +220,12 @@ public sealed partial class GameWinBoard : UIBehaviour
         else ShowRoadRichesProgress(RefreshBtnState);
     }
 
-    /// <summary>The box's animation and its glow fading in over 0.5 s.</summary>
-    private static void ShowBoxEffect(Image glow, ClipAnimator animator, Action? then)
+    /// <summary>The box's animation plays and its glow shows, clear, to fade in.</summary>
+    private static void LightUp(Image glow, ClipAnimator animator)
     {
         animator.SetTrigger("play");
         glow.GameObject.SetActive(true);
         glow.Color = glow.Color.WithAlpha(0);
-        var fade = glow.FadeTo(1, 0.5f);
-        if (then is not null) fade.OnComplete(then);
     }
 
     /// <summary>After 0.5 s the reward view opens on the first due box, which leaves the list.</summary>
@@ -246,26 +257,14 @@ public sealed partial class GameWinBoard : UIBehaviour
         if (group is not null) group.Alpha = alpha;
     }
 
-    private static Tween FadeGroup(GameObject bar)
+    private static Tween FadeIn(GameObject bar)
     {
         var group = bar.GetComponent<Group>() ?? bar.AddComponent<Group>();
         group.Alpha = 0;
-        return group.FadeTo(1, 0.5f);
+        return group.FadeTo(1, LIGHT_SECONDS);
     }
 
-    /// <summary>The bar's fill to the share the label "a/b" reads of the bar's width.</summary>
-    private static void SetFill(ProgressBar bar, string label, bool animate, Action? then)
-    {
-        var fill = bar.Fill.Transform;
-        var size = new Vector2(bar.Transform.Size.X * BoxCounters.FillOf(label), fill.Size.Y);
-        if (!animate)
-        {
-            fill.Size = size;
-            then?.Invoke();
-            return;
-        }
-
-        var grow = fill.SizeTo(size, 0.5f);
-        if (then is not null) grow.OnComplete(then);
-    }
+    /// <summary>The fill's size for the share the label "a/b" reads of the bar's width.</summary>
+    private static Vector2 FillSize(ProgressBar bar, string label) =>
+        new(bar.Transform.Size.X * BoxCounters.FillOf(label), bar.Fill.Transform.Size.Y);
 }
