@@ -283,17 +283,7 @@ public sealed class GameRewardView : UIBehaviour
         ResultsLinks.PlaySound("Btn_Flash");
         var button = BtnGet.Transform;
         BtnGet.GameObject.SetActive(true);
-        button.LocalScale = System.Numerics.Vector2.Zero;
-        var sparkle = GetSparkle;
-        button.ScaleTo(1.4f, 0.3f).OnComplete(() =>
-        {
-            sparkle.Play();
-            button.ScaleTo(1f, 0.1f).OnComplete(() =>
-            {
-                sparkle.Play();
-                _getBeat = PressPulse.Beat(button, 0.5f, 0.05f);
-            });
-        });
+        PressPulse.Enter(button, GetSparkle).AppendCallback(() => _getBeat = PressPulse.Beat(button, 0.5f, 0.05f));
     }
 
     /// <summary>Closes the view (the screen below goes on), then runs the road-riches callback once.</summary>

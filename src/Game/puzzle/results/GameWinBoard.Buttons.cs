@@ -37,17 +37,7 @@ public sealed partial class GameWinBoard
         ResultsLinks.PlaySound("Btn_Flash");
         var button = BtnContinue.Transform;
         BtnContinue.GameObject.SetActive(true);
-        button.LocalScale = System.Numerics.Vector2.Zero;
-        var sparkle = ContinueSparkle;
-        button.ScaleTo(1.4f, 0.3f).OnComplete(() =>
-        {
-            sparkle.Play();
-            button.ScaleTo(1f, 0.1f).OnComplete(() =>
-            {
-                sparkle.Play();
-                _continueBeat = PressPulse.Beat(button, 0.35f, 0.1f);
-            });
-        });
+        PressPulse.Enter(button, ContinueSparkle).AppendCallback(() => _continueBeat = PressPulse.Beat(button, 0.35f, 0.1f));
         if (won > 5 && (limit == -1 || (player?.RewardVideoTimes ?? 0) <= limit)) ShowVideoButton();
         home.ScaleTo(1f, 0.5f);
     }
