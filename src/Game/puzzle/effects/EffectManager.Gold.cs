@@ -25,18 +25,14 @@ public sealed partial class EffectManager
         var count = piece.GetComponentInChildren<Label>();
         if (count is not null) count.Text = addCount.ToString(CultureInfo.InvariantCulture);
 
-        var rect = piece.Transform;
-        rect.ScaleTo(2f, 0.2f).Then(rect.ScaleTo(1f, 0.2f)).AppendCallback(() =>
+        PopAndFly(piece.Transform, target).AppendCallback(() =>
         {
-            CurvedFlight(rect, target).OnComplete(() =>
-            {
-                PlayParticles(glow);
-                Return(piece);
-                action?.Invoke();
-                if (progressText is null || progressFill is null) return;
-                if (GoldenProgress.GoldenLevelUpAnim(addCount, progressText, progressFill) && ResultsLinks.Game is { } game)
-                    game.isLevelUp = true;
-            });
+            PlayParticles(glow);
+            Return(piece);
+            action?.Invoke();
+            if (progressText is null || progressFill is null) return;
+            if (GoldenProgress.GoldenLevelUpAnim(addCount, progressText, progressFill) && ResultsLinks.Game is { } game)
+                game.isLevelUp = true;
         });
         yield return Wait.Seconds(1.5f);
         Return(glow);
@@ -54,17 +50,13 @@ public sealed partial class EffectManager
         var prop = GenerateEffect(target, TemplateProp!);
         prop.GetComponent<FlyingProp>()?.Init(itemType, isReward, addCount);
         var glow = PlaceGlow(TemplateGoldEffect, target);
-        var rect = prop.Transform;
-        rect.ScaleTo(2f, 0.2f).Then(rect.ScaleTo(1f, 0.2f)).AppendCallback(() =>
+        PopAndFly(prop.Transform, target).AppendCallback(() =>
         {
-            CurvedFlight(rect, target).OnComplete(() =>
-            {
-                PlayParticles(glow);
-                if (!isReward) Pulse(target, 1.2f, 0.05f);
-                Return(prop);
-                if (isReward) GameModule.EventRefreshGoldRewardIcon.Trigger();
-                action?.Invoke();
-            });
+            PlayParticles(glow);
+            if (!isReward) Pulse(target, 1.2f, 0.05f);
+            Return(prop);
+            if (isReward) GameModule.EventRefreshGoldRewardIcon.Trigger();
+            action?.Invoke();
         });
         yield return Wait.Seconds(1.5f);
         Return(glow);

@@ -132,6 +132,10 @@ public sealed partial class EffectManager : Singleton<EffectManager>
     }
 
     /// <summary>The flight along a bent curve from the object to the target (both under one parent), 0.5 s, linear.</summary>
+    /// <summary>The item pops up to twice its size and back (0.2 s each), then takes its curved flight to the target.</summary>
+    private Sequence PopAndFly(RectTransform item, RectTransform target) =>
+        item.ScaleTo(2f, 0.2f).Then(item.ScaleTo(1f, 0.2f)).Append(CurvedFlight(item, target));
+
     private Tween CurvedFlight(RectTransform item, RectTransform target)
     {
         var start = item.LocalPosition;
