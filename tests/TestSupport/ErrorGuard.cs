@@ -1,12 +1,14 @@
 using Engine;
+using Xunit;
 
-namespace Engine.Tests.Core;
+namespace TestSupport;
 
 /// <summary>
 /// Fails the test that owns it when an error is logged that the test did not expect, or an expected one never comes.
-/// The frame loop logs and swallows the failures of hooks, routines, tweens and queued actions, so without it a test
-/// passes over a swallowed exception. Tests in this assembly run one at a time, so every error logged while a guard
-/// lives (from any thread) belongs to its test; a second live guard means that no longer holds and is refused.
+/// The frame loop and the game log and swallow failures (hooks, routines, tweens, queued actions), so without it a
+/// test passes over a swallowed exception. Warnings do not count: fixtures leave out most art and sound on purpose.
+/// The test assemblies run one test at a time, so every error logged while a guard lives (from any thread: the save
+/// writer, the host) belongs to its test; a second live guard means that no longer holds and is refused.
 /// </summary>
 public sealed class ErrorGuard : IDisposable
 {
@@ -15,6 +17,7 @@ public sealed class ErrorGuard : IDisposable
     private readonly Action<LogLevel, string> _sink;
     private readonly List<string> _errors = [];
     private readonly List<string> _expected = [];
+    private readonly List<string> _allowed = [];
     private bool _disposed;
 
     public ErrorGuard()
@@ -42,6 +45,13 @@ public sealed class ErrorGuard : IDisposable
         lock (_errors) _expected.Add(fragment);
     }
 
+    /// <summary>Allows every error containing <paramref name="fragment"/>, without requiring one.</summary>
+    public void Allow(string fragment)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(fragment);
+        lock (_errors) _allowed.Add(fragment);
+    }
+
     /// <summary>Stops listening and throws if an unexpected error was logged or an expected one was not.</summary>
     public void Dispose()
     {
@@ -64,7 +74,7 @@ public sealed class ErrorGuard : IDisposable
         var lines = new List<string>();
         foreach (var error in _errors)
         {
-            if (!Matches(_expected, error)) lines.Add("unexpected error: " + error);
+            if (!Matches(_expected, error) && !Matches(_allowed, error)) lines.Add("unexpected error: " + error);
         }
 
         foreach (var fragment in _expected)
