@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
+using Game.Puzzle.Board;
+using Game.Puzzle.Effects;
 using Game.Screens.Dialogs;
 
 namespace Game.Puzzle.Results;
@@ -43,7 +45,7 @@ public sealed partial class GameOptionDialog : UIDialog
         }
 
         base.OnUIShow(args);
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (game is not null)
         {
             SetSwitch(SoundSlider, game.IsSoundOn, animate: false);
@@ -63,16 +65,16 @@ public sealed partial class GameOptionDialog : UIDialog
     /// <summary>Flips the sound effects (and the effects player's volume).</summary>
     public void OnClickSoundSlider()
     {
-        if (ResultsLinks.Game is not { } game) return;
+        if (Client.Client.Ins?.Game is not { } game) return;
         game.IsSoundOn = !game.IsSoundOn;
-        ResultsLinks.SetSoundVolume(game.IsSoundOn ? 1 : 0);
+        if (AudioManager.Ins is { } audio) audio.SfxPlayer.Vol = game.IsSoundOn ? 1 : 0;
         SetSwitch(SoundSlider, game.IsSoundOn, animate: true);
     }
 
     /// <summary>Flips the vibration.</summary>
     public void OnClickShakeSlider()
     {
-        if (ResultsLinks.Game is not { } game) return;
+        if (Client.Client.Ins?.Game is not { } game) return;
         game.IsShakeOn = !game.IsShakeOn;
         SetSwitch(ShakeSlider, game.IsShakeOn, animate: true);
     }
@@ -80,9 +82,9 @@ public sealed partial class GameOptionDialog : UIDialog
     /// <summary>Flips the music (and the music player's volume).</summary>
     public void OnClickMusicSlider()
     {
-        if (ResultsLinks.Game is not { } game) return;
+        if (Client.Client.Ins?.Game is not { } game) return;
         game.IsMusicOn = !game.IsMusicOn;
-        ResultsLinks.SetMusicVolume(game.IsMusicOn ? 1 : 0);
+        if (AudioManager.Ins is { } audio) audio.MusicPlayer.Vol = game.IsMusicOn ? 1 : 0;
         SetSwitch(MusicSlider, game.IsMusicOn, animate: true);
     }
 
@@ -91,7 +93,7 @@ public sealed partial class GameOptionDialog : UIDialog
     {
         if (IsInGame)
         {
-            bool gotGold = ResultsLinks.BoardGoldBlockNum() > 0;
+            bool gotGold = (GameBoard.Ins?.GetGoldBlockNum() ?? 0) > 0;
             if (gotGold || !GiveUpRules.Unlimited)
             {
                 GameOptionGiveUpDialog.Show(gotGold);
@@ -124,7 +126,7 @@ public sealed partial class GameOptionDialog : UIDialog
     /// <summary>The mark on the sign-in button shows until the first successful upload; once hidden it stays hidden.</summary>
     private void RefreshSignMark()
     {
-        bool uploaded = ResultsLinks.Player?.IsUpLoadSuccess ?? false;
+        bool uploaded = Client.Client.Ins?.Player?.IsUpLoadSuccess ?? false;
         bool show = !uploaded && !_isSigned;
         IconFacebook.SetActive(show);
         if (!show) _isSigned = true;

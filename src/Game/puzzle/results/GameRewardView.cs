@@ -11,6 +11,8 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
+using Game.Puzzle.Effects;
+using Game.Screens.Boot;
 using Game.Screens.Templates.Layout;
 
 namespace Game.Puzzle.Results;
@@ -61,7 +63,7 @@ public sealed class GameRewardView : UIBehaviour
     public static void Show(List<RewardBoxType> boxTypes, Dictionary<ItemType, int>? rewards)
     {
         ArgumentNullException.ThrowIfNull(boxTypes);
-        var stack = ResultsLinks.Stack();
+        var stack = ModMenu.Ins;
         if (stack is null)
         {
             Log.Warn("[GameRewardView] no main stack; the reward view is not shown");
@@ -106,7 +108,7 @@ public sealed class GameRewardView : UIBehaviour
         levelRewards.Clear();
         journeyRewards.Clear();
         RoadRichesBox.SetActive(false);
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         switch (Kind)
         {
             case RewardBoxType.journey:
@@ -254,7 +256,7 @@ public sealed class GameRewardView : UIBehaviour
 
     private IEnumerator Burst(GameObject? halfOpen, GameObject open, float delay)
     {
-        ResultsLinks.PlaySound("BoxOpen");
+        AudioManager.PlaySfx(static a => a.BoxOpen);
         halfOpen?.SetActive(true);
         yield return Wait.Seconds(delay);
         halfOpen?.SetActive(false);
@@ -281,7 +283,7 @@ public sealed class GameRewardView : UIBehaviour
 
     private void ShowGetButton()
     {
-        ResultsLinks.PlaySound("Btn_Flash");
+        AudioManager.PlaySfx(static a => a.Btn_Flash);
         var button = BtnGet.Transform;
         BtnGet.GameObject.SetActive(true);
         button.LocalScale = System.Numerics.Vector2.Zero;
@@ -301,8 +303,7 @@ public sealed class GameRewardView : UIBehaviour
     public void OnGetReward()
     {
         _getBeat?.Kill();
-        var stack = ResultsLinks.Stack();
-        stack?.CloseGroupOf(GameObject);
+        ModMenu.Ins?.CloseGroupOf(GameObject);
         var callback = RoadRichesBoxClosedCallBack;
         RoadRichesBoxClosedCallBack = null;
         callback?.Invoke();

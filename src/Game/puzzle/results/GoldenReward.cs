@@ -22,9 +22,9 @@ public static class GoldenReward
     /// </summary>
     public static int GetGoldenReward(int collected)
     {
-        var game = ResultsLinks.Game;
-        var player = ResultsLinks.Player;
-        if (game is null || player is null) return 0;
+        if (Client.Client.Ins is not { } client) return 0;
+        var game = client.Game;
+        var player = client.Player;
         int paid = 0;
         while (game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var step) && player.GoldBlockNum >= step.MaxNum)
         {
@@ -37,7 +37,7 @@ public static class GoldenReward
             player.GoldBlockNum -= step.MaxNum;
             game.GoldenBlockRewardProgress++;
             PaidSteps.Enqueue((step.ID, game.GoldenBlockRewardProgress));
-            ResultsLinks.Bag?.AcquireItemInfo(step.RewardItem)?.ChangeAmount(step.Num, true);
+            client.Bag.AcquireItemInfo(step.RewardItem)?.ChangeAmount(step.Num, true);
             paid++;
         }
 

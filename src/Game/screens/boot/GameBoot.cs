@@ -1,6 +1,6 @@
 using Engine;
 using Game.Puzzle.Board;
-using Game.Puzzle.Results;
+using Game.Puzzle.Results.Templates;
 using Game.Screens.Templates;
 
 namespace Game.Screens.Boot;
@@ -22,7 +22,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(runtime);
         ScreenTemplates.RegisterAll();
         PuzzleTemplates.Register();
-        ResultsSetup.Install();
+        ResultsTemplates.RegisterAll();
         var chosen = options ?? new BootOptions();
         runtime.Scenes.Register(MenuScene.NAME, context => MenuScene.Build(context.Runtime, chosen));
     }

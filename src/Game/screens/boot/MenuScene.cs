@@ -2,11 +2,9 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Puzzle.Board;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Effects;
 using Game.Screens.Dialogs;
-using Game.Screens.Main;
 
 namespace Game.Screens.Boot;
 
@@ -26,7 +24,6 @@ public static class MenuScene
     /// <summary>Builds the scene's objects; the boot itself runs in the main stack's first frame.</summary>
     public static void Build(Runtime runtime, BootOptions options)
     {
-        MainBoardLinks.ResetWarnings();
         _ = Utility.Ins;
         Utility.ShowToast = CommonTip.Show;
         Utility.OpenExitDialog = ExitDialog.Toggle;
@@ -38,7 +35,6 @@ public static class MenuScene
 
         Layer(new GameObject(nameof(ModTip)), TIP_ORDER).AddComponent<ModTip>();
         FromTemplate(runtime, "UI/WaitTip", WAIT_ORDER);
-        PuzzleScreens.Stack = static () => ModMenu.Ins;
         Services(runtime);
     }
 

@@ -3,6 +3,7 @@ using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Puzzle.Effects;
 
 namespace Game.Screens.Main;
 
@@ -33,16 +34,16 @@ public sealed partial class MainBoard
         {
             case ItemType.Gold:
                 if (waitingAnim) yield return Wait.Seconds(COIN_WAIT);
-                Fly(RewardFlight.Coin, FirstChild(trasCoin), CoinLabel, amount, Next);
+                Fly(EffectType.Coin, FirstChild(trasCoin), CoinLabel, amount, Next);
                 break;
             case ItemType.Stamina:
-                Fly(RewardFlight.Heart, trasHeart, StaminaLabel, amount, Next);
+                Fly(EffectType.heart, trasHeart, StaminaLabel, amount, Next);
                 break;
             case ItemType.Crustal:
-                Fly(RewardFlight.Crystal, FirstChild(trasGrass), ItemNumLabel, amount, Next);
+                Fly(EffectType.grass, FirstChild(trasGrass), ItemNumLabel, amount, Next);
                 break;
             case ItemType.Golden:
-                Fly(RewardFlight.GoldTile, trasGold, trasGold?.Parent?.GameObject.GetComponentInChildren<Label>(), amount, Next);
+                Fly(EffectType.Gold, trasGold, trasGold?.Parent?.GameObject.GetComponentInChildren<Label>(), amount, Next);
                 break;
             case ItemType.Separate or ItemType.Revoke or ItemType.Refresh:
                 var playTarget = game.CurPage == PageType.Room ? btnPlayInRoom?.Transform : btnPlay?.Transform;
@@ -73,13 +74,13 @@ public sealed partial class MainBoard
         if (!hasGolden && game.GoldStoreState == GoldStoreState.Full && !game.isHaveFullProp)
         {
             game.isHaveFullProp = true;
-            MainBoardLinks.Call(MainBoardLinks.ShowGoldStore, nameof(MainBoardLinks.ShowGoldStore));
+            PendingScreens.Current.ShowGoldStore();
         }
         if (game.canProp && game.GoldStoreState == GoldStoreState.Full && !game.isHaveFullProp)
         {
             game.isHaveFullProp = true;
             game.canProp = false;
-            MainBoardLinks.Call(MainBoardLinks.ShowGoldStore, nameof(MainBoardLinks.ShowGoldStore));
+            PendingScreens.Current.ShowGoldStore();
         }
         Utility.Ins.Delay(CheckGiftPackage, 0.5f);
     }
@@ -99,16 +100,16 @@ public sealed partial class MainBoard
 
     private static RectTransform? FirstChild(RectTransform? rect) => rect is { ChildCount: > 0 } ? rect.GetChild(0) : rect;
 
-    // Without the flights (or a target) the reward lands at once.
-    private static void Fly(RewardFlight type, RectTransform? target, Label? label, int amount, Action done)
+    // Without a target the reward lands at once.
+    private static void Fly(EffectType type, RectTransform? target, Label? label, int amount, Action done)
     {
-        if (MainBoardLinks.FlyReward is { } fly && target is not null) fly(type, target, label, amount, done);
+        if (target is not null) EffectManager.Ensure().PlayEffect(type, target, label, amount, done);
         else done();
     }
 
     private static void FlyProp(ItemType kind, RectTransform? target, Action done, bool isReward, int amount)
     {
-        if (MainBoardLinks.FlyProp is { } fly && target is not null) fly(kind, target, done, isReward, amount);
+        if (target is not null) EffectManager.Ensure().PlayEffect(kind, target, done, isReward, amount);
         else done();
     }
 }
