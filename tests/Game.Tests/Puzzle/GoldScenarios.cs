@@ -36,6 +36,7 @@ public class GoldScenarios
         Assert.Equal(2, scene.Client.Game.GoldenBlockRewardProgress);
         Assert.Equal(crystals + 1, bag.AcquireItemInfo(Game.Client.Modules.ItemType.Crustal)!.Amount);
         Assert.Equal(separates + 1, bag.AcquireItemInfo(Game.Client.Modules.ItemType.Separate)!.Amount);
+        Assert.Equal([1, 2], scene.Client.Game.UnshownGoldenSteps.Select(s => s.Step));
     }
 
     [Theory]

@@ -75,7 +75,6 @@ public sealed class ResultsWorld : IDisposable
         MainBoard.Show();
         Home = MainBoard.Group!;
         GameWinBoard.Random = new Random(7);
-        GoldenReward.Clear();
     }
 
     public Game.Client.Client Client => _world.Client;
@@ -169,7 +168,6 @@ public sealed class ResultsWorld : IDisposable
 
     public void Dispose()
     {
-        GoldenReward.Clear();
         GameRewardView.RoadRichesBoxClosedCallBack = null;
         _world.Dispose();
     }
