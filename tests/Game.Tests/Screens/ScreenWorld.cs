@@ -114,9 +114,6 @@ public sealed class ScreenWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        MainBoard.Group = null;
         ModMenu.passUpdateTime = 0;
-        Utility.ShowToast = null;
-        Utility.OpenExitDialog = null;
     }
 }

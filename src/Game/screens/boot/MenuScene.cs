@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Client.Modules;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Effects;
-using Game.Screens.Dialogs;
 
 namespace Game.Screens.Boot;
 
@@ -25,8 +24,6 @@ public static class MenuScene
     public static void Build(Runtime runtime, BootOptions options)
     {
         _ = Utility.Ins;
-        Utility.ShowToast = CommonTip.Show;
-        Utility.OpenExitDialog = ExitDialog.Toggle;
 
         var menu = Layer(new GameObject(nameof(ModMenu)), MENU_ORDER);
         var stack = menu.AddComponent<ModMenu>();
