@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scene;
 using Game.Client.Modules;
+using Game.Foundation.Json;
 using Game.Puzzle.Results;
 
 namespace Game.Screens;
@@ -66,6 +67,12 @@ public sealed class PendingScreens
     /// <summary>The level background of the background control (<c>BackgroundCtrl</c>), which takes over the board's own picture.</summary>
     public Action<GameObject>? LevelBackground { get; set; }
 
+    /// <summary>The cloud-save conflict dialog, opened with the cloud copy's answer when the cloud already holds a save.</summary>
+    public Action<JObject?>? CloudSync { get; set; }
+
+    /// <summary>The feedback page of the game-centre service.</summary>
+    public Action? Feedback { get; set; }
+
     /// <summary>Opens the coin shop; true when a shop actually opened.</summary>
     public bool ShowCoinShop() => CoinShop is { } shop ? shop() : Missing("coin shop");
 
@@ -93,6 +100,16 @@ public sealed class PendingScreens
         if (RoomBundles is { } request) request(roomId);
         else Missing("room bundle download");
     }
+
+    /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer.</summary>
+    public void ShowCloudSync(JObject? found)
+    {
+        if (CloudSync is { } show) show(found);
+        else Missing("cloud-save dialog");
+    }
+
+    /// <summary>Opens the feedback page.</summary>
+    public void ShowFeedback() => Open(Feedback, "feedback page");
 
     /// <summary>Locks (true) or frees the home page's touches.</summary>
     public void SetHomeTouchLock(bool locked)

@@ -18,6 +18,8 @@ public sealed class PendingScreensTests
         { "bundles", "the room bundle download is not built yet" },
         { "lock", "the home page touch lock is not built yet" },
         { "page", "the tab bar page is not built yet" },
+        { "cloud", "the cloud-save dialog is not built yet" },
+        { "feedback", "the feedback page is not built yet" },
     };
 
     private static void Ask(PendingScreens pending, string which)
@@ -33,6 +35,8 @@ public sealed class PendingScreensTests
             case "bundles": pending.RequestRoomBundles(3); break;
             case "lock": pending.SetHomeTouchLock(true); break;
             case "page": pending.ShowPage(PageType.Room); break;
+            case "cloud": pending.ShowCloudSync(null); break;
+            case "feedback": pending.ShowFeedback(); break;
         }
     }
 
