@@ -55,10 +55,10 @@ sealed class BoardScene : IDisposable
         ResultsTemplates.RegisterAll();
         LocalizedDict.Load("PuzzleText");
         var pending = Runtime.Services.GetOrAdd<PendingScreens>();
-        pending.DailyWin = () => Pending.Add("daily-win");
+        pending.DailyWin = () => AskedFor.Add("daily-win");
         pending.CoinShop = () =>
         {
-            Pending.Add("coin-shop");
+            AskedFor.Add("coin-shop");
             return true;
         };
         Exception? failure = null;
@@ -105,7 +105,7 @@ sealed class BoardScene : IDisposable
     public double ShownAt { get; }
 
     /// <summary>Screens not built yet that the board asked for, in order ("daily-win", "coin-shop").</summary>
-    public List<string> Pending { get; } = [];
+    public List<string> AskedFor { get; } = [];
 
     /// <summary>True while nothing covers the board on the stack.</summary>
     public bool BoardOnTop => GameBoard.Group is { } board && ReferenceEquals(Stack.TopGroup, board);

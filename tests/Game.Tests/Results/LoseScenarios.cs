@@ -82,7 +82,7 @@ public sealed class LoseScenarios
 
         Assert.Equal(80, world.Gold);
         Assert.Same(view, world.Screen<GameLoseView>());
-        Assert.Equal(["coin-shop"], world.Pending);
+        Assert.Equal(["coin-shop"], world.AskedFor);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class LoseScenarios
         var dialog = world.Screen<GameGiveUpDialog>()!;
         dialog.OnClickRestart();
         world.Step();
-        Assert.Equal(["stamina-shop"], world.Pending);
+        Assert.Equal(["stamina-shop"], world.AskedFor);
         Assert.Same(dialog, world.Screen<GameGiveUpDialog>());
     }
 }

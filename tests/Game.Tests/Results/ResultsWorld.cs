@@ -67,11 +67,11 @@ public sealed class ResultsWorld : IDisposable
         var pending = Runtime.Services.GetOrAdd<PendingScreens>();
         pending.CoinShop = () =>
         {
-            Pending.Add("coin-shop");
+            AskedFor.Add("coin-shop");
             return true;
         };
-        pending.StaminaShop = () => Pending.Add("stamina-shop");
-        pending.GoldStore = () => Pending.Add("gold-store");
+        pending.StaminaShop = () => AskedFor.Add("stamina-shop");
+        pending.GoldStore = () => AskedFor.Add("gold-store");
         MainBoard.Show();
         Home = MainBoard.Group!;
         GameWinBoard.Random = new Random(7);
@@ -90,7 +90,7 @@ public sealed class ResultsWorld : IDisposable
     public UIGroup? Board { get; private set; }
 
     /// <summary>The screens not built yet that were asked for, in order ("coin-shop", "stamina-shop", "gold-store").</summary>
-    public List<string> Pending { get; } = new();
+    public List<string> AskedFor { get; } = new();
 
     /// <summary>How often the sound service has played the clip "Sound/{name}".</summary>
     public int Played(string name) => ((HeadlessAudioBackend)_world.Platform.Audio).PlayCountOf(Runtime.Assets.LoadClip("Sound/" + name)!.Handle);

@@ -57,7 +57,7 @@ public sealed class RoadRichesGiveUpScenarios
         world.Player.SetStamina(0, false);
         var streak = new Streak { Progress = 2, Index = 2 };
         GiveUp(world, streak).OnClickRestart();
-        Assert.Equal(["stamina-shop"], world.Pending);
+        Assert.Equal(["stamina-shop"], world.AskedFor);
         Assert.Equal(1, streak.Resets);
     }
 
