@@ -85,6 +85,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Resources from the assets folder.</summary>
     public Assets Assets { get; }
 
+    /// <summary>Services shared through this runtime, one per type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>The preference store ("prefs.json" in the data folder), read when first used.</summary>
     public Prefs Prefs => _prefs ??= new Prefs(Path.Combine(DataDir, Prefs.FileName));
 

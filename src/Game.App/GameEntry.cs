@@ -11,9 +11,9 @@ public static class GameEntry
     {
         Game.Screens.Boot.GameBoot.Register(runtime, new Game.Screens.Boot.BootOptions { Language = options.Language });
         if (options.Developer && options.PlayDaily is { } date)
-            Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date, static () => Game.Screens.Main.MainBoard.Ins != null);
+            Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date);
         else if (options.Developer && options.PlayLevel is { } level)
-            Game.Puzzle.Board.PuzzleLauncher.OpenLevelAfterStartUp(level, static () => Game.Screens.Main.MainBoard.Ins != null);
+            Game.Puzzle.Board.PuzzleLauncher.OpenLevelAfterStartUp(level);
         Game.Host.HostedGame.Start(runtime, new Game.Host.HostOptions { Headless = options.Headless });
     }
 }

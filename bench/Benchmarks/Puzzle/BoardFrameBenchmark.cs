@@ -9,6 +9,7 @@ using Game.App.Shaders;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Puzzle.Board;
+using Game.Screens.Boot;
 using Game.Services.Bridge;
 using Raylib_cs;
 
@@ -21,6 +22,9 @@ namespace Benchmarks.Puzzle;
 public sealed class BoardFrameBenchmark : IBenchmark
 {
     const int SKIPPED_FRAMES = 30;
+    const double SETTLE_LIMIT_SECONDS = 10;
+
+    static readonly TimeSpan BootTimeout = TimeSpan.FromSeconds(30);
 
     public string Name => "board-frame";
 
@@ -42,9 +46,12 @@ public sealed class BoardFrameBenchmark : IBenchmark
         {
             int level = LargestLevel(assets);
             NativeHostRegistry.Current = new QuietHost();
+            GameBoot.Start(runtime);
             PuzzleLauncher.OpenLevelAfterStartUp(level);
-            ClientBoot.Start(runtime);
-            for (int i = 0; i < 2000 && GameBoard.Ins == null; i++) runtime.Step();
+            // The board opens over the main board once the loading screen has filled its bar; the frames are measured
+            // once that screen has faded away.
+            var booting = Stopwatch.StartNew();
+            while ((GameBoard.Ins == null || ModMenu.Ins?.goLoading is { ActiveSelf: true }) && booting.Elapsed < BootTimeout) runtime.Step();
             var game = GameBoard.Ins ?? throw new InvalidOperationException("the board did not open");
             tiles = game.BlockLeftNum;
             context.Note("level " + level + ": " + tiles + " tiles, " + game.AllDropList.Count + " drop columns");
@@ -54,8 +61,9 @@ public sealed class BoardFrameBenchmark : IBenchmark
                 other.SetActive(false);
             GameModule.EventOnNewGame.Trigger();
             tilesOnly = MeasureDrop(runtime, game, frames);
-            for (int i = 0; i < 4000 && Dropping(game); i++) runtime.Step();
-            for (int i = 0; i < 200; i++) runtime.Step();
+            // Settled: no tween runs, so the drop, the last landings' grey fades and the pile rolls have all ended.
+            double giveUp = runtime.Time.TimeSinceStart + SETTLE_LIMIT_SECONDS;
+            while (runtime.Tweens.Count > 0 && runtime.Time.TimeSinceStart < giveUp) runtime.Step();
             idle = BenchmarkContext.Measure(runtime.Step, 10, context.Count(600, 120));
             bare = MeasureBare(runtime, game, frames);
         }

@@ -11,6 +11,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     private readonly IClock _clock;
     private readonly Dictionary<int, float> _clipLengths = new();
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Dictionary<int, int> _playsByClip = new();
     private readonly List<int> _ended = new();
     private int _nextClip;
     private int _nextVoice;
@@ -25,6 +26,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 
     /// <summary>The clip of the most recently started voice.</summary>
     public int LastPlayedClip { get; private set; }
+
+    /// <summary>Voices started so far with <paramref name="clip"/>.</summary>
+    public int PlayCountOf(int clip) => _playsByClip.GetValueOrDefault(clip);
 
     /// <inheritdoc />
     public int LoadClip(byte[] data, string extension, bool stream, out float lengthSeconds)
@@ -54,6 +58,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         int id = ++_nextVoice;
         _voices[id] = new Voice(clip, Now(), length, loop, volume);
         PlayCount++;
+        _playsByClip[clip] = PlayCountOf(clip) + 1;
         LastPlayedClip = clip;
         return id;
     }

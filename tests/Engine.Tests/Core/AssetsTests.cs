@@ -134,9 +134,16 @@ public sealed class AssetsTests : IDisposable
         AudioClip clip = Assets.LoadClip("Sound/click")!;
         Assert.Equal(0.5f, clip.Length, 3);
 
+        _files.Write("Sound/other.wav", AssetFiles.Wav(0.5f));
+        AudioClip other = Assets.LoadClip("Sound/other")!;
+        var audio = (Engine.Headless.HeadlessAudioBackend)_e.Platform.Audio;
+
         var source = new GameObject("audio").AddComponent<AudioSource>();
         source.PlayOneShot(clip);
         source.PlayOneShot(clip);
+        source.PlayOneShot(other);
+        Assert.Equal(2, audio.PlayCountOf(clip.Handle));
+        Assert.Equal(1, audio.PlayCountOf(other.Handle));
         Assert.True(source.IsPlaying);
         _e.Frame(0.4);
         Assert.True(source.IsPlaying);

@@ -126,26 +126,17 @@ public class DesktopHostTests
     [Fact]
     public void TheBackKeyOpensTheExitDialogUnlessTheHostQuits()
     {
-        using var world = new TestWorld(startClient: true);
-        int dialogs = 0;
-        Utility.OpenExitDialog = () => dialogs++;
-        try
-        {
-            world.Platform.PressKey(Engine.Key.Escape);
-            world.Step();
-            Assert.Equal(1, dialogs);
-            world.Client.Config.SupportQuit = true;
-            world.Platform.ReleaseKey(Engine.Key.Escape);
-            world.Step();
-            world.Platform.PressKey(Engine.Key.Escape);
-            world.Step();
-            Assert.True(world.Runtime.IsQuitting);
-            Assert.Equal(1, dialogs);
-        }
-        finally
-        {
-            Utility.OpenExitDialog = null;
-        }
+        using var world = new Game.Tests.Screens.ScreenWorld();
+        world.PressKey(Engine.Key.Escape);
+        Assert.Single(world.Open<Game.Screens.Dialogs.ExitDialog>());
+        world.PressKey(Engine.Key.Escape);
+        world.Run(0.6);
+        Assert.Empty(world.Open<Game.Screens.Dialogs.ExitDialog>());
+
+        world.Client.Config.SupportQuit = true;
+        world.PressKey(Engine.Key.Escape);
+        Assert.True(world.Runtime.IsQuitting);
+        Assert.Empty(world.Open<Game.Screens.Dialogs.ExitDialog>());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Game.Puzzle.Board;
+using Game.Puzzle.Results;
 
 namespace Game.Tests.Puzzle;
 
@@ -63,7 +64,7 @@ public class BarScenarios
         for (var i = 0; i < 6; i++) scene.TapAndLand(tiles[i]);
         Assert.Equal(6, scene.Board.CollectionBlockList.Count);
         scene.TapAndLand(tiles[6]);
-        Assert.Empty(scene.Screens);
+        Assert.True(scene.BoardOnTop);
         Assert.Equal(4, scene.Board.CollectionBlockList.Count);
     }
 
@@ -76,14 +77,16 @@ public class BarScenarios
         scene.Tap(tiles[5]);
         scene.Tap(tiles[6]);
         Assert.Equal(7, scene.Board.CollectionBlockList.Count);
-        Assert.Empty(scene.Screens);
+        Assert.True(scene.BoardOnTop);
         scene.Run(BlockItem.FLY_TIME - 0.1f);
-        Assert.Empty(scene.Screens);
+        Assert.True(scene.BoardOnTop);
         scene.Run(0.2f);
-        Assert.Equal(["lose:full:1"], scene.Screens);
+        Assert.True(scene.Screen<GameLoseView>()!.isNonSpaceLeft);
+        Assert.Equal(1, scene.Board.LoseTimes);
 
-        // the bar is full: a further tap does nothing
-        scene.Tap(tiles[7]);
+        // the bar is full: the lose view covers the board, and the tile itself refuses a further tap
+        tiles[7].OnTap();
+        scene.Run(0.1f);
         Assert.Equal(7, scene.Board.CollectionBlockList.Count);
         Assert.True(tiles[7].IsCanClick);
     }
@@ -113,7 +116,7 @@ public class BarScenarios
         Assert.True(scene.RunUntil(() => scene.Board.CollectionBlockList.Count == 0, 1f));
         var landed = scene.Now;
         Assert.Equal(GameState.Win, scene.Client.Game.CurGameState);
-        Assert.True(scene.RunUntil(() => scene.Screens.Contains("win"), 1f));
+        Assert.True(scene.RunUntil(() => scene.Screen<GameWinBoard>() is not null, 1f));
         Assert.InRange(scene.Now - landed, 0.39, 0.43);
         Assert.Equal(2, scene.Client.Game.CurrentLevel);
         Assert.Equal(15, scene.Client.Game.CurrentStoreGold);

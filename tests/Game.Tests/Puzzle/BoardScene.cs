@@ -7,18 +7,23 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Host;
+using Engine.UI;
 using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects.Templates;
+using Game.Puzzle.Effects;
+using Game.Puzzle.Results.Templates;
+using Game.Screens;
+using Game.Screens.Boot;
 using Game.Services.Bridge;
 using Game.Tests.Client;
 
 namespace Game.Tests.Puzzle;
 
 /// <summary>
-/// A headless runtime with a started client on a fixture data asset, a screen stack and the sound service,
-/// and the board open on one level. Frames are 1/60 s on a manual clock; the screens around the board are
-/// recorded instead of opened.
+/// A headless runtime with a started client on a fixture data asset, the main stack and the sound service, and the
+/// board open on one level. Frames are 1/60 s on a manual clock. The result screens open for real on the stack; the
+/// screens not built yet are recorded as the board asks for them.
 /// </summary>
 sealed class BoardScene : IDisposable
 {
@@ -52,11 +57,16 @@ sealed class BoardScene : IDisposable
         Runtime = new Runtime(Platform, new RuntimeOptions { AssetsDir = assets, DataDir = Path.Combine(_dir, "data"), LogToFile = false });
         DesktopHost.Install(Runtime, new HostOptions { Headless = true });
         PuzzleTemplates.RegisterAll();
+        ScreenTemplates.RegisterAll();
+        ResultsTemplates.RegisterAll();
         LocalizedDict.Load("PuzzleText");
-        PuzzleScreens.LoseView = (full, t, n) => Screens.Add($"lose:{(full ? "full" : "time")}:{n}");
-        PuzzleScreens.WinBoard = () => Screens.Add("win");
-        PuzzleScreens.DailyWin = () => Screens.Add("daily-win");
-        PuzzleScreens.Shop = () => Screens.Add("shop");
+        var pending = Runtime.Services.GetOrAdd<PendingScreens>();
+        pending.DailyWin = () => AskedFor.Add("daily-win");
+        pending.CoinShop = () =>
+        {
+            AskedFor.Add("coin-shop");
+            return true;
+        };
         Exception? failure = null;
         var done = false;
         void Started(ClientRoot client, Exception? e)
@@ -75,8 +85,12 @@ sealed class BoardScene : IDisposable
             ClientBoot.ClientInited -= Started;
         }
         if (!done || failure != null) throw new InvalidOperationException("the client did not start", failure);
-        Stack = new GameObject("Stack").AddComponent<SceneStack>();
-        PuzzleScreens.Stack = () => Stack;
+        // The real main stack, kept from booting: the client is started already.
+        var menu = new GameObject(nameof(ModMenu));
+        menu.Transform.Stretch();
+        menu.AddComponent<DrawLayer>();
+        Stack = menu.AddComponent<ModMenu>();
+        Stack.Enabled = false;
         var sound = GameObject.Instantiate(Runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH)!);
         sound.SetActive(true);
 
@@ -91,13 +105,29 @@ sealed class BoardScene : IDisposable
     public HeadlessPlatform Platform { get; }
     public Runtime Runtime { get; }
     public ManualWallClock Wall { get; }
-    public SceneStack Stack { get; private set; } = null!;
+    public ModMenu Stack { get; }
 
     /// <summary>Game time at which the board was opened.</summary>
     public double ShownAt { get; }
 
-    /// <summary>Screens the board asked for, in order ("lose:full:1", "win", "daily-win", "shop").</summary>
-    public List<string> Screens { get; } = [];
+    /// <summary>Screens not built yet that the board asked for, in order ("daily-win", "coin-shop").</summary>
+    public List<string> AskedFor { get; } = [];
+
+    /// <summary>True while nothing covers the board on the stack.</summary>
+    public bool BoardOnTop => GameBoard.Group is { } board && ReferenceEquals(Stack.TopGroup, board);
+
+    /// <summary>The open screen component of a type on the stack, or null.</summary>
+    public T? Screen<T>() where T : class
+    {
+        foreach (var page in Stack.Pages)
+        foreach (var group in page)
+        foreach (var item in group)
+        {
+            if (item.IsLive && item.Instance.ActiveInHierarchy && item.Instance.GetComponent<T>() is { } found) return found;
+        }
+
+        return null;
+    }
 
     public ClientRoot Client => ClientRoot.Ins!;
     public GameBoard Board => GameBoard.Ins ?? throw new InvalidOperationException("the board is not open");
@@ -179,7 +209,6 @@ sealed class BoardScene : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        PuzzleScreens.Reset();
         NativeHostRegistry.Current = null;
         NativeModule.ResetShared();
         LocalizedDict.UnLoad();

@@ -1,4 +1,5 @@
 using Game.Puzzle.Board;
+using Game.Puzzle.Results;
 
 namespace Game.Tests.Puzzle;
 
@@ -17,6 +18,25 @@ public class GoldScenarios
         Assert.True(scene.RunUntil(() => scene.Board.CurChapter == Game.Client.Modules.ChapterType.Part2, 2f));
         scene.FinishOpening();
         return scene;
+    }
+
+    [Fact]
+    public void A_part_win_pays_every_golden_step_the_counted_tiles_complete()
+    {
+        // Steps of 5 and 10 tiles: 15 counted tiles complete both at the first part's win.
+        using var scene = new BoardScene(TwoParts(15), level: 15, beforeShow: client => client.Player.GoldBlockNum = 15);
+        var bag = scene.Client.Bag;
+        int crystals = bag.AcquireItemInfo(Game.Client.Modules.ItemType.Crustal)!.Amount;
+        int separates = bag.AcquireItemInfo(Game.Client.Modules.ItemType.Separate)!.Amount;
+        scene.FinishOpening();
+        foreach (var t in scene.DealOrder()) scene.TapAndLand(t);
+        Assert.True(scene.RunUntil(() => scene.Board.CurChapter == Game.Client.Modules.ChapterType.Part2, 2f));
+
+        Assert.Equal(0, scene.Client.Player.GoldBlockNum);
+        Assert.Equal(2, scene.Client.Game.GoldenBlockRewardProgress);
+        Assert.Equal(crystals + 1, bag.AcquireItemInfo(Game.Client.Modules.ItemType.Crustal)!.Amount);
+        Assert.Equal(separates + 1, bag.AcquireItemInfo(Game.Client.Modules.ItemType.Separate)!.Amount);
+        Assert.Equal([1, 2], scene.Client.Game.UnshownGoldenSteps.Select(s => s.Step));
     }
 
     [Theory]
@@ -104,7 +124,7 @@ public class GoldScenarios
             if (next == null) break;
             scene.TapAndLand(next);
         }
-        Assert.True(scene.RunUntil(() => scene.Screens.Contains("win"), 2f));
+        Assert.True(scene.RunUntil(() => scene.Screen<GameWinBoard>() is not null, 2f));
         Assert.Equal(before + board.GetGoldBlockNum(), scene.Client.Player.GoldBlockNum);
         Assert.Equal(board.GetGoldBlockNum(), scene.Client.Game.RewardList[Game.Client.Modules.ItemType.Golden]);
     }

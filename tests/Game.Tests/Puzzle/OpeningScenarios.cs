@@ -1,4 +1,5 @@
 using Game.Puzzle.Board;
+using Game.Puzzle.Results;
 
 namespace Game.Tests.Puzzle;
 
@@ -78,7 +79,7 @@ public class OpeningScenarios
         Assert.InRange(scene.Now - built, 1.17, 1.22);
         Assert.Equal(0f, board.TransBlocks.LocalPosition.X, 1);
         Assert.Equal("Part2", board.ChapterIndicator!.GetComponent<Engine.Effects.ClipAnimator>()!.CurrentState);
-        Assert.Empty(scene.Screens);
+        Assert.True(scene.BoardOnTop);
     }
 
     [Fact]
@@ -103,7 +104,10 @@ public class OpeningScenarios
         scene.Runtime.Step();
         scene.Wall.Advance(1);
         scene.Runtime.Step();
-        Assert.Equal(["lose:time:1"], scene.Screens);
+        var lose = scene.Screen<GameLoseView>()!;
+        Assert.False(lose.isNonSpaceLeft);
+        Assert.Equal(GameType.Daily, lose.GameType);
+        Assert.Equal(1, board.LoseTimes);
         Assert.False(board.Countdown.IsRunning);
 
         board.OnContinueGame(false);
@@ -127,7 +131,7 @@ public class OpeningScenarios
         scene.SetIcons(1, 2, 3, 4, 5, 1, 2, 1, 2, 3, 4, 5, 3, 4, 5);
         var tiles = scene.DealOrder();
         for (var i = 0; i < 7; i++) scene.TapAndLand(tiles[i]);
-        Assert.Equal(["lose:full:1"], scene.Screens);
+        Assert.True(scene.Screen<GameLoseView>()!.isNonSpaceLeft);
         var right = scene.Board.CollectionBlockList.TakeLast(3).ToList();
         scene.Board.OnContinueGame(true);
         Assert.Equal(4, scene.Board.CollectionBlockList.Count);
@@ -144,7 +148,7 @@ public class OpeningScenarios
         scene.FinishOpening();
         Assert.True(scene.Board.Countdown.IsRunning);
         foreach (var t in scene.DealOrder()) scene.TapAndLand(t);
-        Assert.True(scene.RunUntil(() => scene.Screens.Contains("daily-win"), 1f));
+        Assert.True(scene.RunUntil(() => scene.AskedFor.Contains("daily-win"), 1f));
         Assert.False(scene.Board.Countdown.IsRunning);
         Assert.Equal(15, scene.Client.Game.CurrentStoreGold);
         Assert.Equal(1, scene.Client.Game.CurrentLevel);

@@ -110,7 +110,7 @@ public class PropScenarios
         Assert.Equal("90", scene.Board.TxtCostRefresh.Text);
         var before = scene.DealOrder().Select(t => t.Data.IconID).ToArray();
         scene.Board.OnClickPropRefresh();
-        Assert.Equal(["shop"], scene.Screens);
+        Assert.Equal(["coin-shop"], scene.AskedFor);
         Assert.Equal(50, Amount(scene, ItemType.Gold));
         scene.Run(2.5f);
         Assert.Equal(before, scene.DealOrder().Select(t => t.Data.IconID).ToArray());

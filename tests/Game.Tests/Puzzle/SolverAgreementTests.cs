@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using ContentGen.Tables.Solver;
 using Game.Client.Modules;
 using Game.Puzzle.Board;
+using Game.Puzzle.Results;
 
 namespace Game.Tests.Puzzle;
 
@@ -57,8 +58,8 @@ public class SolverAgreementTests
         }
         scene.Run(0.6f);
         if (rules.IsWon)
-            Assert.True(scene.Screens.Contains("win") || scene.Board.CurChapter == ChapterType.Part2);
+            Assert.True(scene.Screen<GameWinBoard>() is not null || scene.Board.CurChapter == ChapterType.Part2);
         else
-            Assert.Equal(["lose:full:1"], scene.Screens);
+            Assert.True(scene.Screen<GameLoseView>()!.isNonSpaceLeft);
     }
 }

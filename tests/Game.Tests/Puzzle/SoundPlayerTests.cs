@@ -4,6 +4,7 @@ using Engine.Headless;
 using Engine.Scene;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Effects.Templates;
+using Game.Tests.Client;
 
 namespace Game.Tests.Puzzle;
 
@@ -21,31 +22,9 @@ public sealed class SoundPlayerTests : IDisposable
         Directory.CreateDirectory(Path.Combine(assets, "Sound"));
         Directory.CreateDirectory(Path.Combine(assets, "Music"));
         foreach (var name in new[] { "Sound/Btn_Down", "Sound/GameWin", "Music/Music_1", "Music/Music_2", "Music/Music_3" })
-            File.WriteAllBytes(Path.Combine(assets, name + ".wav"), Wav(1f));
+            File.WriteAllBytes(Path.Combine(assets, name + ".wav"), SilentWav.Of(1f));
         _runtime = new Runtime(_platform, new RuntimeOptions { AssetsDir = assets, DataDir = Path.Combine(_dir, "data"), LogToFile = false });
         _audio = (HeadlessAudioBackend)_platform.Audio;
-    }
-
-    // A second of 8 kHz mono silence.
-    static byte[] Wav(float seconds)
-    {
-        var samples = (int)(8000 * seconds);
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8);
-        w.Write(36 + samples * 2);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(8000);
-        w.Write(16000);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(samples * 2);
-        w.Write(new byte[samples * 2]);
-        return stream.ToArray();
     }
 
     AudioManager Manager()

@@ -54,8 +54,8 @@ public sealed class FlightScenarios
         Assert.Equal("+30", FindLabel("AddNumber")!.Text);
         Assert.True(world.RunUntil(() => done >= 0, 3));
         Assert.InRange(done - start, 1.75, 1.85);
-        Assert.Equal(8, world.Sounds.FindAll(s => s == "GenerateGold").Count);
-        Assert.Equal(8, world.Sounds.FindAll(s => s == "GetGold").Count);
+        Assert.Equal(8, world.Played("GenerateGold"));
+        Assert.Equal(8, world.Played("GetGold"));
         Assert.Equal(8, EffectManager.Ins.Pool.ParkedCount(EffectManager.Ins.TemplateCoin!));
 
         var seen = new HashSet<string>();

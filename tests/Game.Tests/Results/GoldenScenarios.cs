@@ -138,6 +138,23 @@ public sealed class GoldenScenarios
         GoldenRewardDialog.Show(null);
         var dialog = world.Screen<GoldenRewardDialog>()!;
         Assert.Equal(ItemType.Revoke, dialog.itemType);
-        Assert.Equal(0, GoldenReward.UnshownCount);
+        Assert.Empty(world.Game.UnshownGoldenSteps);
+    }
+
+    [Fact]
+    public void A_restart_forgets_the_paid_steps_no_dialog_has_shown()
+    {
+        using var world = new Game.Tests.Screens.ScreenWorld();
+        var before = world.Client;
+        before.Player.GoldBlockNum = before.Game.GoldenBlockRewardDatas[before.Game.CurGoldenRewardLevel].MaxNum;
+        Assert.Equal(1, GoldenReward.GetGoldenReward(0));
+        Assert.Single(before.Game.UnshownGoldenSteps);
+        before.Save();
+
+        before.RestartGame();
+        Assert.True(world.RunUntil(() => Game.Client.Client.Ins is { } client && client != before && Game.Client.Client.IsInited, 10), "the game did not start again");
+        var game = world.Client.Game;
+        Assert.Equal(1, game.GoldenBlockRewardProgress);
+        Assert.Empty(game.UnshownGoldenSteps);
     }
 }

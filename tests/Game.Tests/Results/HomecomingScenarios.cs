@@ -1,7 +1,5 @@
-using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Puzzle.Board;
 using Game.Puzzle.Results;
 using Game.Screens.Main;
 
@@ -13,15 +11,8 @@ public sealed class HomecomingScenarios
     [Fact]
     public void After_a_win_the_rewards_fly_home_lowest_kind_first_and_the_play_buttons_wait_for_the_last()
     {
-        using var world = new ResultsWorld(mainBoard: true);
+        using var world = new ResultsWorld();
         var main = world.Screen<MainBoard>()!;
-        var flown = new List<string>();
-        var fly = MainBoardLinks.FlyReward!;
-        MainBoardLinks.FlyReward = (type, target, label, count, done) =>
-        {
-            flown.Add(type + ":" + count);
-            fly(type, target, label, count, done);
-        };
         int gold = world.Gold;
 
         world.Game.CurrentLevel = 4;
@@ -31,13 +22,27 @@ public sealed class HomecomingScenarios
         world.Game.CurrentLevel = 5;
         var board = world.Screen<GameWinBoard>()!;
         Assert.True(world.RunUntil(() => board.BtnHome.GameObject.ActiveSelf, 8));
+        Assert.Equal(new Dictionary<ItemType, int> { [ItemType.Gold] = 10, [ItemType.Crustal] = 1, [ItemType.Golden] = 2 }, world.Game.RewardList);
         board.OnBackHome();
-        world.Step();
-
-        Assert.Same(world.Home, world.Stack.TopGroup);
+        Assert.True(world.RunUntil(() => ReferenceEquals(world.Stack.TopGroup, world.Home), 5));
         Assert.False(main.btnPlay.Interactable);
-        Assert.True(world.RunUntil(() => world.Game.RewardList.Count == 0, 15));
-        Assert.Equal(["Coin:10", "Crystal:1", "GoldTile:2"], flown);
+
+        // Each kind leaves the pending rewards when its flight lands.
+        var landed = new List<ItemType>();
+        var flying = new List<ItemType>(world.Game.RewardList.Keys);
+        Assert.Equal(3, flying.Count);
+        Assert.True(world.RunUntil(() =>
+        {
+            foreach (var kind in flying.ToArray())
+            {
+                if (world.Game.RewardList.ContainsKey(kind)) continue;
+                landed.Add(kind);
+                flying.Remove(kind);
+            }
+
+            return flying.Count == 0;
+        }, 15));
+        Assert.Equal([ItemType.Gold, ItemType.Crustal, ItemType.Golden], landed);
         Assert.True(world.RunUntil(() => main.btnPlay.Interactable, 3));
         Assert.Equal(gold + 10, world.Gold);
         Assert.Equal(gold + 10, world.OnDisk()["ModBag"]["1"]["Amount"].AsInt());
@@ -46,7 +51,7 @@ public sealed class HomecomingScenarios
     [Fact]
     public void A_pending_kind_without_a_flight_is_dropped_and_the_rest_fly_on()
     {
-        using var world = new ResultsWorld(mainBoard: true);
+        using var world = new ResultsWorld();
         var main = world.Screen<MainBoard>()!;
         world.OpenBoard();
         world.Game.AddReward(ItemType.Null, 4);

@@ -7,9 +7,15 @@ namespace Game.Tests.Results;
 /// <summary>A lost level: the lose view's paid continue and the give-up dialogs behind it.</summary>
 public sealed class LoseScenarios
 {
+    /// <summary>The lose view over the play board, opened once the board's opening has ended.</summary>
     private static GameLoseView Lose(ResultsWorld world, bool fullBar = true, GameType type = GameType.Normal, int loseTime = 1)
     {
-        if (world.Board is null) world.OpenBoard();
+        if (world.Board is null)
+        {
+            world.OpenBoard();
+            Assert.True(world.RunUntil(() => !GameBoard.Ins!.ObjMask.ActiveSelf, 5), "the board's opening did not end");
+            world.Run(1);
+        }
         GameLoseView.Show(fullBar, type, loseTime);
         return world.Screen<GameLoseView>()!;
     }
@@ -51,13 +57,17 @@ public sealed class LoseScenarios
         using var world = new ResultsWorld();
         int gold = world.Gold;
         var view = Lose(world, fullBar: true);
+        var props = GameBoard.Ins!.TransPropArea;
+        Assert.Equal(-690, props.LocalPosition.Y, 1);
         view.OnContinueGame();
         world.Step();
 
         Assert.Equal(gold - 60, world.Gold);
         Assert.Null(world.Screen<GameLoseView>());
         Assert.Same(world.Board, world.Stack.TopGroup);
-        Assert.Equal(["continue:full"], world.Calls);
+        // The board resumes: its prop bar slides in again from below the screen.
+        Assert.Equal(-1060, props.LocalPosition.Y, 1);
+        Assert.True(world.RunUntil(() => Math.Abs(props.LocalPosition.Y + 690) < 0.5f, 2));
         Assert.Equal(gold - 60, world.OnDisk()["ModBag"]["1"]["Amount"].AsInt());
     }
 
@@ -72,7 +82,7 @@ public sealed class LoseScenarios
 
         Assert.Equal(80, world.Gold);
         Assert.Same(view, world.Screen<GameLoseView>());
-        Assert.Equal(["coin-shop"], world.Calls);
+        Assert.Equal(["coin-shop"], world.AskedFor);
     }
 
     [Fact]
@@ -86,14 +96,15 @@ public sealed class LoseScenarios
         Lose(world, fullBar: false, GameType.Daily, 2).OnContinueGame();
         world.Step();
         Assert.Equal(gold - 90, world.Gold);
-        Assert.Equal(["continue:time", "continue:time"], world.Calls);
+        // Each time-out continue gives the board's countdown 50 more seconds.
+        Assert.Equal(2 * DailyCountdown.CONTINUE_SECONDS, GameBoard.Ins!.Countdown.TimeLeft);
     }
 
     [Fact]
     public void Giving_up_with_two_gold_tiles_asks_twice_and_takes_one_stamina_point()
     {
         using var world = new ResultsWorld();
-        world.GoldBlocks = 2;
+        world.CollectGold(2);
         int stamina = world.Player.GetStamina();
         Lose(world).OnGiveUp();
         var first = world.Screen<GameGiveUpDialog>()!;
@@ -161,7 +172,7 @@ public sealed class LoseScenarios
         var dialog = world.Screen<GameGiveUpDialog>()!;
         dialog.OnClickRestart();
         world.Step();
-        Assert.Equal(["stamina-shop"], world.Calls);
+        Assert.Equal(["stamina-shop"], world.AskedFor);
         Assert.Same(dialog, world.Screen<GameGiveUpDialog>());
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
 
 namespace Game.Tests.Results;
@@ -63,23 +64,24 @@ public sealed class OptionScenarios
     public void The_sound_switches_set_the_players_volumes()
     {
         using var world = new ResultsWorld();
-        var volumes = new List<string>();
-        ResultsLinks.SetSoundVolume = v => volumes.Add("sound:" + v);
-        ResultsLinks.SetMusicVolume = v => volumes.Add("music:" + v);
+        var audio = AudioManager.Ins!;
         GameOptionDialog.Show(false);
         var dialog = world.Screen<GameOptionDialog>()!;
         dialog.OnClickSoundSlider();
+        Assert.Equal(0f, audio.SfxPlayer.Vol);
+        Assert.Equal(1f, audio.MusicPlayer.Vol);
         dialog.OnClickMusicSlider();
+        Assert.Equal(0f, audio.MusicPlayer.Vol);
         dialog.OnClickMusicSlider();
-        Assert.Equal(["sound:0", "music:0", "music:1"], volumes);
+        Assert.Equal(1f, audio.MusicPlayer.Vol);
+        Assert.Equal(0f, audio.SfxPlayer.Vol);
     }
 
     [Fact]
     public void Home_in_a_level_with_gold_tiles_goes_through_the_give_up_dialog()
     {
         using var world = new ResultsWorld();
-        world.OpenBoard();
-        world.GoldBlocks = 3;
+        world.CollectGold(3);
         GameOptionDialog.Show(true);
         world.Screen<GameOptionDialog>()!.BackToHome();
         world.Step();

@@ -7,7 +7,7 @@ using Game.Tests.Puzzle;
 
 namespace Game.Tests.Results;
 
-/// <summary>The real board played to its end, with the result screens opened through the board's seam.</summary>
+/// <summary>The real board played to its end, and the result screens it opens.</summary>
 public sealed class PlayedLevelScenarios
 {
     private const int A = 1, B = 2, C = 3, D = 4, E = 5, F = 6, G = 7;
@@ -19,25 +19,9 @@ public sealed class PlayedLevelScenarios
         for (var y = 1; y <= 17 && cells.Count < icons.Length; y += 2)
             cells.Add((x, y));
         var scene = new BoardScene(new FixtureData().Level(1, 1, [cells.ToArray()], 7));
-        ScreenTemplates.RegisterAll();
-        ResultsTemplates.RegisterAll();
-        PuzzleScreens.WinBoard = GameWinBoard.Show;
-        PuzzleScreens.LoseView = GameLoseView.Show;
         scene.FinishOpening();
         scene.SetIcons(icons);
         return scene;
-    }
-
-    private static T? Screen<T>(BoardScene scene) where T : class
-    {
-        foreach (var page in scene.Stack.Pages)
-        foreach (var group in page)
-        foreach (var item in group)
-        {
-            if (item.IsLive && item.Instance.ActiveInHierarchy && item.Instance.GetComponent<T>() is { } found) return found;
-        }
-
-        return null;
     }
 
     [Fact]
@@ -47,8 +31,8 @@ public sealed class PlayedLevelScenarios
         var bag = scene.Client.Bag;
         int gold = bag.AcquireItemInfo(ItemType.Gold)!.Amount;
         foreach (var tile in scene.DealOrder()) scene.TapAndLand(tile);
-        Assert.True(scene.RunUntil(() => Screen<GameWinBoard>(scene) is not null, 2));
-        var board = Screen<GameWinBoard>(scene)!;
+        Assert.True(scene.RunUntil(() => scene.Screen<GameWinBoard>() is not null, 2));
+        var board = scene.Screen<GameWinBoard>()!;
 
         Assert.Equal(gold + 10, bag.AcquireItemInfo(ItemType.Gold)!.Amount);
         Assert.Equal(2, scene.Client.Game.CurrentLevel);
@@ -56,9 +40,8 @@ public sealed class PlayedLevelScenarios
         Assert.True(scene.RunUntil(() => board.BtnContinue.GameObject.ActiveSelf, 8));
 
         board.OnBtnContinue();
-        scene.Run(0.1f);
-        Assert.Null(Screen<GameWinBoard>(scene));
-        Assert.Same(GameBoard.Group, scene.Stack.TopGroup);
+        Assert.True(scene.RunUntil(() => scene.Screen<GameWinBoard>() is null, 2), "the doors did not close over the win board");
+        Assert.True(scene.RunUntil(() => scene.BoardOnTop, 3), "the doors did not open on the board");
         Assert.Empty(scene.Client.Game.RewardList);
         Assert.Equal(GameState.Playing, scene.Client.Game.CurGameState);
     }
@@ -70,14 +53,14 @@ public sealed class PlayedLevelScenarios
         var bag = scene.Client.Bag;
         var tiles = scene.DealOrder();
         for (int i = 0; i < 7; i++) scene.TapAndLand(tiles[i]);
-        Assert.True(scene.RunUntil(() => Screen<GameLoseView>(scene) is not null, 3));
-        var view = Screen<GameLoseView>(scene)!;
+        Assert.True(scene.RunUntil(() => scene.Screen<GameLoseView>() is not null, 3));
+        var view = scene.Screen<GameLoseView>()!;
         Assert.True(view.isNonSpaceLeft);
         int gold = bag.AcquireItemInfo(ItemType.Gold)!.Amount;
 
         view.OnContinueGame();
         scene.Run(1.5f);
-        Assert.Null(Screen<GameLoseView>(scene));
+        Assert.Null(scene.Screen<GameLoseView>());
         Assert.Equal(gold - 60, bag.AcquireItemInfo(ItemType.Gold)!.Amount);
         Assert.True(scene.Board.CollectionBlockList.Count < 7);
         Assert.Equal(GameState.Playing, scene.Client.Game.CurGameState);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Headless;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
@@ -6,29 +7,35 @@ using Game.Host;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Board;
+using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Effects.Templates;
 using Game.Puzzle.Results;
 using Game.Puzzle.Results.Templates;
+using Game.Screens;
 using Game.Screens.Boot;
 using Game.Screens.Main;
-using Game.Screens;
 using Game.Tests.Client;
 
 namespace Game.Tests.Results;
 
 /// <summary>
-/// A started client on result fixture tables, the main stack with the result templates, and the links to the board,
-/// the main board, the doors and the shops recorded instead of opened. Frames are 1/60 s on the manual clock.
+/// A started client on result fixture tables, the main stack with the main board open on it, the sound and effect
+/// services, and the result templates. The board, the doors and the main board are the real ones; the shops, which are
+/// not built yet, are recorded as the screens ask for them. Frames are 1/60 s on the manual clock.
 /// </summary>
 public sealed class ResultsWorld : IDisposable
 {
-    public const string DataJson = """
+    /// <summary>The sounds written as silent clips, so the sound service plays and counts them.</summary>
+    private static readonly string[] SoundNames = ["Btn_Flash", "BoxOpen", "GetGold", "GenerateGold", "GetCrustal", "GetOhters", "DoorOpen", "DoorClose"];
+
+    public static readonly string DataJson = """
     {
       "Item": {"Columes": ["ID","ItemType","InitAmount","MaxAmount","Name","ItemCost"],
                "Values": [[1,1,100,0,"Gold",0],[3,3,0,0,"Crystal",0],[4,4,1,99,"Separate",0],[5,5,1,99,"Revoke",0],[6,6,1,99,"Refresh",0]]},
       "Floor": {"Columes": ["ID","BlockNum","BlockPos"], "Values": [[1,3,"1-1,1-3,3-1"]]},
       "Area": {"Columes": ["ID","BlockNum","BlockData"], "Values": []},
-      "Level": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum"], "Values": [[1,1,1,3,"1",0,1.0,1]]},
+      "Level": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum"], "Values": [LEVELS]},
       "LevelDaily": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum","CountDownTime"], "Values": []},
       "LevelBox": {"Columes": ["ID","RewardItems","Num"], "Values": [[1,"Gold,Crustal","50,5"],[2,"Separate,Stamina","2,1"],[3,"",""]]},
       "JourneyBox": {"Columes": ["ID"], "Values": [[1],[2]]},
@@ -36,52 +43,39 @@ public sealed class ResultsWorld : IDisposable
       "GoldenBlockProgress": {"Columes": ["ID","RewardItems","Num","MaxNum"], "Values": [[1,3,2,5],[2,4,1,10],[3,5,1,15]]},
       "Plant": {"Columes": ["ID","Date","ShadowPos","Pos"], "Values": []}
     }
-    """;
+    """.Replace("LEVELS", Levels(12), StringComparison.Ordinal);
 
     private readonly TestWorld _world;
 
-    public ResultsWorld(string? saveText = null, bool mainBoard = false, HostOptions? host = null)
+    public ResultsWorld(string? saveText = null, HostOptions? host = null)
     {
         _world = new TestWorld(saveText: saveText, dataJson: DataJson, startClient: true, hostOptions: host);
         File.WriteAllText(Path.Combine(_world.AssetsDir, "ResultsText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_GiveUp_TEXT_2\":\"Lose the gold tiles\"}");
+        Directory.CreateDirectory(Path.Combine(_world.AssetsDir, "Sound"));
+        foreach (var name in SoundNames) File.WriteAllBytes(Path.Combine(_world.AssetsDir, "Sound", name + ".wav"), SilentWav.Of(0.1f));
         LocalizedDict.Load("ResultsText");
         ScreenTemplates.RegisterAll();
+        PuzzleTemplates.RegisterAll();
         ResultsTemplates.RegisterAll();
+        // The real main stack, kept from booting: the client is started already.
         var menu = new GameObject("ModMenu");
         menu.Transform.Stretch();
         menu.AddComponent<DrawLayer>();
         Stack = menu.AddComponent<ModMenu>();
         Stack.Enabled = false;
-        if (mainBoard)
-        {
-            ResultsSetup.Install();
-            MainBoard.Show();
-            Home = MainBoard.Group!;
-        }
-        else
-        {
-            Home = Stack.Overlay([Runtime.Assets.LoadTemplate("UI/BlackBg")!]);
-        }
-
-
-        ResultsLinks.Stack = () => Stack;
-        ResultsLinks.MainBoardGroup = () => Home;
-        MainBoard.Group = Home;
-        ResultsLinks.BoardGroup = () => Board;
-        ResultsLinks.BoardGoldBlockNum = () => GoldBlocks;
-        ResultsLinks.ContinueBoard = full => Calls.Add("continue:" + (full ? "full" : "time"));
-        ResultsLinks.DoorTransition = (action, _) =>
-        {
-            Calls.Add("doors");
-            action();
-        };
-        ResultsLinks.OpenCoinShop = () => Calls.Add("coin-shop");
-        ResultsLinks.OpenStaminaShop = () => Calls.Add("stamina-shop");
-        ResultsLinks.OpenGoldStore = () => Calls.Add("gold-store");
-        ResultsLinks.PlaySound = name => Sounds.Add(name);
-        GameWinBoard.Random = new Random(7);
-        GoldenReward.Clear();
+        GameObject.Instantiate(Runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH)!).SetActive(true);
         EffectManager.Ensure().Random = new Random(3);
+        var pending = Runtime.Services.GetOrAdd<PendingScreens>();
+        pending.CoinShop = () =>
+        {
+            AskedFor.Add("coin-shop");
+            return true;
+        };
+        pending.StaminaShop = () => AskedFor.Add("stamina-shop");
+        pending.GoldStore = () => AskedFor.Add("gold-store");
+        MainBoard.Show();
+        Home = MainBoard.Group!;
+        GameWinBoard.Random = new Random(7);
     }
 
     public Game.Client.Client Client => _world.Client;
@@ -90,29 +84,39 @@ public sealed class ResultsWorld : IDisposable
     public Runtime Runtime => _world.Runtime;
     public ModMenu Stack { get; }
 
-    /// <summary>The group standing for the main board, at the bottom of the stack.</summary>
+    /// <summary>The main board's group, at the bottom of the stack.</summary>
     public UIGroup Home { get; }
 
-    /// <summary>The group standing for the play board, once <see cref="OpenBoard"/> made it.</summary>
+    /// <summary>The play board's group, once <see cref="OpenBoard"/> opened it.</summary>
     public UIGroup? Board { get; private set; }
 
-    /// <summary>Gold tiles the stand-in board has collected.</summary>
-    public int GoldBlocks { get; set; }
+    /// <summary>The screens not built yet that were asked for, in order ("coin-shop", "stamina-shop", "gold-store").</summary>
+    public List<string> AskedFor { get; } = new();
 
-    /// <summary>What the links were asked to do, in order.</summary>
-    public List<string> Calls { get; } = new();
-
-    public List<string> Sounds { get; } = new();
+    /// <summary>How often the sound service has played the clip "Sound/{name}".</summary>
+    public int Played(string name) => ((HeadlessAudioBackend)_world.Platform.Audio).PlayCountOf(Runtime.Assets.LoadClip("Sound/" + name)!.Handle);
 
     public int Gold => Client.Bag.AcquireItemInfo(ItemType.Gold)!.Amount;
 
     public int Amount(ItemType type) => Client.Bag.AcquireItemInfo(type)!.Amount;
 
-    /// <summary>Covers the main board with a stand-in play board.</summary>
+    /// <summary>Covers the main board with the play board on the current level.</summary>
     public UIGroup OpenBoard()
     {
-        Board = Stack.Cover([Runtime.Assets.LoadTemplate("UI/BlackBg")!], false);
+        GameBoard.Show(GameType.Normal);
+        Board = GameBoard.Group!;
         return Board;
+    }
+
+    /// <summary>The open play board (opened when there is none) collects <paramref name="count"/> gold tiles.</summary>
+    public void CollectGold(int count)
+    {
+        if (Board is null) OpenBoard();
+        for (int i = 0; i < count; i++)
+        {
+            GameBoard.Ins!.GetGoldBlock();
+            Run(0.25);
+        }
     }
 
     /// <summary>The open screen component of a type on the stack, or null.</summary>
@@ -168,16 +172,15 @@ public sealed class ResultsWorld : IDisposable
 
     public void Dispose()
     {
-        ResultsLinks.Reset();
-        PuzzleScreens.Reset();
-        MainBoardLinks.FlyReward = null;
-        MainBoardLinks.FlyProp = null;
-        MainBoardLinks.ShowGameOption = null;
-        MainBoardLinks.ShowGameLoseView = null;
-        MainBoardLinks.ShowGameRewardView = null;
-        MainBoard.Group = null;
-        GoldenReward.Clear();
         GameRewardView.RoadRichesBoxClosedCallBack = null;
         _world.Dispose();
+    }
+
+    // Levels 1 to n, each one part on the three-tile floor.
+    private static string Levels(int n)
+    {
+        var rows = new List<string>();
+        for (int level = 1; level <= n; level++) rows.Add("[" + level + "," + level + ",1,3,\"1\",0,1.0,1]");
+        return string.Join(",", rows);
     }
 }

@@ -1,5 +1,6 @@
 using Game.Puzzle.Board;
 using Game.Puzzle.Results;
+using Game.Screens;
 
 namespace Game.Tests.Results;
 
@@ -20,7 +21,7 @@ public sealed class RoadRichesGiveUpScenarios
 
     private static GameLoseRoadRichesDialog GiveUp(ResultsWorld world, Streak streak)
     {
-        ResultsLinks.RoadRiches = streak;
+        world.Runtime.Services.GetOrAdd<PendingScreens>().RoadRichesStreak = streak;
         world.OpenBoard();
         GameLoseView.Show(true, GameType.Normal, 1);
         world.Screen<GameLoseView>()!.OnGiveUp();
@@ -56,7 +57,7 @@ public sealed class RoadRichesGiveUpScenarios
         world.Player.SetStamina(0, false);
         var streak = new Streak { Progress = 2, Index = 2 };
         GiveUp(world, streak).OnClickRestart();
-        Assert.Equal(["stamina-shop"], world.Calls);
+        Assert.Equal(["stamina-shop"], world.AskedFor);
         Assert.Equal(1, streak.Resets);
     }
 
@@ -88,7 +89,7 @@ public sealed class RoadRichesGiveUpScenarios
     public void Without_a_running_streak_the_ordinary_give_up_dialog_opens()
     {
         using var world = new ResultsWorld();
-        ResultsLinks.RoadRiches = new Streak { Progress = 0 };
+        world.Runtime.Services.GetOrAdd<PendingScreens>().RoadRichesStreak = new Streak { Progress = 0 };
         world.OpenBoard();
         GameLoseView.Show(true, GameType.Normal, 1);
         world.Screen<GameLoseView>()!.OnGiveUp();

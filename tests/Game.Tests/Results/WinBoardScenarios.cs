@@ -123,7 +123,7 @@ public sealed class WinBoardScenarios
         Assert.True(world.RunUntil(() => first.BtnHome.GameObject.ActiveSelf, 8));
         Assert.True(first.BtnRewardVideo.GameObject.ActiveSelf);
         first.OnBackHome();
-        world.Step();
+        Assert.True(world.RunUntil(() => ReferenceEquals(world.Stack.TopGroup, world.Home), 5));
 
         var second = Win(world, 10);
         Assert.True(world.RunUntil(() => second.BtnHome.GameObject.ActiveSelf, 8));
@@ -143,7 +143,6 @@ public sealed class WinBoardScenarios
         Assert.True(world.RunUntil(() => board.BtnContinue.GameObject.ActiveSelf, 8));
         Assert.Equal(8, world.Game.CurrentLevel);
 
-        ResultsLinks.DoorTransition = Game.Screens.Transition.ChangePageView.Show;
         board.OnBtnContinue();
         world.Run(0.5);
         Assert.NotNull(world.Screen<GameWinBoard>());
@@ -163,9 +162,10 @@ public sealed class WinBoardScenarios
         var board = Win(world, 4);
         Assert.True(world.RunUntil(() => board.BtnHome.GameObject.ActiveSelf, 8));
         board.OnBackHome();
-        world.Step();
-
-        Assert.Same(world.Home, world.Stack.TopGroup);
+        // Behind the doors: they close for a second, the stack goes back, and they open again.
+        world.Run(0.9);
+        Assert.Same(world.Board, world.Stack.Pages[^1][0]);
+        Assert.True(world.RunUntil(() => ReferenceEquals(world.Stack.TopGroup, world.Home), 3));
         Assert.Single(world.Stack.Pages);
         Assert.Equal(10, world.Game.RewardList[ItemType.Gold]);
     }

@@ -1,4 +1,5 @@
 using Game.Client.Modules;
+using Game.Screens;
 using Game.Screens.Main;
 
 namespace Game.Tests.Screens;
@@ -19,8 +20,8 @@ public class MainBoardScenarios
     {
         using var world = new ScreenWorld();
         var opened = new List<string>();
-        MainBoardLinks.ShowStaminaShop = () => opened.Add("stamina-shop");
-        MainBoardLinks.ShowRoadRichesDialog = () => opened.Add("road-riches");
+        world.Pending.StaminaShop = () => opened.Add("stamina-shop");
+        world.Pending.RoadRichesDialog = () => opened.Add("road-riches");
         var game = world.Client.Game;
         var player = world.Client.Player;
         switch (gate)
@@ -32,9 +33,9 @@ public class MainBoardScenarios
                 player.SetStamina(0, false);
                 player.GetUnlimitStaminaTime(600);
                 break;
-            case Gate.RoadRichesFirst: MainBoardLinks.ShouldOfferRoadRiches = () => true; break;
+            case Gate.RoadRichesFirst: world.Pending.OfferRoadRiches = () => true; break;
             case Gate.RoadRichesWithoutStamina:
-                MainBoardLinks.ShouldOfferRoadRiches = () => true;
+                world.Pending.OfferRoadRiches = () => true;
                 player.SetStamina(0, false);
                 break;
         }
@@ -69,7 +70,7 @@ public class MainBoardScenarios
     {
         using var world = new ScreenWorld();
         int calls = 0;
-        if (linked) MainBoardLinks.ShowShop = () => { calls++; return opens; };
+        if (linked) world.Pending.CoinShop = () => { calls++; return opens; };
         world.Board.OnClickBtnShop();
         Assert.Equal(!hidden, world.Board.TopPanel.ActiveSelf);
         Assert.Equal(linked ? 1 : 0, calls);
@@ -84,7 +85,7 @@ public class MainBoardScenarios
     {
         using (var world = new ScreenWorld())
             Assert.False(world.Board.btnShop.ActiveSelf);
-        using (var linked = new ScreenWorld(beforeBoot: _ => MainBoardLinks.ShowShop = () => true))
+        using (var linked = new ScreenWorld(beforeBoot: w => w.Runtime.Services.GetOrAdd<PendingScreens>().CoinShop = () => true))
             Assert.True(linked.Board.btnShop.ActiveSelf);
     }
 
@@ -93,7 +94,7 @@ public class MainBoardScenarios
     {
         using var world = new ScreenWorld();
         int shops = 0;
-        MainBoardLinks.ShowStaminaShop = () => shops++;
+        world.Pending.StaminaShop = () => shops++;
         world.Tap(world.Board.StaminaLabel.Transform.Parent!.GameObject.GetComponent<Engine.UI.Image>()!);
         Assert.Equal("体力已满", Game.Screens.Dialogs.CommonTip.Ins!.Content.Text);
         Assert.Equal(0, shops);

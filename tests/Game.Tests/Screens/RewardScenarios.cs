@@ -1,28 +1,26 @@
+using Engine.UI;
 using Game.Client.Modules;
+using Game.Puzzle.Effects;
 using Game.Screens.Main;
 
 namespace Game.Tests.Screens;
 
 public class RewardScenarios
 {
-    private sealed record Flight(string Kind, double At, Action Land);
-
-    // Flights are recorded and landed by the test.
-    private static List<Flight> RecordFlights(ScreenWorld world)
+    // The coin flight's "+n" rises over the effect layer with its fifth coin.
+    private static bool CoinCountShown(string text)
     {
-        var flights = new List<Flight>();
-        MainBoardLinks.FlyReward = (type, _, _, _, done) => flights.Add(new Flight(type.ToString(), world.Now, done));
-        MainBoardLinks.FlyProp = (kind, _, done, _, _) => flights.Add(new Flight(kind.ToString(), world.Now, done));
-        return flights;
+        var labels = new List<Label>();
+        EffectManager.Ins!.GameObject.GetComponentsInChildren(labels);
+        return labels.Exists(label => label.GameObject.ActiveInHierarchy && label.Text == text);
     }
 
     [Fact]
     public void Back_from_a_level_gold_flies_after_the_doors_then_crystals_then_the_gift_package_check()
     {
         using var world = new ScreenWorld();
-        var flights = RecordFlights(world);
         int gifts = 0;
-        MainBoardLinks.ShowGiftPackage = () => gifts++;
+        world.Pending.GiftPackage = () => gifts++;
         var game = world.Client.Game;
         game.CurrentLevel = 8;
         game.RewardList[ItemType.Crustal] = 1;
@@ -30,16 +28,14 @@ public class RewardScenarios
         double resumedAt = world.Now;
         world.Board.OnUIResume(true);
         Assert.False(world.Board.btnPlay.Interactable);
-        world.Run(1.6);
-        Assert.Equal(["Coin"], flights.Select(f => f.Kind));
-        Assert.InRange(flights[0].At - resumedAt, 1.45, 1.55);
-        flights[0].Land();
+
+        // The coins wait 1.5 s for the doors; their count shows with the fifth coin, 0.4 s into the flight.
+        Assert.True(world.RunUntil(() => CoinCountShown("+10"), 3));
+        Assert.InRange(world.Now - resumedAt, 1.85, 1.95);
+        Assert.True(world.RunUntil(() => !game.RewardList.ContainsKey(ItemType.Gold), 3));
+        Assert.True(game.RewardList.ContainsKey(ItemType.Crustal), "the crystals flew before the coins had landed");
+        Assert.True(world.RunUntil(() => game.RewardList.Count == 0, 3));
         world.Step(2);
-        Assert.Equal(["Coin", "Crystal"], flights.Select(f => f.Kind));
-        Assert.False(game.RewardList.ContainsKey(ItemType.Gold));
-        flights[1].Land();
-        world.Step(2);
-        Assert.Empty(game.RewardList);
         Assert.True(world.Board.btnPlay.Interactable);
         world.Run(0.4);
         Assert.Equal(0, gifts);
@@ -51,20 +47,19 @@ public class RewardScenarios
     public void A_prop_reward_alone_flies_to_the_golden_preview_and_runs_the_golden_action_once()
     {
         using var world = new ScreenWorld();
-        var flights = RecordFlights(world);
         var game = world.Client.Game;
         int actions = 0;
         game.ActionGoldenReward = () => actions++;
         game.RewardList[ItemType.SeparateReward] = 2;
         world.Board.OnUIResume(true);
         world.Step(2);
-        Assert.Equal(["SeparateReward"], flights.Select(f => f.Kind));
-        flights[0].Land();
+        Assert.Equal(0, actions);
+        Assert.False(world.Board.btnPlay.Interactable);
+        Assert.True(world.RunUntil(() => actions > 0, 5));
         world.Run(1);
         Assert.Equal(1, actions);
         Assert.Null(game.ActionGoldenReward);
         Assert.Empty(game.RewardList);
-        Assert.Single(flights);
         Assert.True(world.Board.btnPlay.Interactable);
     }
 
@@ -72,28 +67,12 @@ public class RewardScenarios
     public void A_play_tap_during_the_fly_in_does_nothing()
     {
         using var world = new ScreenWorld();
-        RecordFlights(world);
         world.Client.Game.RewardList[ItemType.Gold] = 5;
         world.Board.OnUIResume(true);
         world.Step();
         world.Board.OnClickBtnLevel();
         world.Step();
         Assert.Equal(["MainBoard"], world.Groups());
-    }
-
-    [Fact]
-    public void Without_the_flights_rewards_land_at_once_and_play_comes_back()
-    {
-        using var world = new ScreenWorld();
-        MainBoardLinks.FlyReward = null;
-        MainBoardLinks.FlyProp = null;
-        var game = world.Client.Game;
-        game.RewardList[ItemType.Stamina] = 1;
-        game.RewardList[ItemType.Crustal] = 3;
-        world.Board.OnUIResume(true);
-        world.Run(0.2);
-        Assert.Empty(game.RewardList);
-        Assert.True(world.Board.btnPlay.Interactable);
     }
 
     [Fact]
@@ -119,7 +98,7 @@ public class RewardScenarios
     {
         using var world = new ScreenWorld();
         int stores = 0;
-        MainBoardLinks.ShowGoldStore = () => stores++;
+        world.Pending.GoldStore = () => stores++;
         var game = world.Client.Game;
         game.CurrentStoreGold = GameModule.STORE_GOLD_MAX;
         world.Board.OnGetReward(true);

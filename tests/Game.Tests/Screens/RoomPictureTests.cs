@@ -1,7 +1,7 @@
 using Engine.Resources;
 using Engine.Scene;
 using Game.Client.Modules;
-using Game.Screens.Main;
+using Game.Screens;
 
 namespace Game.Tests.Screens;
 
@@ -22,7 +22,7 @@ public sealed class RoomPictureTests : IDisposable
     [Fact]
     public void The_current_room_is_shown_behind_the_pages_and_a_new_one_fades_the_old_away()
     {
-        using var world = new ScreenWorld(beforeBoot: _ => MainBoardLinks.RoomToShow = () => 2);
+        using var world = new ScreenWorld(beforeBoot: w => w.Runtime.Services.GetOrAdd<PendingScreens>().RoomToShow = () => 2);
         var board = world.Board;
         Assert.Equal("Room2Board", board.curRoom!.Name);
         Assert.Same(board.transRoomBG.GameObject, board.curRoom.Parent);
@@ -41,7 +41,7 @@ public sealed class RoomPictureTests : IDisposable
     [Fact]
     public void A_room_without_a_picture_shows_nothing()
     {
-        using var world = new ScreenWorld(beforeBoot: _ => MainBoardLinks.RoomToShow = () => 9);
+        using var world = new ScreenWorld(beforeBoot: w => w.Runtime.Services.GetOrAdd<PendingScreens>().RoomToShow = () => 9);
         Assert.Null(world.Board.curRoom);
         Assert.Equal(0, world.Board.transRoomBG.ChildCount);
     }

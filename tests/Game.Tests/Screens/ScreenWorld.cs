@@ -3,7 +3,7 @@ using Engine;
 using Engine.Scene;
 using Game.Client.Modules;
 using Game.Foundation.UiStack;
-using Game.Puzzle.Board;
+using Game.Screens;
 using Game.Screens.Boot;
 using Game.Screens.Main;
 using Game.Tests.Client;
@@ -47,6 +47,9 @@ public sealed class ScreenWorld : IDisposable
     public Game.Client.Client Client => World.Client;
     public ModMenu Menu => ModMenu.Ins ?? throw new InvalidOperationException("no main stack");
     public MainBoard Board => BoardOpen ? MainBoard.Ins! : throw new InvalidOperationException("no main board");
+
+    /// <summary>The links to the screens not built yet, where a test sets its stand-ins.</summary>
+    public PendingScreens Pending => Runtime.Services.GetOrAdd<PendingScreens>();
 
     /// <summary>A main board of this runtime is open (the static instance outlives a disposed runtime).</summary>
     public static bool BoardOpen => MainBoard.Ins is { IsDestroyed: false };
@@ -113,12 +116,7 @@ public sealed class ScreenWorld : IDisposable
 
     public void Dispose()
     {
-        MainBoard.Group = null;
         ModMenu.passUpdateTime = 0;
-        Utility.ShowToast = null;
-        Utility.OpenExitDialog = null;
-        PuzzleScreens.Reset();
-        MainBoardLinks.Reset();
         World.Dispose();
     }
 }

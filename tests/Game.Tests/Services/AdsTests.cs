@@ -64,7 +64,7 @@ public class AdsTests
         Utility.Ads_ShowVideo(() => paid++, "test", null);
         world.Step(8);
         Assert.Equal(0, paid);
-        Assert.True(world.Logged(Engine.LogLevel.Info, "AD_NOT_READY"));
+        Assert.True(world.Logged(Engine.LogLevel.Warn, "toast: AD_NOT_READY"));
     }
 
     [Fact]

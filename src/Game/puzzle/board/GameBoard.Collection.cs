@@ -6,6 +6,8 @@ using Engine.Scene;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Results;
+using Game.Screens;
 
 namespace Game.Puzzle.Board;
 
@@ -119,7 +121,7 @@ public sealed partial class GameBoard
         Utility.ShowInter("", null, null);
         StatEvent.Ad_Is_Play.Trigger("scenes", "Finish");
         StatEvent.Ad_Is_Finish_Play.Trigger();
-        PuzzleScreens.ShowLoseView(isNonSpaceLeft, _gameType, _loseTimes);
+        GameLoseView.Show(isNonSpaceLeft, _gameType, _loseTimes);
         EndingAnimOnlyProp();
     }
 
@@ -141,12 +143,12 @@ public sealed partial class GameBoard
             game.CurrentStoreGold += STORE_GOLD_PER_WIN;
             game.SaveDailyInfo(true);
             Client.Client.Ins!.Save();
-            PuzzleScreens.ShowDailyWin();
+            PendingScreens.Current.ShowDailyWin();
         }
         else
         {
             player.GoldBlockNum += _goldBlockNum;
-            GetGoldenReward();
+            GoldenReward.GetGoldenReward(_goldBlockNum);
             StatEvent.Level_Success.Trigger("id", game.CurrentLevel);
             if (IsNextChapter())
             {
@@ -162,7 +164,7 @@ public sealed partial class GameBoard
                 StatEvent.Ad_Is_Play.Trigger("scenes", "Finish");
                 StatEvent.Ad_Is_Finish_Play.Trigger();
                 Utility.ShowInter("", null, null);
-                PuzzleScreens.ShowWinBoard();
+                GameWinBoard.Show();
                 EndingAnim();
                 HideUI();
                 game.CurrentLevel += 1;

@@ -5,7 +5,7 @@ using Game.Client.Modules;
 
 namespace Game.Puzzle.Board;
 
-// Gold tiles: where they appear, the counter and the hand-off at a win.
+// Gold tiles: where they appear and their counter; the win hands them to the golden reward.
 public sealed partial class GameBoard
 {
     const float COUNTER_PULSE_TIME = 0.1f;
@@ -63,27 +63,4 @@ public sealed partial class GameBoard
 
     /// <summary>Gold tiles collected in this part.</summary>
     public int GetGoldBlockNum() => _goldBlockNum;
-
-    /// <summary>
-    /// The golden reward rule at a won part: pays the current ladder step once its threshold is reached, and
-    /// queues the part's collected tiles to fly to the golden progress (the golden-reward screens may take it over).
-    /// </summary>
-    public void GetGoldenReward()
-    {
-        if (PuzzleScreens.GoldenReward is { } rule)
-        {
-            rule(_goldBlockNum);
-            return;
-        }
-        var client = Client.Client.Ins!;
-        var game = client.Game;
-        var player = client.Player;
-        if (game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var step) && player.GoldBlockNum >= step.MaxNum)
-        {
-            player.GoldBlockNum -= step.MaxNum;
-            client.Bag.AddItem(step.RewardItem, step.Num);
-            game.GoldenBlockRewardProgress += 1;
-        }
-        game.AddReward(ItemType.Golden, _goldBlockNum);
-    }
 }

@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
+using Game.Screens;
 
 namespace Game.Puzzle.Board;
 
@@ -77,7 +78,7 @@ public sealed partial class GameBoard
             if (gold == null || gold.Amount < price)
             {
                 StatEvent.Shop_Open.Trigger("scenes", scene, "local", "GameBoard");
-                PuzzleScreens.ShowShop();
+                PendingScreens.Current.ShowCoinShop();
                 return false;
             }
             if (!canUse()) return false;

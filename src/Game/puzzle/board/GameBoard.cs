@@ -7,6 +7,9 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
+using Game.Puzzle.Results;
+using Game.Screens;
+using Game.Screens.Boot;
 
 namespace Game.Puzzle.Board;
 
@@ -100,16 +103,16 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         BtnPropSeparate.OnClick.AddListener(OnClickPropSeparate);
         BtnPropRevoke.OnClick.AddListener(OnClickPropRevoke);
         BtnPropRefresh.OnClick.AddListener(OnClickPropRefresh);
-        BtnOptions.OnClick.AddListener(PuzzleScreens.ShowOptions);
+        BtnOptions.OnClick.AddListener(static () => GameOptionDialog.Show(true));
     }
 
-    /// <summary>Covers the screen stack with the board for a level of <paramref name="type"/>.</summary>
+    /// <summary>Covers the main stack with the board for a level of <paramref name="type"/>.</summary>
     public static void Show(GameType type)
     {
-        var stack = PuzzleScreens.Stack();
+        var stack = ModMenu.Ins;
         if (stack == null)
         {
-            Log.Error("GameBoard.Show: no screen stack to open the board on");
+            Log.Error("GameBoard.Show: no main stack to open the board on");
             return;
         }
         Group = stack.Cover([TEMPLATE_PATH], false, type);
@@ -185,12 +188,12 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         RefreshPropRefresh();
     }
 
-    // The theme's picture, unless the main screens' background control takes over.
+    // The theme's picture, unless the background control takes over.
     void InitBackground()
     {
-        if (PuzzleScreens.Background != null)
+        if (PendingScreens.Current.LevelBackground is { } background)
         {
-            PuzzleScreens.InitBackground(ObjBG);
+            background(ObjBG);
             return;
         }
         var picture = ScreenArt.Picture("Texture/LevelBG/Level_BG_" + GameMod.CurrentLevelBG.ToString(CultureInfo.InvariantCulture));

@@ -8,93 +8,41 @@ using Game.Foundation.Localization;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Effects.Templates;
+using Game.Screens.Main;
 
 namespace Game.Puzzle.Board;
 
 /// <summary>
-/// Developer start: once the game's start-up has made the client ready, opens the board straight on a level (or on
-/// the daily level of a date), with the sound service and music. Call it before the start-up begins. With the main
-/// screens' boot, pass <c>ready</c> (say, "the main board is shown"): the board then opens over the main screens, which
-/// bring their own stack, sound and texts; without it the launcher brings them.
+/// Developer start: once the game's start-up has made the client ready and the main board is shown, opens the board
+/// over it straight on a level (or on the daily level of a date). Call it after the game's entry has registered the
+/// scene and before the scene starts.
 /// </summary>
 public static class PuzzleLauncher
 {
-    static int _level;
-    static DateTime? _dailyDate;
+    /// <summary>Opens level <paramref name="level"/> once the main board is up.</summary>
+    public static void OpenLevelAfterStartUp(int level) => Arm(Math.Max(1, level), null);
 
-    /// <summary>Opens level <paramref name="level"/> after start-up (and once <paramref name="ready"/> holds).</summary>
-    public static void OpenLevelAfterStartUp(int level, Func<bool>? ready = null) => Arm(Math.Max(1, level), null, ready);
+    /// <summary>Opens the daily level of <paramref name="date"/> once the main board is up.</summary>
+    public static void OpenDailyAfterStartUp(DateTime date) => Arm(0, date.Date);
 
-    /// <summary>Opens the daily level of <paramref name="date"/> after start-up (and once <paramref name="ready"/> holds).</summary>
-    public static void OpenDailyAfterStartUp(DateTime date, Func<bool>? ready = null) => Arm(0, date.Date, ready);
-
-    static void Arm(int level, DateTime? dailyDate, Func<bool>? ready)
+    static void Arm(int level, DateTime? dailyDate)
     {
-        _level = level;
-        _dailyDate = dailyDate;
-        PuzzleTemplates.RegisterAll();
-        if (ready != null)
-        {
-            Runtime.Current?.StartRoutine(OpenWhenReady(ready));
-            return;
-        }
-        LoadTexts();
-        ClientBoot.ClientInited -= OnClientInited;
-        ClientBoot.ClientInited += OnClientInited;
+        var runtime = Runtime.Current ?? throw new InvalidOperationException("the developer start needs a running engine");
+        runtime.StartRoutine(OpenWhenReady(level, dailyDate));
     }
 
-    // The text tables, before the client reads its rows' names (the main screens' boot does this in a full start).
-    static void LoadTexts()
+    // The main board's instance outlives a disposed runtime, so a destroyed one does not count.
+    static IEnumerator OpenWhenReady(int level, DateTime? dailyDate)
     {
-        if (LocalizedDict.Count > 0) return;
-        // Without a chosen language the game speaks Chinese.
-        if (Localization.Language == LanguageEnum.unkonwn) Localization.Init(LanguageEnum.zh);
-        LocalizedDict.Load("QuarnText");
-        LocalizedDict.Load("ScriptText");
-        LocalizedDict.Load("UIPrefabText");
-    }
-
-    static void OnClientInited(Client.Client client, Exception? error)
-    {
-        ClientBoot.ClientInited -= OnClientInited;
-        Open(client);
-    }
-
-    static IEnumerator OpenWhenReady(Func<bool> ready)
-    {
-        yield return Wait.Until(() => Client.Client.IsInited && ready());
-        Open(Client.Client.Ins!);
-    }
-
-    static void Open(Client.Client client)
-    {
-        if (PuzzleScreens.Stack() == null)
+        yield return Wait.Until(static () => Client.Client.IsInited && MainBoard.Ins is { IsDestroyed: false });
+        var game = Client.Client.Ins!.Game;
+        if (dailyDate is { } date)
         {
-            var root = new GameObject("PuzzleStack");
-            root.Transform.Stretch();
-            root.AddComponent<DrawLayer>();
-            var stack = root.AddComponent<PuzzleStack>();
-            PuzzleScreens.Stack = () => stack;
-        }
-        if (AudioManager.Ins == null)
-        {
-            var template = Runtime.Current?.Assets.LoadTemplate(AudioManagerTemplate.PATH);
-            if (template != null) GameObject.Instantiate(template).SetActive(true);
-        }
-        if (AudioManager.Ins is { } audio)
-        {
-            // The saved switches, as the game module applies them when the service is there at start-up.
-            audio.SfxPlayer.Vol = client.Game.IsSoundOn ? 1f : 0f;
-            audio.MusicPlayer.Vol = client.Game.IsMusicOn ? 1f : 0f;
-            if (!audio.MusicPlayer.Source.IsPlaying) audio.PlayRandomMusic();
-        }
-        if (_dailyDate is { } date)
-        {
-            client.Game.CurGameDailyDate = date;
+            game.CurGameDailyDate = date;
             GameBoard.Show(GameType.Daily);
-            return;
+            yield break;
         }
-        client.Game.CurrentLevel = _level;
+        game.CurrentLevel = level;
         GameBoard.Show(GameType.Normal);
     }
 }

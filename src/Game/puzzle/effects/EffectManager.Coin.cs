@@ -5,7 +5,7 @@ using Engine.Animation;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
-using Game.Puzzle.Results;
+using Game.Client.Modules;
 
 namespace Game.Puzzle.Effects;
 
@@ -21,7 +21,7 @@ public sealed partial class EffectManager
         for (int i = 0; i < COIN_COUNT; i++)
         {
             var coin = GenerateEffect(target, TemplateCoin!);
-            Sound("GenerateGold");
+            AudioManager.PlaySfx(static a => a.GenerateGold);
             Burst(coin);
             coins.Add(coin);
             if (i == 4) ShowAddNumber(addCount);
@@ -35,13 +35,13 @@ public sealed partial class EffectManager
             var flying = coin;
             flying.Transform.MoveLocalTo(target.LocalPosition, 0.3f, Ease.OutSine).OnComplete(() =>
             {
-                Sound("GetGold");
+                AudioManager.PlaySfx(static a => a.GetGold);
                 PlayParticles(glow);
                 Pulse(target.Parent, 1.25f, 0.1f);
                 Return(flying);
                 if (arrived || text is null) return;
                 arrived = true;
-                int gold = ResultsLinks.GoldAmount;
+                int gold = Client.Client.Ins?.Bag?.AcquireItemInfo(ItemType.Gold)?.Amount ?? 0;
                 CoinRollUp.CoinNumberRollUpAnim(text, gold - addCount, gold);
             });
             yield return Wait.Seconds(0.1f);

@@ -31,7 +31,7 @@ public sealed partial class EffectManager
             Return(piece);
             action?.Invoke();
             if (progressText is null || progressFill is null) return;
-            if (GoldenProgress.GoldenLevelUpAnim(addCount, progressText, progressFill) && ResultsLinks.Game is { } game)
+            if (GoldenProgress.GoldenLevelUpAnim(addCount, progressText, progressFill) && Client.Client.Ins?.Game is { } game)
                 game.isLevelUp = true;
         });
         yield return Wait.Seconds(1.5f);
@@ -46,7 +46,7 @@ public sealed partial class EffectManager
     private IEnumerator PlayPropEffect(ItemType itemType, RectTransform target, Action? action, bool isReward, int addCount)
     {
         if (Missing(TemplateProp, "Prefabs/Prop", action)) yield break;
-        Sound("GetOhters");
+        AudioManager.PlaySfx(static a => a.GetOhters);
         var prop = GenerateEffect(target, TemplateProp!);
         prop.GetComponent<FlyingProp>()?.Init(itemType, isReward, addCount);
         var glow = PlaceGlow(TemplateGoldEffect, target);

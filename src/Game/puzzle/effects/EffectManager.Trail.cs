@@ -15,7 +15,7 @@ public sealed partial class EffectManager
     {
         if (Missing(template, isHeart ? "Prefabs/Heart" : "Prefabs/Grass", action)) yield break;
         int count = isHeart ? 1 : addCount;
-        Sound("GetOhters");
+        AudioManager.PlaySfx(static a => a.GetOhters);
         var items = new List<(GameObject Item, GameObject? Trail)>(Math.Max(count, 0));
         for (int i = 0; i < count; i++)
         {
@@ -41,7 +41,7 @@ public sealed partial class EffectManager
             PlayParticles(flying);
             CurvedFlight(flying.Transform, target).OnComplete(() =>
             {
-                if (!isHeart) Sound("GetCrustal");
+                if (!isHeart) AudioManager.PlaySfx(static a => a.GetCrustal);
                 Pulse(target.Parent, 1.5f, 0.25f);
                 Return(flying);
                 Return(trail);

@@ -7,7 +7,6 @@ using Engine.UI;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Foundation.Util;
-using Game.Puzzle.Results;
 
 namespace Game.Puzzle.Effects;
 
@@ -117,8 +116,6 @@ public sealed partial class EffectManager : Singleton<EffectManager>
     public static Vector2[] GetBezierCurvePath(Vector2 p0, Vector2 p1, Vector2 p2) => BezierPath.GetBezierCurvePath(p0, p1, p2);
 
     private static GameObject? LoadTemplate(string path) => LResources.Load<GameObject>(path);
-
-    private static void Sound(string name) => ResultsLinks.PlaySound(name);
 
     /// <summary>A uniform whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>.</summary>
     private int Range(int min, int max) => Random.Next(min, max);

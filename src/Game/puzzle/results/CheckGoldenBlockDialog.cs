@@ -15,7 +15,7 @@ public sealed class CheckGoldenBlockDialog : UIDialog
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
-        btnLevelTxt.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", ResultsLinks.Game?.CurrentLevel ?? 1);
+        btnLevelTxt.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", Client.Client.Ins?.Game?.CurrentLevel ?? 1);
     }
 
     /// <summary>The level button does nothing.</summary>

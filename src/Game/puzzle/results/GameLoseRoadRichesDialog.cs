@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Screens;
 
 namespace Game.Puzzle.Results;
 
@@ -23,7 +24,7 @@ public sealed class GameLoseRoadRichesDialog : Screens.Dialogs.UIDialog
     {
         base.OnUIShow(args);
         foreach (var point in CompletedPoints) point.GameObject.SetActive(false);
-        var streak = ResultsLinks.RoadRiches;
+        var streak = PendingScreens.Current.RoadRichesStreak;
         if (streak is null) return;
         int p = streak.Progress;
         for (int j = 0; j < ProgressNumArr.Length; j++)
@@ -43,7 +44,7 @@ public sealed class GameLoseRoadRichesDialog : Screens.Dialogs.UIDialog
 
     protected override void Update()
     {
-        if (ResultsLinks.RoadRiches is { } streak) RefreshTime(streak);
+        if (PendingScreens.Current.RoadRichesStreak is { } streak) RefreshTime(streak);
     }
 
     private void RefreshTime(IRoadRichesStreak streak)
@@ -78,7 +79,7 @@ public sealed class GameLoseRoadRichesDialog : Screens.Dialogs.UIDialog
 
     private static void EndStreak()
     {
-        ResultsLinks.RoadRiches?.ReSet();
+        PendingScreens.Current.RoadRichesStreak?.ReSet();
         StatEvent.Fortune_Path_Failed.Trigger();
     }
 }

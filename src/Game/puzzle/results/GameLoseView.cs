@@ -10,6 +10,8 @@ using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Board;
+using Game.Screens;
+using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;
 
@@ -39,7 +41,7 @@ public sealed class GameLoseView : UIBehaviour
     /// <summary>Overlays the view: full bar or time-out, the level's kind and its losses since the last restart.</summary>
     public static void Show(bool isNonSpaceLeft, GameType gameType, int loseTime)
     {
-        var stack = ResultsLinks.Stack();
+        var stack = ModMenu.Ins;
         if (stack is null)
         {
             Log.Warn("[GameLoseView] no main stack; the lose view is not shown");
@@ -97,7 +99,7 @@ public sealed class GameLoseView : UIBehaviour
     {
         var button = BtnContinue.Transform;
         button.ScaleTo(0.95f, 0.1f).Then(button.ScaleTo(1f, 0.1f));
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         bool daily = _gameType == GameType.Daily;
         string date = game is null ? "" : DailyInfo.FormatDate(game.CurGameDailyDate);
         string level = (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture);
@@ -105,11 +107,11 @@ public sealed class GameLoseView : UIBehaviour
         else if (daily) StatEvent.Playon_Dailypuzzle_Click.Trigger("leveldate", date);
         else StatEvent.Playon_Click.Trigger("id", level);
 
-        var gold = ResultsLinks.Bag?.AcquireItemInfo(ItemType.Gold);
+        var gold = Client.Client.Ins?.Bag?.AcquireItemInfo(ItemType.Gold);
         if (gold is null || gold.Amount < continueNeedGoldNum)
         {
             StatEvent.Shop_Open.Trigger("scenes", "OnContinueGame", "local", "GameLoseView");
-            ResultsLinks.OpenCoinShop();
+            PendingScreens.Current.ShowCoinShop();
             return;
         }
 
@@ -118,22 +120,21 @@ public sealed class GameLoseView : UIBehaviour
         else if (daily) StatEvent.Playon_Dailypuzzle_Finish.Trigger("leveldate", date);
         else StatEvent.Playon_Finish.Trigger("id", level);
 
-        var stack = ResultsLinks.Stack();
-        stack?.CloseGroupOf(GameObject);
-        ResultsLinks.ContinueBoard(isNonSpaceLeft);
+        ModMenu.Ins?.CloseGroupOf(GameObject);
+        GameBoard.Ins?.OnContinueGame(isNonSpaceLeft);
     }
 
     /// <summary>The give-up dialog that fits: the road-riches one during a streak, else with gold tiles or stamina at stake, else the simple one.</summary>
     public void OnGiveUp()
     {
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (_gameType == GameType.Daily)
         {
             StatEvent.Giveup_Dailypuzzle_Click.Trigger("leveldate", game is null ? "" : DailyInfo.FormatDate(game.CurGameDailyDate));
         }
         else
         {
-            var streak = ResultsLinks.RoadRiches;
+            var streak = PendingScreens.Current.RoadRichesStreak;
             StatEvent.Giveup_Click.Trigger("id", (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture), "fcounts", (streak?.Progress ?? 0).ToString(CultureInfo.InvariantCulture));
             if (streak is not null && streak.IsUnlock() && streak.Progress > 0)
             {
@@ -142,8 +143,8 @@ public sealed class GameLoseView : UIBehaviour
             }
         }
 
-        bool gotGold = ResultsLinks.BoardGoldBlockNum() > 0;
-        bool unlimited = ResultsLinks.Player?.IsUnlimitStaminaState() ?? false;
+        bool gotGold = (GameBoard.Ins?.GetGoldBlockNum() ?? 0) > 0;
+        bool unlimited = Client.Client.Ins?.Player?.IsUnlimitStaminaState() ?? false;
         if (gotGold || !unlimited) GameGiveUpDialog.Show(gotGold);
         else GameGiveUpSimpleDialog.Show();
     }

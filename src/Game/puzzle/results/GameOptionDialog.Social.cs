@@ -2,6 +2,7 @@ using Engine;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Localization;
+using Game.Screens;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
 
@@ -14,12 +15,6 @@ public sealed partial class GameOptionDialog
     /// set) leaves both buttons without a page, as every web address of the game is empty until configured.
     /// </summary>
     public static string PublisherSite { get; set; } = "";
-
-    /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer; null while there is none.</summary>
-    public static Action<JObject?>? ShowCloudSync { get; set; }
-
-    /// <summary>Opens the feedback page; null while there is none.</summary>
-    public static Action? OpenFeedback { get; set; }
 
     /// <summary>Saves, then signs in (or, already signed in, runs the manual cloud save) and uploads when the cloud has no copy.</summary>
     public void OnFacebookSignClick()
@@ -69,8 +64,7 @@ public sealed partial class GameOptionDialog
         if (found is not null && found.Count > 0)
         {
             ModTip.Ins?.Back(true);
-            if (ShowCloudSync is { } sync) sync(found);
-            else Log.Warn("[GameOptionDialog] a cloud copy exists but there is no cloud-save dialog");
+            PendingScreens.Current.ShowCloudSync(found);
             return;
         }
 
@@ -115,8 +109,7 @@ public sealed partial class GameOptionDialog
     /// <summary>The feedback page of the game-centre service.</summary>
     public void OnFeedBack()
     {
-        if (OpenFeedback is { } open) open();
-        else Log.Warn("[GameOptionDialog] no feedback page");
+        PendingScreens.Current.ShowFeedback();
     }
 
     private static string SavePath() => Path.Combine(Runtime.Current?.DataDir ?? "", Client.Client.SAVE_FILE);

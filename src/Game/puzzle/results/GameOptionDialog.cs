@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
+using Engine.UI;
+using Game.Puzzle.Board;
+using Game.Puzzle.Effects;
 using Game.Screens.Dialogs;
 
 namespace Game.Puzzle.Results;
@@ -39,7 +42,7 @@ public sealed partial class GameOptionDialog : UIDialog
         Panel.Size = IsInGame ? new Vector2(870, 848) : new Vector2(870, 923);
 
         base.OnUIShow(args);
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (game is not null)
         {
             SetSwitch(SoundSlider, game.IsSoundOn, animate: false);
@@ -59,16 +62,16 @@ public sealed partial class GameOptionDialog : UIDialog
     /// <summary>Flips the sound effects (and the effects player's volume).</summary>
     public void OnClickSoundSlider()
     {
-        if (ResultsLinks.Game is not { } game) return;
+        if (Client.Client.Ins?.Game is not { } game) return;
         game.IsSoundOn = !game.IsSoundOn;
-        ResultsLinks.SetSoundVolume(game.IsSoundOn ? 1 : 0);
+        if (AudioManager.Ins is { } audio) audio.SfxPlayer.Vol = game.IsSoundOn ? 1 : 0;
         SetSwitch(SoundSlider, game.IsSoundOn, animate: true);
     }
 
     /// <summary>Flips the vibration.</summary>
     public void OnClickShakeSlider()
     {
-        if (ResultsLinks.Game is not { } game) return;
+        if (Client.Client.Ins?.Game is not { } game) return;
         game.IsShakeOn = !game.IsShakeOn;
         SetSwitch(ShakeSlider, game.IsShakeOn, animate: true);
     }
@@ -76,9 +79,9 @@ public sealed partial class GameOptionDialog : UIDialog
     /// <summary>Flips the music (and the music player's volume).</summary>
     public void OnClickMusicSlider()
     {
-        if (ResultsLinks.Game is not { } game) return;
+        if (Client.Client.Ins?.Game is not { } game) return;
         game.IsMusicOn = !game.IsMusicOn;
-        ResultsLinks.SetMusicVolume(game.IsMusicOn ? 1 : 0);
+        if (AudioManager.Ins is { } audio) audio.MusicPlayer.Vol = game.IsMusicOn ? 1 : 0;
         SetSwitch(MusicSlider, game.IsMusicOn, animate: true);
     }
 
@@ -87,7 +90,7 @@ public sealed partial class GameOptionDialog : UIDialog
     {
         if (IsInGame)
         {
-            bool gotGold = ResultsLinks.BoardGoldBlockNum() > 0;
+            bool gotGold = (GameBoard.Ins?.GetGoldBlockNum() ?? 0) > 0;
             if (gotGold || !GiveUpRules.Unlimited)
             {
                 GameOptionGiveUpDialog.Show(gotGold);
@@ -119,7 +122,7 @@ public sealed partial class GameOptionDialog : UIDialog
     /// <summary>The mark on the sign-in button shows until the first successful upload; once hidden it stays hidden.</summary>
     private void RefreshSignMark()
     {
-        bool uploaded = ResultsLinks.Player?.IsUpLoadSuccess ?? false;
+        bool uploaded = Client.Client.Ins?.Player?.IsUpLoadSuccess ?? false;
         bool show = !uploaded && !_isSigned;
         IconFacebook.SetActive(show);
         if (!show) _isSigned = true;

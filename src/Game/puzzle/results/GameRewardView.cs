@@ -11,6 +11,8 @@ using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Foundation.Templates;
+using Game.Puzzle.Effects;
+using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;
 
@@ -61,7 +63,7 @@ public sealed class GameRewardView : UIBehaviour
     public static void Show(List<RewardBoxType> boxTypes, Dictionary<ItemType, int>? rewards)
     {
         ArgumentNullException.ThrowIfNull(boxTypes);
-        var stack = ResultsLinks.Stack();
+        var stack = ModMenu.Ins;
         if (stack is null)
         {
             Log.Warn("[GameRewardView] no main stack; the reward view is not shown");
@@ -106,7 +108,7 @@ public sealed class GameRewardView : UIBehaviour
         levelRewards.Clear();
         journeyRewards.Clear();
         RoadRichesBox.SetActive(false);
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         switch (Kind)
         {
             case RewardBoxType.journey:
@@ -253,7 +255,7 @@ public sealed class GameRewardView : UIBehaviour
 
     private IEnumerator Burst(GameObject? halfOpen, GameObject open, float delay)
     {
-        ResultsLinks.PlaySound("BoxOpen");
+        AudioManager.PlaySfx(static a => a.BoxOpen);
         halfOpen?.SetActive(true);
         yield return Wait.Seconds(delay);
         halfOpen?.SetActive(false);
@@ -280,7 +282,7 @@ public sealed class GameRewardView : UIBehaviour
 
     private void ShowGetButton()
     {
-        ResultsLinks.PlaySound("Btn_Flash");
+        AudioManager.PlaySfx(static a => a.Btn_Flash);
         var button = BtnGet.Transform;
         BtnGet.GameObject.SetActive(true);
         PressPulse.Enter(button, GetSparkle).AppendCallback(() => _getBeat = PressPulse.Beat(button, 0.5f, 0.05f));
@@ -290,8 +292,7 @@ public sealed class GameRewardView : UIBehaviour
     public void OnGetReward()
     {
         _getBeat?.Kill();
-        var stack = ResultsLinks.Stack();
-        stack?.CloseGroupOf(GameObject);
+        ModMenu.Ins?.CloseGroupOf(GameObject);
         var callback = RoadRichesBoxClosedCallBack;
         RoadRichesBoxClosedCallBack = null;
         callback?.Invoke();

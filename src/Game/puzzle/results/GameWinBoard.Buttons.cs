@@ -1,6 +1,10 @@
 using Engine.Animation;
 using Engine.Scene;
 using Game.Client.Modules;
+using Game.Puzzle.Effects;
+using Game.Screens.Boot;
+using Game.Screens.Main;
+using Game.Screens.Transition;
 
 namespace Game.Puzzle.Results;
 
@@ -12,8 +16,8 @@ public sealed partial class GameWinBoard
     /// </summary>
     public void RefreshBtnState()
     {
-        var game = ResultsLinks.Game;
-        var player = ResultsLinks.Player;
+        var game = Client.Client.Ins?.Game;
+        var player = Client.Client.Ins?.Player;
         if (game is null || _buttonsShown || IsDestroyed) return;
         _buttonsShown = true;
         int level = game.CurrentLevel;
@@ -34,7 +38,7 @@ public sealed partial class GameWinBoard
             return;
         }
 
-        ResultsLinks.PlaySound("Btn_Flash");
+        AudioManager.PlaySfx(static a => a.Btn_Flash);
         var button = BtnContinue.Transform;
         BtnContinue.GameObject.SetActive(true);
         PressPulse.Enter(button, ContinueSparkle).AppendCallback(() => _continueBeat = PressPulse.Beat(button, 0.35f, 0.1f));
@@ -55,12 +59,12 @@ public sealed partial class GameWinBoard
     {
         _continueBeat?.Kill();
         PressPulse.Play(BtnContinue.Transform);
-        ResultsLinks.DoorTransition(() =>
+        ChangePageView.Show(() =>
         {
             CloseOwnGroup();
             GameModule.EventOnRefreshCoin.Trigger();
             GameModule.EventOnNewGame.Trigger();
-            if (ResultsLinks.Game is not { } game) return;
+            if (Client.Client.Ins?.Game is not { } game) return;
             game.RewardList.TryGetValue(ItemType.Golden, out int golden);
             game.RewardList.Clear();
             if (golden != 0) game.RewardList[ItemType.Golden] = golden;
@@ -69,7 +73,7 @@ public sealed partial class GameWinBoard
 
     private void CloseOwnGroup()
     {
-        var stack = ResultsLinks.Stack();
+        var stack = ModMenu.Ins;
         if (stack is not null && !IsDestroyed) stack.CloseGroupOf(GameObject);
     }
 
@@ -78,10 +82,10 @@ public sealed partial class GameWinBoard
     {
         PressPulse.Play(BtnHome.Transform);
         _isActive = false;
-        ResultsLinks.DoorTransition(() =>
+        ChangePageView.Show(() =>
         {
-            var stack = ResultsLinks.Stack();
-            if (stack is not null && ResultsLinks.MainBoardGroup() is { } main) stack.BackTo(main, true);
+            var stack = ModMenu.Ins;
+            if (stack is not null && MainBoard.Group is { } main) stack.BackTo(main, true);
             else CloseOwnGroup();
             StatEvent.Ad_Is_Play.Trigger("scenes", "Back");
             StatEvent.Ad_Is_Back_Play.Trigger();
@@ -102,7 +106,7 @@ public sealed partial class GameWinBoard
     {
         StatEvent.Ad_Reward_Any_Finish.Trigger("scenes", "TriCoin", "local", "GameWinBoard");
         StatEvent.Ad_Reward_TriCoin_Finish.Trigger("scenes", "Normal");
-        if (ResultsLinks.Game is { } game) WinRewards.GrantVideoCoins(game);
+        if (Client.Client.Ins?.Game is { } game) WinRewards.GrantVideoCoins(game);
         if (IsDestroyed) return;
         BtnRewardVideo.GameObject.SetActive(false);
         CoinStepCounter.Play(Coin.Transform, CoinRewardLabel, 10, WinRewards.WIN_GOLD, 2);

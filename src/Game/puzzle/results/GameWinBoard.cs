@@ -10,6 +10,8 @@ using Engine.Widgets;
 using Game.Client.Modules;
 using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
+using Game.Screens;
+using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;
 
@@ -73,7 +75,7 @@ public sealed partial class GameWinBoard : UIBehaviour
     /// <summary>Overlays the win board on the main stack.</summary>
     public static void Show()
     {
-        var stack = ResultsLinks.Stack();
+        var stack = ModMenu.Ins;
         if (stack is null)
         {
             Log.Warn("[GameWinBoard] no main stack; the win board is not shown");
@@ -112,14 +114,14 @@ public sealed partial class GameWinBoard : UIBehaviour
     /// <summary>Pays the win, lays out the counters as they were before it and starts the reveal.</summary>
     public void InitUI()
     {
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (game is null) return;
         WinRewards.GrantWinReward(game);
         RoadRichesProgress.SetActive(false);
         StartRoutine(RefreshRewardUI());
         InitBtnState();
         InitBoxUI(game);
-        WinRewards.GetReward(game, ResultsLinks.Player, boxTypes);
+        WinRewards.GetReward(game, Client.Client.Ins?.Player, boxTypes);
     }
 
     private void InitBtnState()
@@ -186,7 +188,7 @@ public sealed partial class GameWinBoard : UIBehaviour
     /// </summary>
     private void RevealBoxes(Tween coinLight)
     {
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (game is null) return;
         var reveal = coinLight
             .Then(FadeIn(levelBoxProgress))
@@ -240,8 +242,9 @@ public sealed partial class GameWinBoard : UIBehaviour
     /// <summary>For a level won above the road-riches unlock level, its bar steps on before <paramref name="then"/>.</summary>
     private void ShowRoadRichesProgress(Action then)
     {
-        var game = ResultsLinks.Game;
-        if (game is not null && ResultsLinks.RoadRichesStep is { } step && ResultsLinks.RoadRichesUnlockLevel() < game.CurrentLevel - 1)
+        var game = Client.Client.Ins?.Game;
+        var pending = PendingScreens.Current;
+        if (game is not null && pending.RoadRichesStep is { } step && pending.RoadRichesUnlockLevel < game.CurrentLevel - 1)
         {
             RoadRichesProgress.SetActive(true);
             step(RoadRichesProgress, then);

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
 using Game.Foundation.Localization;
+using Game.Puzzle.Board;
 using Game.Screens.Dialogs;
 
 namespace Game.Puzzle.Results;
@@ -34,7 +35,7 @@ public abstract class GiveUpDialogBase : UIDialog
         {
             TipLabel.Text = LocalizedUtil.T("UI_GiveUp_TEXT_2");
             GoldenBlockNumBase.SetActive(true);
-            GoldenBlockNum.Text = ResultsLinks.BoardGoldBlockNum().ToString(CultureInfo.InvariantCulture);
+            GoldenBlockNum.Text = (GameBoard.Ins?.GetGoldBlockNum() ?? 0).ToString(CultureInfo.InvariantCulture);
             ImgBreakHeart.GameObject.SetActive(false);
             ImgGoldBrick.GameObject.SetActive(true);
             picture = ImgGoldBrick;

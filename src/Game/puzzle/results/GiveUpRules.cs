@@ -1,4 +1,7 @@
 using Game.Client.Modules;
+using Game.Puzzle.Board;
+using Game.Screens;
+using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;
 
@@ -6,7 +9,7 @@ namespace Game.Puzzle.Results;
 public static class GiveUpRules
 {
     /// <summary>Whether unlimited stamina runs now.</summary>
-    public static bool Unlimited => ResultsLinks.Player?.IsUnlimitStaminaState() ?? false;
+    public static bool Unlimited => Client.Client.Ins?.Player?.IsUnlimitStaminaState() ?? false;
 
     /// <summary>
     /// Plays the level again: with no stamina left (and none unlimited) the stamina shop opens and false is returned;
@@ -15,15 +18,15 @@ public static class GiveUpRules
     /// </summary>
     public static bool Restart()
     {
-        var player = ResultsLinks.Player;
+        var player = Client.Client.Ins?.Player;
         if ((player?.GetStamina() ?? 0) <= 0 && !Unlimited)
         {
-            ResultsLinks.OpenStaminaShop();
+            PendingScreens.Current.ShowStaminaShop();
             return false;
         }
 
-        var stack = ResultsLinks.Stack();
-        if (stack is not null && ResultsLinks.BoardGroup() is { } board) stack.BackTo(board, true);
+        var stack = ModMenu.Ins;
+        if (stack is not null && GameBoard.Group is { } board) stack.BackTo(board, true);
         StatEvent.Ad_Is_Play.Trigger("scenes", "Restar");
         StatEvent.Ad_Is_Restar_Play.Trigger();
         Utility.ShowInter("", null, null);
@@ -33,5 +36,5 @@ public static class GiveUpRules
     }
 
     /// <summary>One stamina point for leaving the level (nothing while unlimited stamina runs).</summary>
-    public static void TakeStamina() => ResultsLinks.Player?.ChangeStamina(-1);
+    public static void TakeStamina() => Client.Client.Ins?.Player?.ChangeStamina(-1);
 }

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Screens;
 
 namespace Game.Puzzle.Results;
 
@@ -44,13 +45,13 @@ public static class GoldenProgress
 
     private static void Finish(bool levelUp, int rest, Label textSlider, Image imgSlider)
     {
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (game is null) return;
         if (!levelUp)
         {
             if (game.GoldStoreState != GoldStoreState.Full || game.isHaveFullProp) return;
             game.isHaveFullProp = true;
-            ResultsLinks.OpenGoldStore();
+            PendingScreens.Current.ShowGoldStore();
             return;
         }
 
@@ -63,7 +64,7 @@ public static class GoldenProgress
         GameModule.EventHideGoldRewardIcon.Trigger();
         GoldenRewardDialog.Show(() =>
         {
-            if (GoldenLevelUpAnim(rest, textSlider, imgSlider) && ResultsLinks.Game is { } g) g.isLevelUp = true;
+            if (GoldenLevelUpAnim(rest, textSlider, imgSlider) && Client.Client.Ins?.Game is { } g) g.isLevelUp = true;
         });
     }
 

@@ -5,16 +5,11 @@ namespace Game.Puzzle.Results;
 
 /// <summary>
 /// The golden-tile ladder at a win: every step the counted tiles complete is paid at once, and the collected tiles wait
-/// to fly to the golden progress. The steps paid and not yet shown are kept, oldest first, so each reward dialog shows
-/// the reward that was paid for its step.
+/// to fly to the golden progress. The steps paid and not yet shown wait in <see cref="GameModule.UnshownGoldenSteps"/>,
+/// oldest first, so each reward dialog shows the reward that was paid for its step.
 /// </summary>
 public static class GoldenReward
 {
-    private static readonly Queue<(int Step, int Progress)> PaidSteps = new();
-
-    /// <summary>How many steps were paid at wins and not yet shown by a reward dialog.</summary>
-    public static int UnshownCount => PaidSteps.Count;
-
     /// <summary>
     /// Pays every step that <c>PlayerModule.GoldBlockNum</c> completes (taking each step's tiles off the count and
     /// moving the ladder on), then adds the <paramref name="collected"/> tiles of this part to the pending rewards.
@@ -22,9 +17,9 @@ public static class GoldenReward
     /// </summary>
     public static int GetGoldenReward(int collected)
     {
-        var game = ResultsLinks.Game;
-        var player = ResultsLinks.Player;
-        if (game is null || player is null) return 0;
+        if (Client.Client.Ins is not { } client) return 0;
+        var game = client.Game;
+        var player = client.Player;
         int paid = 0;
         while (game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var step) && player.GoldBlockNum >= step.MaxNum)
         {
@@ -36,8 +31,8 @@ public static class GoldenReward
 
             player.GoldBlockNum -= step.MaxNum;
             game.GoldenBlockRewardProgress++;
-            PaidSteps.Enqueue((step.ID, game.GoldenBlockRewardProgress));
-            ResultsLinks.Bag?.AcquireItemInfo(step.RewardItem)?.ChangeAmount(step.Num, true);
+            game.UnshownGoldenSteps.Enqueue((step.ID, game.GoldenBlockRewardProgress));
+            client.Bag.AcquireItemInfo(step.RewardItem)?.ChangeAmount(step.Num, true);
             paid++;
         }
 
@@ -54,17 +49,18 @@ public static class GoldenReward
     private static GoldenBlockRewardData? ShownStep(GameModule game, bool take)
     {
         var rows = game.GoldenBlockRewardDatas;
-        while (PaidSteps.Count > 0)
+        var unshown = game.UnshownGoldenSteps;
+        while (unshown.Count > 0)
         {
-            var (id, progress) = PaidSteps.Peek();
+            var (id, progress) = unshown.Peek();
             // A ladder reset since the payment (a new golden period) leaves the record behind.
             if (progress <= game.GoldenBlockRewardProgress && rows.TryGetValue(id, out var paid))
             {
-                if (take) PaidSteps.Dequeue();
+                if (take) unshown.Dequeue();
                 return paid;
             }
 
-            PaidSteps.Dequeue();
+            unshown.Dequeue();
         }
 
         int key = game.CurGoldenRewardLevel - 1;
@@ -80,7 +76,4 @@ public static class GoldenReward
         int next = id % rows.Count + 1;
         return rows.GetValueOrDefault(next);
     }
-
-    /// <summary>Forgets the unshown steps (a new session or a reset ladder).</summary>
-    public static void Clear() => PaidSteps.Clear();
 }

@@ -6,6 +6,7 @@ using Engine.UI;
 using Engine.Widgets;
 using Game.Client.Modules;
 using Game.Foundation.UiStack;
+using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;
 
@@ -29,7 +30,7 @@ public sealed class GoldenRewardDialog : UIBehaviour
     /// <summary>Overlays the dialog; <paramref name="action"/> runs once the next reward kind has flown home.</summary>
     public static void Show(Action? action)
     {
-        var stack = ResultsLinks.Stack();
+        var stack = ModMenu.Ins;
         if (stack is null)
         {
             Log.Warn("[GoldenRewardDialog] no main stack; the golden reward is not shown");
@@ -43,7 +44,7 @@ public sealed class GoldenRewardDialog : UIBehaviour
     {
         base.OnUIShow(args);
         _action = args.Length > 0 ? args[0] as Action : null;
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (game is null) return;
         game.ActionGoldenReward = _action;
         var step = GoldenReward.TakeShownStep(game);
@@ -60,14 +61,13 @@ public sealed class GoldenRewardDialog : UIBehaviour
     /// <summary>Closes the dialog.</summary>
     public void OnGetBtnClick()
     {
-        var stack = ResultsLinks.Stack();
-        stack?.CloseGroupOf(GameObject);
+        ModMenu.Ins?.CloseGroupOf(GameObject);
     }
 
     public override void OnUIClose()
     {
         base.OnUIClose();
-        var game = ResultsLinks.Game;
+        var game = Client.Client.Ins?.Game;
         if (game is null) return;
         game.AddReward(itemType, lastCount);
         var next = GoldenReward.NextStep(game, _shownStep);

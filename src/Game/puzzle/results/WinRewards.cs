@@ -108,7 +108,7 @@ public static class WinRewards
         foreach (int tile in tiles) StatEvent.Unlock_Tile.Trigger("tileid", Text(tile), "themeid", themeId);
     }
 
-    private static void Pay(ItemType type, int count) => ResultsLinks.Bag?.AcquireItemInfo(type)?.ChangeAmount(count, true);
+    private static void Pay(ItemType type, int count) => Client.Client.Ins?.Bag?.AcquireItemInfo(type)?.ChangeAmount(count, true);
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,8 @@
 using Engine;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Results;
+using Game.Puzzle.Board;
+using Game.Puzzle.Results.Templates;
 
 namespace Game.Screens.Boot;
 
@@ -21,7 +23,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(runtime);
         ScreenTemplates.RegisterAll();
         PuzzleTemplates.RegisterAll();
-        ResultsSetup.Install();
+        ResultsTemplates.RegisterAll();
         var chosen = options ?? new BootOptions();
         runtime.Scenes.Register(MenuScene.NAME, context => MenuScene.Build(context.Runtime, chosen));
     }

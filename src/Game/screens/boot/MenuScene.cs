@@ -2,7 +2,6 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Puzzle.Board;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Effects.Templates;
@@ -27,10 +26,7 @@ public static class MenuScene
     /// <summary>Builds the scene's objects; the boot itself runs in the main stack's first frame.</summary>
     public static void Build(Runtime runtime, BootOptions options)
     {
-        MainBoardLinks.ResetWarnings();
         _ = Utility.Ins;
-        Utility.ShowToast = CommonTip.Show;
-        Utility.OpenExitDialog = ExitDialog.Toggle;
 
         var menu = Layer(new GameObject(nameof(ModMenu)), MENU_ORDER);
         var stack = menu.AddComponent<ModMenu>();
@@ -39,7 +35,6 @@ public static class MenuScene
 
         Layer(new GameObject(nameof(ModTip)), TIP_ORDER).AddComponent<ModTip>();
         FromTemplate(runtime, "UI/WaitTip", WAIT_ORDER);
-        PuzzleScreens.Stack = static () => ModMenu.Ins;
         Services(runtime);
     }
 

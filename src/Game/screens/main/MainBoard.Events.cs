@@ -94,7 +94,7 @@ public sealed partial class MainBoard
     private void OnDownLoadRemoteAb(ClientEvent evt, object[] args)
     {
         if (args.Length > 0 && TryInt(args[0], out int roomId))
-            MainBoardLinks.Call(MainBoardLinks.RequestRoomBundles, roomId, nameof(MainBoardLinks.RequestRoomBundles));
+            PendingScreens.Current.RequestRoomBundles(roomId);
     }
 
     private static bool TryInt(object? value, out int result) =>

@@ -3,67 +3,84 @@ using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Puzzle.Effects;
 
 namespace Game.Screens.Main;
 
 public sealed partial class MainBoard
 {
-    /// <summary>Flies the pending rewards home, one kind per pass, lowest item kind first.</summary>
-    public void OnGetReward(bool waitingAnim) => StartRoutine(RewardPass(waitingAnim));
+    /// <summary>Flies the pending rewards home, one kind after another, lowest item kind first.</summary>
+    public void OnGetReward(bool waitingAnim) => StartRoutine(FlyRewardsHome(waitingAnim));
 
-    private IEnumerator RewardPass(bool waitingAnim)
+    // A kind leaves the pending rewards as its flight lands, so one that lands while the board is covered (and this
+    // routine has stopped) does not fly again when the board comes back; the rest fly then.
+    private IEnumerator FlyRewardsHome(bool waitingAnim)
     {
         var game = GameMod;
         if (game is null) yield break;
         var rewards = game.RewardList;
-        if (rewards.Count == 0)
+        while (rewards.Count > 0)
         {
-            FinishRewards(game);
-            yield break;
+            hasGolden = rewards.ContainsKey(ItemType.Golden);
+            ItemType kind = LowestKind(rewards);
+            int amount = rewards[kind];
+            if (IsGoldenRewardKind(kind))
+            {
+                // The golden reward's own action takes over from here.
+                FlyProp(kind, trasProp, () => LandGoldenReward(game, kind), true, amount);
+                yield break;
+            }
+            if (kind == ItemType.Gold && waitingAnim) yield return Wait.Seconds(COIN_WAIT);
+            waitingAnim = true;
+            bool landed = false;
+            FlyHome(game, kind, amount, () =>
+            {
+                rewards.Remove(kind);
+                landed = true;
+            });
+            yield return Wait.Until(() => landed);
         }
-        hasGolden = rewards.ContainsKey(ItemType.Golden);
-        ItemType kind = LowestKind(rewards);
-        int amount = rewards[kind];
-        void Next()
-        {
-            game.RewardList.Remove(kind);
-            if (!IsDestroyed) OnGetReward(true);
-        }
+        FinishRewards(game);
+    }
+
+    private void FlyHome(GameModule game, ItemType kind, int amount, Action landed)
+    {
         switch (kind)
         {
             case ItemType.Gold:
-                if (waitingAnim) yield return Wait.Seconds(COIN_WAIT);
-                Fly(RewardFlight.Coin, trasCoin, CoinLabel, amount, Next);
+                Fly(EffectType.Coin, trasCoin, CoinLabel, amount, landed);
                 break;
             case ItemType.Stamina:
-                Fly(RewardFlight.Heart, trasHeart, StaminaLabel, amount, Next);
+                Fly(EffectType.heart, trasHeart, StaminaLabel, amount, landed);
                 break;
             case ItemType.Crustal:
-                Fly(RewardFlight.Crystal, trasGrass, ItemNumLabel, amount, Next);
+                Fly(EffectType.grass, trasGrass, ItemNumLabel, amount, landed);
                 break;
             case ItemType.Golden:
-                Fly(RewardFlight.GoldTile, trasGold, TxtGoldenProgress, amount, Next);
+                Fly(EffectType.Gold, trasGold, TxtGoldenProgress, amount, landed);
                 break;
             case ItemType.Separate or ItemType.Revoke or ItemType.Refresh:
                 var playTarget = game.CurPage == PageType.Room ? btnPlayInRoom.Transform : btnPlay.Transform;
-                FlyProp(kind, playTarget, Next, false, 0);
-                break;
-            case ItemType.CrustalReward or ItemType.SeparateReward or ItemType.RevokeReward or ItemType.RefreshReward:
-                FlyProp(kind, trasProp, () =>
-                {
-                    game.RewardList.Remove(kind);
-                    var reward = game.ActionGoldenReward;
-                    game.ActionGoldenReward = null;
-                    reward?.Invoke();
-                    SetPlayInteractable(true);
-                }, true, amount);
+                FlyProp(kind, playTarget, landed, false, 0);
                 break;
             default:
                 // A kind nothing can fly is dropped, so the rest still fly and the play buttons come back.
                 Engine.Log.Warn("[MainBoard] pending reward of kind " + (int)kind + " has no flight; dropped");
-                Next();
+                landed();
                 break;
         }
+    }
+
+    private static bool IsGoldenRewardKind(ItemType kind) =>
+        kind is ItemType.CrustalReward or ItemType.SeparateReward or ItemType.RevokeReward or ItemType.RefreshReward;
+
+    private void LandGoldenReward(GameModule game, ItemType kind)
+    {
+        game.RewardList.Remove(kind);
+        var reward = game.ActionGoldenReward;
+        game.ActionGoldenReward = null;
+        reward?.Invoke();
+        SetPlayInteractable(true);
     }
 
     // Once nothing is left: play again, offer the full saving pot once, and the gift package half a second later.
@@ -73,13 +90,13 @@ public sealed partial class MainBoard
         if (!hasGolden && game.GoldStoreState == GoldStoreState.Full && !game.isHaveFullProp)
         {
             game.isHaveFullProp = true;
-            MainBoardLinks.Call(MainBoardLinks.ShowGoldStore, nameof(MainBoardLinks.ShowGoldStore));
+            PendingScreens.Current.ShowGoldStore();
         }
         if (game.canProp && game.GoldStoreState == GoldStoreState.Full && !game.isHaveFullProp)
         {
             game.isHaveFullProp = true;
             game.canProp = false;
-            MainBoardLinks.Call(MainBoardLinks.ShowGoldStore, nameof(MainBoardLinks.ShowGoldStore));
+            PendingScreens.Current.ShowGoldStore();
         }
         Utility.Ins.Delay(CheckGiftPackage, 0.5f);
     }
@@ -97,16 +114,16 @@ public sealed partial class MainBoard
         return lowest;
     }
 
-    // Without the flights (or a target) the reward lands at once.
-    private static void Fly(RewardFlight type, RectTransform? target, Label? label, int amount, Action done)
+    // Without a target the reward lands at once.
+    private static void Fly(EffectType type, RectTransform? target, Label? label, int amount, Action done)
     {
-        if (MainBoardLinks.FlyReward is { } fly && target is not null) fly(type, target, label, amount, done);
+        if (target is not null) EffectManager.Ensure().PlayEffect(type, target, label, amount, done);
         else done();
     }
 
     private static void FlyProp(ItemType kind, RectTransform? target, Action done, bool isReward, int amount)
     {
-        if (MainBoardLinks.FlyProp is { } fly && target is not null) fly(kind, target, done, isReward, amount);
+        if (target is not null) EffectManager.Ensure().PlayEffect(kind, target, done, isReward, amount);
         else done();
     }
 }

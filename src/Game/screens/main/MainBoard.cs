@@ -11,6 +11,7 @@ using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Board;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Results;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
 using Game.Screens.Transition;
@@ -20,7 +21,7 @@ namespace Game.Screens.Main;
 /// <summary>
 /// The hub screen at the bottom of the main stack: currency counters, the stamina clock, the play buttons, the room
 /// picture, the golden-tile preview and two red points. It starts levels, flies won rewards home when the player comes
-/// back, offers the gold store and the gift package, and drives the per-frame period checks.
+/// back, and offers the gold store and the gift package.
 /// </summary>
 public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
 {
@@ -97,9 +98,9 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         lastRoom = null;
         curRoom = null;
         originBottomPosY = BottomPanel.Transform.Position.Y;
-        btnShop.SetActive(MainBoardLinks.ShowShop is not null);
+        btnShop.SetActive(PendingScreens.Current.CoinShop is not null);
         RefreshUI();
-        int room = MainBoardLinks.RoomToShow?.Invoke() ?? 0;
+        int room = PendingScreens.Current.RoomToShow?.Invoke() ?? 0;
         if (room > 0) ShowRoom(room, 1);
         RefreshRedPoint();
         RefreshLevel();
@@ -110,7 +111,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public override void OnUIPause(bool cover)
     {
         base.OnUIPause(cover);
-        if (GameMod?.CurPage == PageType.Room) MainBoardLinks.Call(MainBoardLinks.SetHomeTouchLock, true, nameof(MainBoardLinks.SetHomeTouchLock));
+        if (GameMod?.CurPage == PageType.Room) PendingScreens.Current.SetHomeTouchLock(true);
     }
 
     public override void OnUIResume(bool fromCover)
@@ -120,7 +121,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         var game = GameMod;
         if (game is null) return;
         if (fromCover) GameModule.EventHomePageResume.Trigger();
-        if (game.CurPage == PageType.Room) MainBoardLinks.Call(MainBoardLinks.SetHomeTouchLock, false, nameof(MainBoardLinks.SetHomeTouchLock));
+        if (game.CurPage == PageType.Room) PendingScreens.Current.SetHomeTouchLock(false);
         if (fromCover && game.RewardList.Count > 0)
         {
             SetPlayInteractable(false);
@@ -135,11 +136,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         RefreshGoldenProgress();
     }
 
-    protected override void Update()
-    {
-        RefreshStaminaUI();
-        MainBoardLinks.PeriodChecks?.Invoke();
-    }
+    protected override void Update() => RefreshStaminaUI();
 
     /// <summary>The play button.</summary>
     public void OnClickBtnLevel()
@@ -148,22 +145,23 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         var game = client?.Game;
         if (client is null || game is null) return;
         if (game.RewardList.Count > 0 || game.isLevelUp) return;
-        if (MainBoardLinks.ShouldOfferRoadRiches?.Invoke() == true)
+        var pending = PendingScreens.Current;
+        if (pending.ShouldOfferRoadRiches())
         {
-            MainBoardLinks.Call(MainBoardLinks.ShowRoadRichesDialog, nameof(MainBoardLinks.ShowRoadRichesDialog));
+            pending.ShowRoadRichesDialog();
             return;
         }
         StopAllRoutines();
         if (client.Player.GetStamina() <= 0 && !client.Player.IsUnlimitStaminaState())
         {
-            MainBoardLinks.Call(MainBoardLinks.ShowStaminaShop, nameof(MainBoardLinks.ShowStaminaShop));
+            pending.ShowStaminaShop();
             return;
         }
         ChangePageView.Show(static () => GameBoard.Show(GameType.Normal), true);
     }
 
     /// <summary>The options button.</summary>
-    public void OnClickBtnOption() => MainBoardLinks.Call(MainBoardLinks.ShowGameOption, false, nameof(MainBoardLinks.ShowGameOption));
+    public void OnClickBtnOption() => GameOptionDialog.Show(false);
 
     /// <summary>
     /// The coin shop entry: reports the visit, and hides the board's counters only when a shop actually opened (which
@@ -172,13 +170,8 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public void OnClickBtnShop()
     {
         StatEvent.Shop_Open.Trigger("scenes", "OnClickBtnShop", "local", "MainBoard");
-        if (MainBoardLinks.ShowShop is not { } show)
-        {
-            MainBoardLinks.Missing(nameof(MainBoardLinks.ShowShop));
-            return;
-        }
         TopPanel.SetActive(false);
-        if (!show()) TopPanel.SetActive(true);
+        if (!PendingScreens.Current.ShowCoinShop()) TopPanel.SetActive(true);
     }
 
     /// <summary>The stamina counter: a toast at full stamina, else the stamina shop (nothing while stamina is unlimited).</summary>
@@ -192,13 +185,8 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
             return;
         }
         if (player.IsUnlimitStaminaState()) return;
-        if (MainBoardLinks.ShowStaminaShop is not { } show)
-        {
-            MainBoardLinks.Missing(nameof(MainBoardLinks.ShowStaminaShop));
-            return;
-        }
         TopPanel.SetActive(false);
-        show();
+        if (!PendingScreens.Current.ShowStaminaShop()) TopPanel.SetActive(true);
     }
 
     /// <summary>The crystal counter: the prompt that sends the player to the next level.</summary>
@@ -216,16 +204,16 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The tab bar: the collection page.</summary>
     public void OnClickTabCollect() => ShowPage(PageType.Collect);
 
-    private static void ShowPage(PageType page) => MainBoardLinks.Call(MainBoardLinks.ShowPage, page, nameof(MainBoardLinks.ShowPage));
+    private static void ShowPage(PageType page) => PendingScreens.Current.ShowPage(page);
 
     /// <summary>Test entry: the daily win dialog.</summary>
-    public void ShowGameWinBoard() => MainBoardLinks.Call(MainBoardLinks.ShowGameDailyWin, nameof(MainBoardLinks.ShowGameDailyWin));
+    public void ShowGameWinBoard() => PendingScreens.Current.ShowDailyWin();
 
     /// <summary>Test entry: the lose view.</summary>
-    public void ShowGameLoseView() => MainBoardLinks.Call(MainBoardLinks.ShowGameLoseView, nameof(MainBoardLinks.ShowGameLoseView));
+    public void ShowGameLoseView() => GameLoseView.Show(true, GameType.Normal, 1);
 
     /// <summary>Test entry: the reward view.</summary>
-    public void ShowGameRewardView() => MainBoardLinks.Call(MainBoardLinks.ShowGameRewardView, nameof(MainBoardLinks.ShowGameRewardView));
+    public void ShowGameRewardView() => GameRewardView.Show([RewardBoxType.level], null);
 
     /// <summary>Coins, crystals and stamina.</summary>
     public void RefreshUI()
@@ -268,7 +256,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The red points of the room entry and of the daily challenge.</summary>
     public void RefreshRedPoint()
     {
-        RedPoint_LumoPlace.SetActive(MainBoardLinks.CanDecorateRoom?.Invoke() == true);
+        RedPoint_LumoPlace.SetActive(PendingScreens.Current.CanDecorateRoom?.Invoke() == true);
         var client = Client.Client.Ins;
         var game = client?.Game;
         if (client is null || game is null) return;
@@ -339,7 +327,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     private static void CheckGiftPackage()
     {
         if (GameMod?.CheckGiftPackage() == true)
-            MainBoardLinks.Call(MainBoardLinks.ShowGiftPackage, nameof(MainBoardLinks.ShowGiftPackage));
+            PendingScreens.Current.ShowGiftPackage();
     }
 
     private static long Amount(ItemType type) => Client.Client.Ins?.Bag?.AcquireItemInfo(type)?.Amount ?? 0;

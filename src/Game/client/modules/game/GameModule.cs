@@ -49,6 +49,9 @@ public sealed partial class GameModule : Component, BaseModule
     public int GoldenBlockRewardProgress;
     public readonly Dictionary<ItemType, int> GoldenBlockRewardList = new();
     public Action? ActionGoldenReward;
+
+    /// <summary>Golden steps paid at wins and not yet shown by a reward dialog, oldest first (step id, ladder progress after it); not saved.</summary>
+    public readonly Queue<(int Step, int Progress)> UnshownGoldenSteps = new();
     private int currentStoreGold;
 
     // Daily challenge and plants.

@@ -3,6 +3,7 @@ using System.Collections;
 using Engine;
 using Engine.Routines;
 using Engine.Scene;
+using Game.Screens.Dialogs;
 
 namespace Game.Client.Modules;
 
@@ -26,12 +27,6 @@ public sealed partial class Utility : Component
 
     /// <summary>A banner ad is showing.</summary>
     public static bool isBannerShow;
-
-    /// <summary>Shows a toast text; set by the screens (until then the text is logged).</summary>
-    public static Action<string>? ShowToast;
-
-    /// <summary>Opens the exit dialog; set by the screens.</summary>
-    public static Action? OpenExitDialog;
 
     /// <summary>The instance of the boot scene, created on a surviving object when none exists yet.</summary>
     public static Utility Ins
@@ -96,8 +91,7 @@ public sealed partial class Utility : Component
     {
         var client = Client.Ins!;
         if (client.Config.SupportQuit) client.Native.Quit();
-        else if (OpenExitDialog is not null) OpenExitDialog();
-        else Log.Info("[Utility] back key: no exit dialog yet");
+        else ExitDialog.Toggle();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -130,9 +124,7 @@ public sealed partial class Utility : Component
     /// <summary>Shows the localised text of a key as a toast.</summary>
     public static void Toast(string key)
     {
-        string text = LocalizedUtil.T(key);
-        if (ShowToast is not null) ShowToast(text);
-        else Log.Info("[Toast] " + text);
+        CommonTip.Show(LocalizedUtil.T(key));
     }
 
     /// <summary>Vibrates through the host when the shake switch is on; (10, 1) stands for the game's defaults.</summary>

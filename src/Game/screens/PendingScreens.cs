@@ -1,0 +1,140 @@
+using Engine;
+using Engine.Scene;
+using Game.Client.Modules;
+using Game.Foundation.Json;
+using Game.Puzzle.Results;
+
+namespace Game.Screens;
+
+/// <summary>
+/// The screens and features that the board, the result screens and the main board open but that are not built yet.
+/// Each link waits for its screen: once the screen exists, its callers call it directly and the link goes. A link that
+/// is not set opens nothing and logs that once. The links belong to the runtime (<see cref="Runtime.Services"/>), so a
+/// test sets its stand-ins on its own world and nothing is left over for the next one.
+/// </summary>
+public sealed class PendingScreens
+{
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    /// <summary>The links of the running runtime.</summary>
+    public static PendingScreens Current => Runtime.Current?.Services.GetOrAdd<PendingScreens>() ?? new PendingScreens();
+
+    /// <summary>The coin shop, <c>ShopDialog.Show()</c>; true when a shop actually opened.</summary>
+    public Func<bool>? CoinShop { get; set; }
+
+    /// <summary>The stamina shop, <c>StaminaShopDialog.Show()</c>.</summary>
+    public Action? StaminaShop { get; set; }
+
+    /// <summary>The gold store (the saving pot), <c>GoldStoreDialog.Show()</c>.</summary>
+    public Action? GoldStore { get; set; }
+
+    /// <summary>The gift package, <c>GiftPackageDialog.Show()</c>.</summary>
+    public Action? GiftPackage { get; set; }
+
+    /// <summary>The daily win dialog, <c>GameDailyWinDialog.Show()</c>.</summary>
+    public Action? DailyWin { get; set; }
+
+    /// <summary>The road-riches dialog, <c>RoadRichesDialog.Show()</c>.</summary>
+    public Action? RoadRichesDialog { get; set; }
+
+    /// <summary>True when a play tap should open the road-riches dialog first (unlocked and not yet shown from the home page).</summary>
+    public Func<bool>? OfferRoadRiches { get; set; }
+
+    /// <summary>The road-riches step on the win board's bar object, <c>RoadRichesItem.Set(then)</c>, which runs the action at its end.</summary>
+    public Action<GameObject, Action>? RoadRichesStep { get; set; }
+
+    /// <summary>The road-riches unlock level, <c>RoadRichesModule.UNLOCKLEVEL</c>: the win board steps the bar for levels won above it.</summary>
+    public int RoadRichesUnlockLevel { get; set; } = int.MaxValue;
+
+    /// <summary>The road-riches win streak of <c>RoadRichesModule</c>, which the streak's give-up dialog reads and ends.</summary>
+    public IRoadRichesStreak? RoadRichesStreak { get; set; }
+
+    /// <summary>The room shown behind the room page: min(<c>CurrentRoomID</c>, <c>MAX_ROOM_COUNT</c>); 0 for none.</summary>
+    public Func<int>? RoomToShow { get; set; }
+
+    /// <summary>True when the current room has an undecorated item the player's crystals can pay for.</summary>
+    public Func<bool>? CanDecorateRoom { get; set; }
+
+    /// <summary>Asks for the missing room bundles around a room id (<c>EventDownLoadRemoteAb</c>).</summary>
+    public Action<int>? RoomBundles { get; set; }
+
+    /// <summary>The home page's touch lock while the board is covered, <c>HomeView.isTouchBtn</c>.</summary>
+    public Action<bool>? HomeTouchLock { get; set; }
+
+    /// <summary>A page of the board's tab bar: the home and room pages, the daily and collection pages.</summary>
+    public Action<PageType>? Page { get; set; }
+
+    /// <summary>The level background of the background control (<c>BackgroundCtrl</c>), which takes over the board's own picture.</summary>
+    public Action<GameObject>? LevelBackground { get; set; }
+
+    /// <summary>The cloud-save conflict dialog, opened with the cloud copy's answer when the cloud already holds a save.</summary>
+    public Action<JObject?>? CloudSync { get; set; }
+
+    /// <summary>The feedback page of the game-centre service.</summary>
+    public Action? Feedback { get; set; }
+
+    /// <summary>Opens the coin shop; true when a shop actually opened.</summary>
+    public bool ShowCoinShop() => CoinShop is { } shop ? shop() : Missing("coin shop");
+
+    /// <summary>Opens the stamina shop; true when there is one.</summary>
+    public bool ShowStaminaShop() => Open(StaminaShop, "stamina shop");
+
+    /// <summary>Opens the gold store.</summary>
+    public void ShowGoldStore() => Open(GoldStore, "gold store");
+
+    /// <summary>Opens the gift package.</summary>
+    public void ShowGiftPackage() => Open(GiftPackage, "gift package");
+
+    /// <summary>Opens the daily win dialog.</summary>
+    public void ShowDailyWin() => Open(DailyWin, "daily win dialog");
+
+    /// <summary>Opens the road-riches dialog.</summary>
+    public void ShowRoadRichesDialog() => Open(RoadRichesDialog, "road-riches dialog");
+
+    /// <summary>Whether a play tap opens the road-riches dialog first; never while there is no road-riches feature.</summary>
+    public bool ShouldOfferRoadRiches() => OfferRoadRiches?.Invoke() == true;
+
+    /// <summary>Asks for the room bundles around <paramref name="roomId"/>.</summary>
+    public void RequestRoomBundles(int roomId)
+    {
+        if (RoomBundles is { } request) request(roomId);
+        else Missing("room bundle download");
+    }
+
+    /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer.</summary>
+    public void ShowCloudSync(JObject? found)
+    {
+        if (CloudSync is { } show) show(found);
+        else Missing("cloud-save dialog");
+    }
+
+    /// <summary>Opens the feedback page.</summary>
+    public void ShowFeedback() => Open(Feedback, "feedback page");
+
+    /// <summary>Locks (true) or frees the home page's touches.</summary>
+    public void SetHomeTouchLock(bool locked)
+    {
+        if (HomeTouchLock is { } set) set(locked);
+        else Missing("home page touch lock");
+    }
+
+    /// <summary>Shows a page of the tab bar.</summary>
+    public void ShowPage(PageType page)
+    {
+        if (Page is { } show) show(page);
+        else Missing("tab bar page");
+    }
+
+    private bool Open(Action? link, string name)
+    {
+        if (link is null) return Missing(name);
+        link();
+        return true;
+    }
+
+    private bool Missing(string name)
+    {
+        if (_reported.Add(name)) Log.Warn("[PendingScreens] the " + name + " is not built yet; nothing opens");
+        return false;
+    }
+}
