@@ -24,7 +24,7 @@ internal static unsafe class RaylibLog
     private static void OnLog(int level, sbyte* text, sbyte* args)
     {
         string message;
-        if (_format != null)
+        if (_format is not null)
         {
             const int size = 1024;
             byte* buffer = stackalloc byte[size];

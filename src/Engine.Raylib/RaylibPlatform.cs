@@ -42,7 +42,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         Identity = identity;
         using (DisplayProbe? probe = DisplayProbe.Open(out string? problem))
         {
-            if (problem != null) throw new InvalidOperationException("the window cannot be opened: " + problem);
+            if (problem is not null) throw new InvalidOperationException("the window cannot be opened: " + problem);
             RaylibLog.Install();
             ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
             RL.SetConfigFlags(settings.FramePacing ? flags | ConfigFlags.VSyncHint : flags);

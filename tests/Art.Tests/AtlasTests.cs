@@ -6,7 +6,7 @@ namespace Art.Tests;
 [Collection(GeneratedCollection.Name)]
 public sealed class AtlasTests(GeneratedContent content)
 {
-    IEnumerable<string> AtlasFiles() => Directory.GetFiles(content.Dir, "*.atlas.json", SearchOption.AllDirectories)
+    private IEnumerable<string> AtlasFiles() => Directory.GetFiles(content.Dir, "*.atlas.json", SearchOption.AllDirectories)
         .Select(f => f[..^".atlas.json".Length] + ".png");
 
     [Fact]

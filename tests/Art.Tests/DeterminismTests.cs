@@ -24,7 +24,7 @@ public sealed class DeterminismTests(GeneratedContent content)
         }
     }
 
-    static List<string> Files(string dir) => Directory.GetFiles(dir, "*", SearchOption.AllDirectories)
+    private static List<string> Files(string dir) => Directory.GetFiles(dir, "*", SearchOption.AllDirectories)
         .Select(f => Path.GetRelativePath(dir, f)).Order(StringComparer.Ordinal).ToList();
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Art.Tests;
 [Collection(GeneratedCollection.Name)]
 public sealed class EngineLoaderTests(GeneratedContent content)
 {
-    static readonly AppIdentity ArtIdentity = new("ArtTests", "Art tests", new Vector2(1080, 1920));
+    private static readonly AppIdentity ArtIdentity = new("ArtTests", "Art tests", new Vector2(1080, 1920));
 
     [Fact]
     public void EngineLoadsEveryListedAsset()

@@ -6,7 +6,7 @@ namespace Art.Tests;
 [Collection(GeneratedCollection.Name)]
 public sealed class SoundTests(GeneratedContent content)
 {
-    const float Tolerance = 1f;
+    private const float Tolerance = 1f;
 
     public static TheoryData<string, float> Clips()
     {

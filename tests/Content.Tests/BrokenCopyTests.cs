@@ -40,7 +40,7 @@ public sealed class BrokenCopyTests(GeneratedContent generated)
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
-    static void Break(string fault, string dir)
+    private static void Break(string fault, string dir)
     {
         switch (fault)
         {
@@ -94,20 +94,20 @@ public sealed class BrokenCopyTests(GeneratedContent generated)
         }
     }
 
-    static bool Is(JsonNode row, int level, int chapter) => row[1]!.GetValue<int>() == level && row[2]!.GetValue<int>() == chapter;
+    private static bool Is(JsonNode row, int level, int chapter) => row[1]!.GetValue<int>() == level && row[2]!.GetValue<int>() == chapter;
 
-    static JsonArray Row(JsonNode data, string table, int index) => (JsonArray)data[table]!["Values"]![index]!;
+    private static JsonArray Row(JsonNode data, string table, int index) => (JsonArray)data[table]!["Values"]![index]!;
 
-    static void RemoveRows(JsonNode data, string table, Func<JsonNode, bool> which)
+    private static void RemoveRows(JsonNode data, string table, Func<JsonNode, bool> which)
     {
         var values = (JsonArray)data[table]!["Values"]!;
         for (var i = values.Count - 1; i >= 0; i--)
             if (which(values[i]!)) values.RemoveAt(i);
     }
 
-    static void EditData(string dir, Action<JsonNode> edit) => EditJson(dir, ContentValidator.DATA, edit);
+    private static void EditData(string dir, Action<JsonNode> edit) => EditJson(dir, ContentValidator.DATA, edit);
 
-    static void EditJson(string dir, string relative, Action<JsonNode> edit)
+    private static void EditJson(string dir, string relative, Action<JsonNode> edit)
     {
         var path = Path.Combine(dir, relative);
         var node = JsonNode.Parse(File.ReadAllText(path))!;

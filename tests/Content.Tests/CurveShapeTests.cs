@@ -6,9 +6,9 @@ namespace Content.Tests;
 [Collection(GeneratedContentCollection.NAME)]
 public sealed class CurveShapeTests(GeneratedContent generated)
 {
-    IReadOnlyList<LevelDesign> Levels => generated.Content.Levels.Normal;
+    private IReadOnlyList<LevelDesign> Levels => generated.Content.Levels.Normal;
 
-    double Mean(int from, int to, Func<LevelDesign, bool>? which = null)
+    private double Mean(int from, int to, Func<LevelDesign, bool>? which = null)
         => Levels.Where(l => l.Level >= from && l.Level <= to && (which?.Invoke(l) ?? true)).Average(l => l.WinRate);
 
     [Fact]

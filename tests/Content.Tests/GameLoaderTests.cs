@@ -11,7 +11,7 @@ namespace Content.Tests;
 [Collection(GeneratedContentCollection.NAME)]
 public sealed class GameLoaderTests(GeneratedContent generated)
 {
-    string Read(string relative) => File.ReadAllText(Path.Combine(generated.Dir, relative));
+    private string Read(string relative) => File.ReadAllText(Path.Combine(generated.Dir, relative));
 
     [Fact]
     public void TableStoreLoadsEveryTable()

@@ -5,7 +5,7 @@ namespace Content.Tests;
 /// <summary>The tables family generated once into a temporary folder (with the repository's key asset) for all tests.</summary>
 public sealed class GeneratedContent : IDisposable
 {
-    readonly TempFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     public GeneratedContent()
     {

@@ -76,7 +76,7 @@ public sealed class GeneratedContentTests(GeneratedContent generated)
         }
     }
 
-    static List<T> ReadRows<T>(JsonLiteDB db, string table, Func<JsonLiteDB.TableReader, T> read)
+    private static List<T> ReadRows<T>(JsonLiteDB db, string table, Func<JsonLiteDB.TableReader, T> read)
     {
         var rows = new List<T>();
         var reader = db[table]!.GetReader();

@@ -5,7 +5,7 @@ namespace Content.Tests;
 
 public sealed class JourneyScheduleTests
 {
-    static readonly JourneySchedule Schedule = new(LevelSet.ReadJourneys(ContentGen.Tables.SourceFiles.ReadJson("Tables/journeys.json")));
+    private static readonly JourneySchedule Schedule = new(LevelSet.ReadJourneys(ContentGen.Tables.SourceFiles.ReadJson("Tables/journeys.json")));
 
     [Theory]
     [InlineData(0, 12)]

@@ -8,8 +8,8 @@ namespace Content.Tests;
 /// <summary>Layouts built from every shape: inside the grid, no overlaps on a floor, symmetric, in threes, fitting.</summary>
 public sealed class LayoutTests
 {
-    static readonly LevelsConfig Config = LevelsConfig.Parse(SourceFiles.ReadJson("Tables/levels.json"));
-    static readonly IReadOnlyList<Shape> Shapes = ShapeLibrary.Parse(SourceFiles.ReadText("Tables/shapes.txt"));
+    private static readonly LevelsConfig Config = LevelsConfig.Parse(SourceFiles.ReadJson("Tables/levels.json"));
+    private static readonly IReadOnlyList<Shape> Shapes = ShapeLibrary.Parse(SourceFiles.ReadText("Tables/shapes.txt"));
 
     public static TheoryData<string> ShapeNames()
     {

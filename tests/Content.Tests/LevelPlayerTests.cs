@@ -5,7 +5,7 @@ namespace Content.Tests;
 /// <summary>The solver's win rate: seeded deals repeat, and it tells an easy board from a hard one.</summary>
 public sealed class LevelPlayerTests
 {
-    static LevelLayout Row(int count)
+    private static LevelLayout Row(int count)
         => new([Enumerable.Range(0, count).Select(i => new GridCell(1 + 2 * (i / 8), 1 + 2 * (i % 8))).ToList()], []);
 
     [Fact]

@@ -11,9 +11,9 @@ public static class Repo
 
     public static string Levels => Path.Combine(Root, "tools", "ContentGen", "Levels");
 
-    static string FindRoot([CallerFilePath] string here = "")
+    private static string FindRoot([CallerFilePath] string here = "")
     {
-        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
         throw new InvalidOperationException("the tests must be built inside the repository");
     }

@@ -11,7 +11,7 @@ public sealed partial class TextTableTests(GeneratedContent generated)
     [GeneratedRegex(@"[\u4e00-\u9fa5]")]
     private static partial Regex Chinese();
 
-    Dictionary<string, string> Read(string language, string table)
+    private Dictionary<string, string> Read(string language, string table)
         => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(generated.Dir, language, table + ".json")))!;
 
     [Theory]

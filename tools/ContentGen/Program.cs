@@ -8,7 +8,7 @@ namespace ContentGen;
 /// </summary>
 public static class Program
 {
-    static readonly IGenerator[] Generators = [new Tables.TablesGenerator(), new Art.ArtGenerator(), new Sound.SoundGenerator()];
+    private static readonly IGenerator[] Generators = [new Tables.TablesGenerator(), new Art.ArtGenerator(), new Sound.SoundGenerator()];
 
     public static int Main(string[] args)
     {
@@ -21,7 +21,7 @@ public static class Program
         foreach (var name in names)
         {
             var generator = Generators.FirstOrDefault(g => g.Name == name);
-            if (generator == null)
+            if (generator is null)
             {
                 Console.Error.WriteLine($"unknown content family '{name}'; known: {string.Join(", ", Generators.Select(g => g.Name))}");
                 return 2;
@@ -37,9 +37,9 @@ public static class Program
     }
 
     /// <summary>The repository's assets folder: the first "assets" beside a Game.slnx above the working folder.</summary>
-    static string FindAssetsDir()
+    private static string FindAssetsDir()
     {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return Path.Combine(dir.FullName, "assets");
         throw new InvalidOperationException("run ContentGen inside the repository or pass --out DIR");
     }
@@ -48,7 +48,7 @@ public static class Program
     /// A digest of the tool as one family sees it: its assemblies and the source files copied beside it, with the game's
     /// assemblies only where the family runs their code.
     /// </summary>
-    static string ToolStamp(IGenerator generator)
+    private static string ToolStamp(IGenerator generator)
     {
         var gameCode = Generators.SelectMany(g => g.GameCode).Select(a => Path.GetFullPath(a.Location)).ToHashSet();
         var used = generator.GameCode.Select(a => Path.GetFullPath(a.Location)).ToHashSet();

@@ -21,10 +21,10 @@ namespace Benchmarks.Puzzle;
 /// </summary>
 public sealed class BoardFrameBenchmark : IBenchmark
 {
-    const int SKIPPED_FRAMES = 30;
-    const double SETTLE_LIMIT_SECONDS = 10;
+    private const int SKIPPED_FRAMES = 30;
+    private const double SETTLE_LIMIT_SECONDS = 10;
 
-    static readonly TimeSpan BootTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan BootTimeout = TimeSpan.FromSeconds(30);
 
     public string Name => "board-frame";
 
@@ -51,7 +51,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
             // The board opens over the main board once the loading screen has filled its bar; the frames are measured
             // once that screen has faded away.
             var booting = Stopwatch.StartNew();
-            while ((GameBoard.Ins == null || ModMenu.Ins?.goLoading is { ActiveSelf: true }) && booting.Elapsed < BootTimeout) runtime.Step();
+            while ((GameBoard.Ins is null || ModMenu.Ins?.goLoading is { ActiveSelf: true }) && booting.Elapsed < BootTimeout) runtime.Step();
             var game = GameBoard.Ins ?? throw new InvalidOperationException("the board did not open");
             tiles = game.BlockLeftNum;
             context.Note("level " + level + ": " + tiles + " tiles, " + game.AllDropList.Count + " drop columns");
@@ -87,7 +87,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
     }
 
     // Frames while tiles are falling; the level restarts for a new drop whenever one ends.
-    static FrameStats MeasureDrop(Runtime runtime, GameBoard game, int frames)
+    private static FrameStats MeasureDrop(Runtime runtime, GameBoard game, int frames)
     {
         var ms = new List<double>(frames);
         long bytes = 0;
@@ -116,7 +116,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
         return FrameStats.From(ms.ToArray(), bytes);
     }
 
-    static bool Dropping(GameBoard game)
+    private static bool Dropping(GameBoard game)
     {
         foreach (var column in game.AllDropList)
             foreach (var tile in column)
@@ -125,7 +125,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
     }
 
     // The same faces and icons falling along the same columns and times as the drop, drawn one textured rectangle each.
-    static FrameStats MeasureBare(Runtime runtime, GameBoard game, int frames)
+    private static FrameStats MeasureBare(Runtime runtime, GameBoard game, int frames)
     {
         var quads = new List<(Texture2D tex, Rectangle src, Vector2 target, Vector2 offset, Vector2 size, float start)>();
         var loaded = new Dictionary<string, Texture2D>();
@@ -180,7 +180,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
         return FrameStats.From(ms, 0);
     }
 
-    static int LargestLevel(string assets)
+    private static int LargestLevel(string assets)
     {
         var db = new Game.Foundation.Tables.JsonLiteDB();
         db.Load(File.ReadAllText(Path.Combine(assets, "Data.json")));
@@ -194,22 +194,22 @@ public sealed class BoardFrameBenchmark : IBenchmark
         return best.level;
     }
 
-    static string FindAssets()
+    private static string FindAssets()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");
             if (File.Exists(Path.Combine(candidate, "Data.json")) && Directory.Exists(Path.Combine(candidate, "Atlas"))) return candidate;
         }
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return Path.Combine(dir.FullName, "assets");
         throw new InvalidOperationException("no assets folder with Data.json and Atlas/ found; run ./scripts/content.sh");
     }
 
     // The host side of the bridge, as quiet as a desktop without ads: it answers start-up and nothing else.
-    sealed class QuietHost : INativeHost
+    private sealed class QuietHost : INativeHost
     {
-        INativeCallback? _callback;
+        private INativeCallback? _callback;
 
         public string? GetFunc(int id)
         {

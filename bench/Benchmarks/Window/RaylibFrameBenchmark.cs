@@ -7,10 +7,10 @@ using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using EngineColor = Engine.Color;
-using Texture = Engine.UI.Texture;
 using Image = Engine.UI.Image;
+using RL = Raylib_cs.Raylib;
+using Texture = Engine.UI.Texture;
 
 namespace Benchmarks.Window;
 

@@ -61,7 +61,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             {
                 Wave wave;
                 fixed (byte* d = data) wave = RL.LoadWaveFromMemory((sbyte*)t, d, data.Length);
-                if (wave.Data == null || wave.SampleCount == 0) return 0;
+                if (wave.Data is null || wave.SampleCount == 0) return 0;
                 lengthSeconds = wave.SampleRate > 0 ? wave.SampleCount / (float)wave.SampleRate : 0;
                 clip.Sound = RL.LoadSoundFromWave(wave);
                 RL.UnloadWave(wave);
@@ -92,7 +92,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             foreach (Sound alias in c.Aliases) RL.UnloadSoundAlias(alias);
             RL.UnloadSound(c.Sound);
         }
-        if (c.Data != null) NativeMemory.Free(c.Data);
+        if (c.Data is not null) NativeMemory.Free(c.Data);
     }
 
     /// <inheritdoc />
@@ -208,7 +208,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static int Fail(Clip clip)
     {
-        if (clip.Data != null) NativeMemory.Free(clip.Data);
+        if (clip.Data is not null) NativeMemory.Free(clip.Data);
         return 0;
     }
 }

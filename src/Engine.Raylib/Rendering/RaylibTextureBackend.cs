@@ -22,7 +22,7 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
         fixed (byte* data = encoded)
         fixed (sbyte* type = PngType)
             image = RL.LoadImageFromMemory(type, data, encoded.Length);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0) return false;
+        if (image.Data is null || image.Width <= 0 || image.Height <= 0) return false;
         try
         {
             Texture2D texture = RL.LoadTextureFromImage(image);

@@ -45,15 +45,15 @@ public sealed unsafe class GlyphRasterizer : IDisposable
     public bool Rasterize(int codePoint, int rasterSize, ref byte[] pixels, out int width, out int height, out int left, out int top)
     {
         width = height = left = top = 0;
-        ObjectDisposedException.ThrowIf(_font == null, this);
+        ObjectDisposedException.ThrowIf(_font is null, this);
         if (Metrics.GlyphIndex(codePoint) == 0) return false;
         int cp = codePoint;
         GlyphInfo* glyphs = Raylib_cs.Raylib.LoadFontData(_font, _length, rasterSize, &cp, 1, FontType.Default);
-        if (glyphs == null) return false;
+        if (glyphs is null) return false;
         try
         {
             Image image = glyphs[0].Image;
-            if (image.Data == null || image.Width <= 0 || image.Height <= 0) return false;
+            if (image.Data is null || image.Width <= 0 || image.Height <= 0) return false;
             width = image.Width;
             height = image.Height;
             left = glyphs[0].OffsetX;
@@ -76,7 +76,7 @@ public sealed unsafe class GlyphRasterizer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        if (_font == null) return;
+        if (_font is null) return;
         NativeMemory.Free(_font);
         _font = null;
     }

@@ -1,10 +1,10 @@
-using Game.Foundation.Localization;
 using System.Globalization;
 using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Client.Modules;
+using Game.Foundation.Localization;
 
 namespace Game.Host;
 

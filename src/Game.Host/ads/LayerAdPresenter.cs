@@ -1,4 +1,3 @@
-using Game.Foundation.Localization;
 using System.Numerics;
 using Engine;
 using Engine.Scene;
@@ -6,6 +5,7 @@ using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Client.Modules;
+using Game.Foundation.Localization;
 
 namespace Game.Host;
 

@@ -4,7 +4,7 @@ namespace Game.Tests.Puzzle;
 
 public class BarRulesTests
 {
-    const int A = 1, B = 2, C = 3;
+    private const int A = 1, B = 2, C = 3;
 
     [Theory]
     [InlineData(new int[0], A, 0)]

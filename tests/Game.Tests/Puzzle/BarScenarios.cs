@@ -5,10 +5,10 @@ namespace Game.Tests.Puzzle;
 
 public class BarScenarios
 {
-    const int A = 1, B = 2, C = 3, D = 4, E = 5, F = 6, G = 7;
+    private const int A = 1, B = 2, C = 3, D = 4, E = 5, F = 6, G = 7;
 
     // One floor of 21 tiles that do not overlap, so every tile is tappable.
-    static FixtureData OpenLevel(int tiles = 21, int level = 1)
+    private static FixtureData OpenLevel(int tiles = 21, int level = 1)
     {
         var cells = new List<(int, int)>();
         for (var x = 1; x <= 17 && cells.Count < tiles; x += 2)
@@ -17,7 +17,7 @@ public class BarScenarios
         return new FixtureData().Level(level, 1, [cells.ToArray()], 7);
     }
 
-    static BoardScene Open(params int[] icons)
+    private static BoardScene Open(params int[] icons)
     {
         var scene = new BoardScene(OpenLevel(Math.Max(3, icons.Length)));
         scene.FinishOpening();
@@ -25,7 +25,7 @@ public class BarScenarios
         return scene;
     }
 
-    static int[] BarIcons(BoardScene scene) => scene.Board.CollectionBlockList.Select(t => t.Data.IconID).ToArray();
+    private static int[] BarIcons(BoardScene scene) => scene.Board.CollectionBlockList.Select(t => t.Data.IconID).ToArray();
 
     [Fact]
     public void A_tile_goes_after_the_tiles_of_its_icon_and_the_rest_slide_right()

@@ -1,22 +1,22 @@
 using System.Numerics;
-using ClientRoot = Game.Client.Client;
 using Engine;
 using Engine.Headless;
 using Engine.Scene;
+using Engine.UI;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Host;
-using Engine.UI;
 using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
-using Game.Puzzle.Effects.Templates;
 using Game.Puzzle.Effects;
+using Game.Puzzle.Effects.Templates;
 using Game.Puzzle.Results.Templates;
 using Game.Screens;
 using Game.Screens.Boot;
 using Game.Services.Bridge;
 using Game.Tests.Client;
+using ClientRoot = Game.Client.Client;
 
 namespace Game.Tests.Puzzle;
 
@@ -25,12 +25,12 @@ namespace Game.Tests.Puzzle;
 /// board open on one level. Frames are 1/60 s on a manual clock. The result screens open for real on the stack; the
 /// screens not built yet are recorded as the board asks for them.
 /// </summary>
-sealed class BoardScene : IDisposable
+internal sealed class BoardScene : IDisposable
 {
     public const float FRAME = 1f / 60f;
 
-    readonly string _dir;
-    readonly ErrorGuard _errors = new();
+    private readonly string _dir;
+    private readonly ErrorGuard _errors = new();
 
     public BoardScene(FixtureData data, int level = 1, GameType type = GameType.Normal, int seed = 1,
         DateTime? dailyDate = null, Action<ClientRoot>? beforeShow = null)
@@ -84,7 +84,7 @@ sealed class BoardScene : IDisposable
         {
             ClientBoot.ClientInited -= Started;
         }
-        if (!done || failure != null) throw new InvalidOperationException("the client did not start", failure);
+        if (!done || failure is not null) throw new InvalidOperationException("the client did not start", failure);
         // The real main stack, kept from booting: the client is started already.
         var menu = new GameObject(nameof(ModMenu));
         menu.Transform.Stretch();

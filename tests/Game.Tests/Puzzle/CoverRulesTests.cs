@@ -4,7 +4,7 @@ namespace Game.Tests.Puzzle;
 
 public class CoverRulesTests
 {
-    static Dictionary<int, List<BlockData>> Floors(params (int floor, int x, int y)[] tiles)
+    private static Dictionary<int, List<BlockData>> Floors(params (int floor, int x, int y)[] tiles)
     {
         var floors = new Dictionary<int, List<BlockData>>();
         var top = tiles.Length == 0 ? 0 : tiles.Max(t => t.floor);

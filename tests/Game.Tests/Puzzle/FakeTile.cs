@@ -3,7 +3,7 @@ using Game.Puzzle.Board;
 namespace Game.Tests.Puzzle;
 
 /// <summary>A bare tile for the rule tests.</summary>
-sealed class FakeTile(int icon, bool landed = true) : IBoardTile
+internal sealed class FakeTile(int icon, bool landed = true) : IBoardTile
 {
     public BlockData Data { get; } = new() { IconID = icon, IsFlyEnd = landed };
     public bool IsDuringDestroy { get; set; }

@@ -4,15 +4,15 @@ using System.Text;
 namespace Game.Tests.Puzzle;
 
 /// <summary>A small data asset for board scenarios: items, one journey of icons, and hand-made level parts.</summary>
-sealed class FixtureData
+internal sealed class FixtureData
 {
-    readonly List<string> _floors = [];
-    readonly List<string> _areas = [];
-    readonly List<string> _levels = [];
-    readonly List<string> _daily = [];
-    readonly List<int> _levelNumbers = [];
-    int _nextFloor = 1;
-    int _nextArea = 1;
+    private readonly List<string> _floors = [];
+    private readonly List<string> _areas = [];
+    private readonly List<string> _levels = [];
+    private readonly List<string> _daily = [];
+    private readonly List<int> _levelNumbers = [];
+    private int _nextFloor = 1;
+    private int _nextArea = 1;
 
     /// <summary>Icons of the one unlocked journey.</summary>
     public int Icons { get; set; } = 12;
@@ -46,7 +46,7 @@ sealed class FixtureData
         return this;
     }
 
-    (string floorIds, int areaId, int count) Layout((int x, int y)[][] floors, (int x, int y, int overlay, int direction)[]? piles)
+    private (string floorIds, int areaId, int count) Layout((int x, int y)[][] floors, (int x, int y, int overlay, int direction)[]? piles)
     {
         var ids = new List<int>();
         var count = 0;
@@ -67,7 +67,7 @@ sealed class FixtureData
         return (string.Join(",", ids), areaId, count);
     }
 
-    static string Row(int id, int level, int chapter, int total, string floors, int area, float scale, int icons)
+    private static string Row(int id, int level, int chapter, int total, string floors, int area, float scale, int icons)
         => string.Format(CultureInfo.InvariantCulture, "[{0},{1},{2},{3},\"{4}\",{5},{6},{7}]", id, level, chapter, total, floors, area, scale, icons);
 
     /// <summary>The data asset's text; levels below the highest one that have no row get three open tiles.</summary>
@@ -102,7 +102,7 @@ sealed class FixtureData
         return sb.ToString();
     }
 
-    static void Table(StringBuilder sb, string name, string[] columns, IEnumerable<string> rows)
+    private static void Table(StringBuilder sb, string name, string[] columns, IEnumerable<string> rows)
     {
         sb.Append('"').Append(name).Append("\":{\"Columes\":[");
         sb.Append(string.Join(",", columns.Select(c => "\"" + c + "\"")));

@@ -6,11 +6,11 @@ namespace Game.Tests.Puzzle;
 public class GoldScenarios
 {
     // Part 1: three open tiles. Part 2: nine tiles, one of them under a tile of floor 2.
-    static FixtureData TwoParts(int level) => new FixtureData()
+    private static FixtureData TwoParts(int level) => new FixtureData()
         .Level(level, 1, [[(1, 1), (1, 5), (1, 9)]], 1)
         .Level(level, 2, [[(5, 5), (1, 1), (1, 5), (1, 9), (1, 13), (9, 1), (9, 5), (9, 9)], [(6, 6)]], 3);
 
-    static BoardScene WinFirstPart(int level)
+    private static BoardScene WinFirstPart(int level)
     {
         var scene = new BoardScene(TwoParts(level), level: level);
         scene.FinishOpening();
@@ -121,7 +121,7 @@ public class GoldScenarios
         while (board.BlockLeftNum > 0)
         {
             var next = board.GetAllBlock().FirstOrDefault(t => t.IsCanClick && !board.CollectionBlockList.Contains(t));
-            if (next == null) break;
+            if (next is null) break;
             scene.TapAndLand(next);
         }
         Assert.True(scene.RunUntil(() => scene.Screen<GameWinBoard>() is not null, 2f));

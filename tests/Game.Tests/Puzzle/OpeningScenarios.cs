@@ -6,10 +6,10 @@ namespace Game.Tests.Puzzle;
 public class OpeningScenarios
 {
     // Two columns: (1,1) over (5,1) over (9,1) over (13,1) at x of column 1, and (1,5) alone.
-    static FixtureData Columns() => new FixtureData()
+    private static FixtureData Columns() => new FixtureData()
         .Level(1, 1, [[(1, 1), (5, 1), (9, 1), (13, 1), (1, 5), (5, 9)]], 2);
 
-    const double DROP_START = 0.5 + 1.5;
+    private const double DROP_START = 0.5 + 1.5;
 
     [Fact]
     public void Columns_drop_100_ms_apart_bottom_tile_first_then_40_ms_apart()

@@ -5,9 +5,9 @@ namespace Game.Tests.Puzzle;
 
 public class PropScenarios
 {
-    const int A = 1, B = 2, C = 3, D = 4;
+    private const int A = 1, B = 2, C = 3, D = 4;
 
-    static BoardScene Open(FixtureData? data = null, params int[] icons)
+    private static BoardScene Open(FixtureData? data = null, params int[] icons)
     {
         var scene = new BoardScene(data ?? Level());
         scene.FinishOpening();
@@ -16,11 +16,11 @@ public class PropScenarios
     }
 
     // Floor 1: twelve open tiles; floor 2: one tile over the first of them.
-    static FixtureData Level(int startProps = 2, int startGold = 500) => new FixtureData { StartProps = startProps, StartGold = startGold }
+    private static FixtureData Level(int startProps = 2, int startGold = 500) => new FixtureData { StartProps = startProps, StartGold = startGold }
         .Level(1, 1, [[(1, 1), (1, 5), (1, 9), (1, 13), (5, 1), (5, 5), (5, 9), (5, 13), (9, 1), (9, 5), (9, 9), (9, 13)],
             [(2, 2), (13, 5), (13, 9)]], 5);
 
-    static int Amount(BoardScene scene, ItemType type) => scene.Client.Bag.AcquireItemInfo(type)!.Amount;
+    private static int Amount(BoardScene scene, ItemType type) => scene.Client.Bag.AcquireItemInfo(type)!.Amount;
 
     [Fact]
     public void Separate_moves_the_rightmost_tiles_one_per_area_and_they_can_be_tapped_again()

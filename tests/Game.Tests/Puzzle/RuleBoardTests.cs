@@ -5,17 +5,17 @@ namespace Game.Tests.Puzzle;
 /// <summary>The screen-free level part: cover test, pile tops, bar insertion, three alike, the loss at seven and the win.</summary>
 public class RuleBoardTests
 {
-    static List<BlockData> Cells(params (int X, int Y)[] cells) => cells.Select(c => new BlockData(c.X, c.Y)).ToList();
+    private static List<BlockData> Cells(params (int X, int Y)[] cells) => cells.Select(c => new BlockData(c.X, c.Y)).ToList();
 
     /// <summary>One floor of <paramref name="count"/> tiles apart from each other, dealt <paramref name="icons"/>.</summary>
-    static RuleBoard Row(int count, params int[] icons)
+    private static RuleBoard Row(int count, params int[] icons)
     {
         var board = new RuleBoard([Cells(Enumerable.Range(0, count).Select(i => (1 + 2 * (i / 8), 1 + 2 * (i % 8))).ToArray())], []);
         board.Deal(icons);
         return board;
     }
 
-    static List<int> Tappable(RuleBoard board)
+    private static List<int> Tappable(RuleBoard board)
     {
         var list = new List<int>();
         board.GetTappable(list);

@@ -9,9 +9,9 @@ namespace Game.Tests.Puzzle;
 /// <summary>Real levels dealt on the board and replayed tap for tap, with the content tool's player, on the board's rules.</summary>
 public class SolverAgreementTests
 {
-    static string DataText([CallerFilePath] string source = "")
+    private static string DataText([CallerFilePath] string source = "")
     {
-        for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir is not null; dir = dir.Parent)
         {
             var path = Path.Combine(dir.FullName, "assets", "Data.json");
             if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")) && File.Exists(path)) return File.ReadAllText(path);

@@ -10,11 +10,11 @@ namespace Game.Tests.Puzzle;
 
 public sealed class SoundPlayerTests : IDisposable
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "puzzle-sound-" + Guid.NewGuid().ToString("N"));
-    readonly HeadlessPlatform _platform = new(GameIdentity.App) { FrameStep = 1.0 / 60 };
-    readonly ErrorGuard _errors = new();
-    readonly Runtime _runtime;
-    readonly HeadlessAudioBackend _audio;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "puzzle-sound-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessPlatform _platform = new(GameIdentity.App) { FrameStep = 1.0 / 60 };
+    private readonly ErrorGuard _errors = new();
+    private readonly Runtime _runtime;
+    private readonly HeadlessAudioBackend _audio;
 
     public SoundPlayerTests()
     {
@@ -27,7 +27,7 @@ public sealed class SoundPlayerTests : IDisposable
         _audio = (HeadlessAudioBackend)_platform.Audio;
     }
 
-    AudioManager Manager()
+    private AudioManager Manager()
     {
         var manager = GameObject.Instantiate(AudioManagerTemplate.Build());
         manager.SetActive(true);

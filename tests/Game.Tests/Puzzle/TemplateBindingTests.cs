@@ -9,8 +9,8 @@ namespace Game.Tests.Puzzle;
 
 public sealed class TemplateBindingTests : IDisposable
 {
-    readonly ErrorGuard _errors = new();
-    readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "puzzle-templates") });
+    private readonly ErrorGuard _errors = new();
+    private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "puzzle-templates") });
 
     [Fact]
     public void The_board_template_holds_the_pieces_the_board_expects()
@@ -45,7 +45,7 @@ public sealed class TemplateBindingTests : IDisposable
         Assert.NotEmpty(manager.MusicList);
     }
 
-    static System.Numerics.Vector2 Vector(float x, float y) => new(x, y);
+    private static System.Numerics.Vector2 Vector(float x, float y) => new(x, y);
 
     public void Dispose()
     {

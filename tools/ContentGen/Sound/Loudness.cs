@@ -36,7 +36,7 @@ public static class Loudness
         }
     }
 
-    static float Limit(float x)
+    private static float Limit(float x)
     {
         const float knee = 0.7f, ceiling = 0.89f;
         var a = Math.Abs(x);

@@ -16,7 +16,7 @@ public static class Music
     ];
 
     /// <summary>Eight eighth-note steps: a pentatonic degree (0 … 6) or a rest (-1), starting on a note, moving by small steps.</summary>
-    static int[] Motif(Random rnd)
+    private static int[] Motif(Random rnd)
     {
         var steps = new int[8];
         var degree = 2 + rnd.Next(3);
@@ -30,7 +30,7 @@ public static class Music
     }
 
     /// <summary>The chord tone (in any octave) nearest to <paramref name="note"/>.</summary>
-    static int Nearest(int note, int[] chord)
+    private static int Nearest(int note, int[] chord)
     {
         var best = note;
         var distance = int.MaxValue;

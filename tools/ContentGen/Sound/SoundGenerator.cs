@@ -29,7 +29,7 @@ public sealed class SoundGenerator : IGenerator
         Parallel.ForEach(jobs, job => job());
     }
 
-    static void Write(string path, byte[] bytes)
+    private static void Write(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);

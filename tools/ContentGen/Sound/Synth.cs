@@ -5,8 +5,8 @@ public sealed class Synth(int rate, float seconds)
 {
     public enum Wave { Sine, Triangle, Soft }
 
-    readonly float[] _buf = new float[(int)(rate * seconds)];
-    uint _noise = 0x9E3779B9u;
+    private readonly float[] _buf = new float[(int)(rate * seconds)];
+    private uint _noise = 0x9E3779B9u;
 
     public int Rate => rate;
     public float[] Samples => _buf;
@@ -114,7 +114,7 @@ public sealed class Synth(int rate, float seconds)
         for (var i = 0; i < n; i++) _buf[_buf.Length - 1 - i] *= i / (float)n;
     }
 
-    float NextNoise()
+    private float NextNoise()
     {
         _noise ^= _noise << 13;
         _noise ^= _noise >> 17;

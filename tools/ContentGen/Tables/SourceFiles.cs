@@ -5,7 +5,7 @@ namespace ContentGen.Tables;
 /// <summary>The readable source files copied beside the tool under Sources/.</summary>
 public static class SourceFiles
 {
-    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static string Root => Path.Combine(AppContext.BaseDirectory, "Sources");
 

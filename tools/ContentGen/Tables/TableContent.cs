@@ -61,7 +61,7 @@ public sealed class TableContent
         }
     }
 
-    static string Crlf(string text)
+    private static string Crlf(string text)
     {
         var lines = text.Replace("\r\n", "\n").Split('\n').Where(l => l.Length > 0);
         return string.Concat(lines.Select(l => l + "\r\n"));

@@ -29,7 +29,7 @@ public sealed class TablesGenerator : IGenerator
         if (errors.Count > 0)
             throw new InvalidDataException($"the written tables break {errors.Count} rules:\n  " + string.Join("\n  ", errors.Take(40)));
         var levelsDir = ReviewFolder(assetsDir);
-        if (levelsDir != null) WriteCurve(levelsDir, content.Levels.Normal);
+        if (levelsDir is not null) WriteCurve(levelsDir, content.Levels.Normal);
         var levels = content.Levels;
         Console.Error.WriteLine($"tables: {levels.Normal.Count} levels (solver wins {levels.Normal.Average(l => l.WinRate):P0}), " +
                                 $"{levels.Daily.Count} daily levels ({levels.Daily.Average(l => l.WinRate):P0}), " +
@@ -37,22 +37,22 @@ public sealed class TablesGenerator : IGenerator
     }
 
     /// <summary>tools/ContentGen/Levels of the repository whose assets folder this is; none outside a repository.</summary>
-    static string? ReviewFolder(string assetsDir)
+    private static string? ReviewFolder(string assetsDir)
     {
         var root = Path.GetDirectoryName(Path.GetFullPath(assetsDir).TrimEnd(Path.DirectorySeparatorChar));
-        if (root == null || !File.Exists(Path.Combine(root, "Game.slnx"))) return null;
+        if (root is null || !File.Exists(Path.Combine(root, "Game.slnx"))) return null;
         var tool = Path.Combine(root, "tools", "ContentGen");
         return Directory.Exists(tool) ? Path.Combine(tool, "Levels") : null;
     }
 
-    static void WriteCurve(string dir, IReadOnlyList<LevelDesign> levels)
+    private static void WriteCurve(string dir, IReadOnlyList<LevelDesign> levels)
     {
         Directory.CreateDirectory(dir);
         WriteIfChanged(Path.Combine(dir, "curve.csv"), Encoding.UTF8.GetBytes(CurveReport.Csv(levels)));
         WriteIfChanged(Path.Combine(dir, "curve.png"), CurveReport.Png(levels));
     }
 
-    static void WriteIfChanged(string path, byte[] bytes)
+    private static void WriteIfChanged(string path, byte[] bytes)
     {
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return;
         File.WriteAllBytes(path, bytes);

@@ -67,7 +67,7 @@ public sealed class JArray : JCollection, IList<JToken>
     /// <summary>Appends every element of <paramref name="values"/> through <see cref="JToken.Create"/>; null adds nothing.</summary>
     public void AddRange(IEnumerable? values)
     {
-        if (values == null) return;
+        if (values is null) return;
         foreach (var value in values) Add(Create(value));
     }
 
@@ -135,7 +135,7 @@ public sealed class JArray : JCollection, IList<JToken>
             var mine = i < _count ? _items[i] : null;
             if (mine is JObject mineObject && incoming.Type == JType.Object) mineObject.Merge((JObject)incoming);
             else if (mine is JArray mineArray && incoming.Type == JType.Array) mineArray.Merge((JArray)incoming);
-            else if (mine != null) this[i] = incoming.Copy();
+            else if (mine is not null) this[i] = incoming.Copy();
             else Add(incoming.Copy());
         }
         return this;
@@ -145,7 +145,7 @@ public sealed class JArray : JCollection, IList<JToken>
     public T[] ToArray<T>(Func<JToken, T>? convert)
     {
         var result = new T[_count];
-        if (convert == null) return result;
+        if (convert is null) return result;
         for (var i = 0; i < result.Length; i++) result[i] = convert(_items[i]);
         return result;
     }
@@ -153,8 +153,8 @@ public sealed class JArray : JCollection, IList<JToken>
     /// <summary>A list of the converted elements; without a converter, an empty list.</summary>
     public List<T> ToList<T>(Func<JToken, T>? convert)
     {
-        var result = new List<T>(convert == null ? 0 : _count);
-        if (convert == null) return result;
+        var result = new List<T>(convert is null ? 0 : _count);
+        if (convert is null) return result;
         for (var i = 0; i < _count; i++) result.Add(convert(_items[i]));
         return result;
     }

@@ -9,5 +9,5 @@ public class JInvalidTypeException : JsonException
 
     /// <summary>The value cannot be cast to <paramref name="target"/>.</summary>
     public JInvalidTypeException(object? value, Type target)
-        : base($"Can not cast from {(value == null ? "null" : value.GetType().Name)} to {target.Name}!") { }
+        : base($"Can not cast from {(value is null ? "null" : value.GetType().Name)} to {target.Name}!") { }
 }

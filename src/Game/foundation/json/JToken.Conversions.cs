@@ -7,7 +7,7 @@ public abstract partial class JToken
     public static implicit operator JToken(long value) => new JLong(value);
     public static implicit operator JToken(float value) => new JFloat(value);
     public static implicit operator JToken(double value) => new JDouble(value);
-    public static implicit operator JToken(string? value) => value == null ? new JNull() : new JString(value);
+    public static implicit operator JToken(string? value) => value is null ? new JNull() : new JString(value);
     public static implicit operator JToken(bool? value) => value.HasValue ? new JBool(value.Value) : new JNull();
     public static implicit operator JToken(int? value) => value.HasValue ? new JInt(value.Value) : new JNull();
     public static implicit operator JToken(long? value) => value.HasValue ? new JLong(value.Value) : new JNull();

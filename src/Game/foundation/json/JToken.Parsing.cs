@@ -12,7 +12,7 @@ public abstract partial class JToken
     /// <summary><see cref="Parse"/>, or <paramref name="def"/> when anything fails.</summary>
     public static JToken? OptParse(string? text, JToken? def)
     {
-        if (text == null) return def;
+        if (text is null) return def;
         try
         {
             return Parse(text);
@@ -56,7 +56,7 @@ public abstract partial class JToken
         while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
         {
             var element = ParseToken(reader, pending);
-            if (element == null) break;
+            if (element is null) break;
             pending.Add(element);
         }
         var array = new JArray(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pending)[first..]);
@@ -73,7 +73,7 @@ public abstract partial class JToken
             var name = reader.StringValue;
             if (!reader.Read()) break;
             var value = ParseToken(reader, pending);
-            if (value == null) break;
+            if (value is null) break;
             obj[name] = value;
         }
         return obj;

@@ -128,7 +128,7 @@ public sealed class JsonReader
         if (!_readStarted)
         {
             _readStarted = true;
-            if (_source != null) _lexer.SetInput(_source.ReadToEnd());
+            if (_source is not null) _lexer.SetInput(_source.ReadToEnd());
             if (!_lexer.NextToken())
             {
                 _endOfInput = true;

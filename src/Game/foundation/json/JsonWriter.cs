@@ -144,7 +144,7 @@ public sealed class JsonWriter
     public void Write(string? value)
     {
         BeginValue();
-        if (value == null) Put("null");
+        if (value is null) Put("null");
         else PutString(value);
         EndValue();
     }
@@ -230,7 +230,7 @@ public sealed class JsonWriter
         if (PrettyPrint && !context.ExpectingValue && !OutputEmpty) Emit('\n');
     }
 
-    private bool OutputEmpty => _own != null ? _own.Length == 0 : _builder != null ? _builder.Length == 0 : !_wroteToSink;
+    private bool OutputEmpty => _own is not null ? _own.Length == 0 : _builder is not null ? _builder.Length == 0 : !_wroteToSink;
 
     private void Put(ReadOnlySpan<char> text)
     {
@@ -289,8 +289,8 @@ public sealed class JsonWriter
 
     private void Emit(char c)
     {
-        if (_own != null) _own.Write(c);
-        else if (_builder != null) _builder.Append(c);
+        if (_own is not null) _own.Write(c);
+        else if (_builder is not null) _builder.Append(c);
         else
         {
             _writer.Write(c);
@@ -301,8 +301,8 @@ public sealed class JsonWriter
     private void Emit(ReadOnlySpan<char> text)
     {
         if (text.IsEmpty) return;
-        if (_own != null) _own.Write(text);
-        else if (_builder != null) _builder.Append(text);
+        if (_own is not null) _own.Write(text);
+        else if (_builder is not null) _builder.Append(text);
         else
         {
             _writer.Write(text);

@@ -47,7 +47,7 @@ internal sealed class MemberList
         _index?.Add(name, Count);
         Count++;
         Version++;
-        if (_index == null && Count > IndexThreshold) BuildIndex();
+        if (_index is null && Count > IndexThreshold) BuildIndex();
     }
 
     public bool Remove(string name)
@@ -60,7 +60,7 @@ internal sealed class MemberList
         _names[Count] = null!;
         _values[Count] = null!;
         Version++;
-        if (_index != null) BuildIndex();
+        if (_index is not null) BuildIndex();
         return true;
     }
 
@@ -77,7 +77,7 @@ internal sealed class MemberList
 
     private int Find(string name)
     {
-        if (_index != null) return _index.TryGetValue(name, out var i) ? i : -1;
+        if (_index is not null) return _index.TryGetValue(name, out var i) ? i : -1;
         for (var j = 0; j < Count; j++)
         {
             if (string.Equals(_names[j], name, StringComparison.Ordinal)) return j;

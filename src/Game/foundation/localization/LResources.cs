@@ -31,7 +31,7 @@ public static class LResources
         var full = Resolve(path);
         UResources.LoadAsync(full, type, asset =>
         {
-            if (asset != null || full == path) onDone(asset);
+            if (asset is not null || full == path) onDone(asset);
             else UResources.LoadAsync(path, type, onDone);
         });
     }
@@ -54,7 +54,7 @@ public static class LResources
         var full = Localization.ConvertAssetPath(path);
         UResources.LoadStreamingAssetAsync(full, read =>
         {
-            if (read != null || full == path) onDone(read);
+            if (read is not null || full == path) onDone(read);
             else UResources.LoadStreamingAssetAsync(path, onDone);
         });
     }
@@ -71,11 +71,11 @@ public static class LResources
         var full = Localization.ConvertAssetPath(path);
         if (full == path) return path;
         var loader = ResManager.Ins;
-        if (loader.CachedObjects.ContainsKey(full) || loader.ReqFile(ResManager.BundleName(full)) != null) return full;
+        if (loader.CachedObjects.ContainsKey(full) || loader.ReqFile(ResManager.BundleName(full)) is not null) return full;
         var assets = Runtime.Current?.Assets;
-        return assets != null && assets.Exists(full) ? full : path;
+        return assets is not null && assets.Exists(full) ? full : path;
     }
 
     private static bool StreamingAssetExists(string path) =>
-        ResManager.Ins.ReqFile(Path.GetFileNameWithoutExtension(path)) != null || File.Exists(Path.Combine(ResManager.StreamingAssetsPath, path));
+        ResManager.Ins.ReqFile(Path.GetFileNameWithoutExtension(path)) is not null || File.Exists(Path.Combine(ResManager.StreamingAssetsPath, path));
 }

@@ -74,7 +74,7 @@ public static class Localization
         get
         {
             var bytes = UResources.LoadStreamingAsset("language.txt");
-            if (bytes != null)
+            if (bytes is not null)
             {
                 var text = Encoding.UTF8.GetString(bytes).Trim('\uFEFF', ' ', '\t', '\r', '\n');
                 if (TryParseLanguage(text, out var chosen))

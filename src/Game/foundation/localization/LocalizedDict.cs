@@ -20,7 +20,7 @@ public static class LocalizedDict
     public static void Load(string dictionaryPath)
     {
         var asset = LResources.Load<TextAsset>(dictionaryPath);
-        if (asset == null)
+        if (asset is null)
         {
             Log.Error("没有找到当前语言对应的资源" + dictionaryPath);
             return;
@@ -36,7 +36,7 @@ public static class LocalizedDict
             Log.Error("text table " + dictionaryPath + " is not valid JSON: " + e.Message);
             return;
         }
-        if (table == null)
+        if (table is null)
         {
             Log.Error("text table " + dictionaryPath + " is not a JSON object");
             return;
@@ -65,7 +65,7 @@ public static class LocalizedDict
     public static string Localized(string key, params object?[]? args)
     {
         Texts.TryGetValue(key, out var text);
-        if (text != null && args is { Length: > 0 })
+        if (text is not null && args is { Length: > 0 })
         {
             try
             {

@@ -16,20 +16,20 @@ public sealed class TextHelper : Component
     {
         if (string.IsNullOrEmpty(Key)) return;
         var label = GetComponent<Label>();
-        if (label != null) label.Text = LocalizedUtil.ToLocalized(Key);
+        if (label is not null) label.Text = LocalizedUtil.ToLocalized(Key);
     }
 
     /// <summary>Editing aid: empties the label's text.</summary>
     public void DebugClean()
     {
         var label = GetComponent<Label>();
-        if (label != null) label.Text = string.Empty;
+        if (label is not null) label.Text = string.Empty;
     }
 
     /// <summary>Editing aid: puts <see cref="OriginStringValue"/> back when the text is empty.</summary>
     public void DebugRecover()
     {
         var label = GetComponent<Label>();
-        if (label != null && string.IsNullOrEmpty(label.Text)) label.Text = OriginStringValue ?? string.Empty;
+        if (label is not null && string.IsNullOrEmpty(label.Text)) label.Text = OriginStringValue ?? string.Empty;
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class JsonLiteDB
     public void Load(JObject? root)
     {
         Reset();
-        if (root == null) throw new JsonException("The data tables' root is missing or is not a JSON object");
+        if (root is null) throw new JsonException("The data tables' root is missing or is not a JSON object");
         foreach (var member in root.Members) _tables.Add(member.Key, new Table(member.Value.AsObject()));
         Inited = true;
     }

@@ -38,7 +38,7 @@ public static class ShowArgs
 
     private static MethodInfo[] Find(Type type) => Methods.GetOrAdd(type, static t =>
     {
-        for (var c = t; c != null && c != typeof(object); c = c.BaseType)
+        for (var c = t; c is not null && c != typeof(object); c = c.BaseType)
         {
             var found = Array.FindAll(c.GetMethods(Declared), m => m.Name == MethodName);
             if (found.Length > 0) return found;

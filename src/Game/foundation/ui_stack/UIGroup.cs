@@ -36,7 +36,7 @@ public sealed class UIGroup : List<UIItem>
         foreach (var item in this)
         {
             var instance = Stack.Spawn(item.Template);
-            if (Container != null) instance.SetParent(Container, false);
+            if (Container is not null) instance.SetParent(Container, false);
             item.Bind(instance);
         }
     }
@@ -45,6 +45,6 @@ public sealed class UIGroup : List<UIItem>
     public void Despawn(bool destroy)
     {
         foreach (var item in this) Stack.Despawn(item.Instance, destroy);
-        if (Container != null) GameObject.Destroy(Container);
+        if (Container is not null) GameObject.Destroy(Container);
     }
 }

@@ -11,7 +11,7 @@ public class UIMod : UIStack
     public virtual GameObject? Spawn(string name)
     {
         var template = GetTemplate(name);
-        return template == null ? null : Spawn(template);
+        return template is null ? null : Spawn(template);
     }
 
     /// <summary>Covers the current page with the screens of <paramref name="names"/> as one group.</summary>
@@ -30,7 +30,7 @@ public class UIMod : UIStack
         foreach (var name in names)
         {
             var template = GetTemplate(name);
-            if (template == null) throw new ArgumentException("no screen template at \"" + name + "\"", nameof(names));
+            if (template is null) throw new ArgumentException("no screen template at \"" + name + "\"", nameof(names));
             templates.Add(template);
         }
         return templates;

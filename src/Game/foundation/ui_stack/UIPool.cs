@@ -42,7 +42,7 @@ public class UIPool : Component
     /// <summary>Returns an instance: destroyed, or deactivated and parked under the pool's object.</summary>
     public void Despawn(GameObject? instance, bool destroy)
     {
-        if (instance == null || instance.IsDestroyed || !_insToList.Remove(instance, out var list)) return;
+        if (instance is null || instance.IsDestroyed || !_insToList.Remove(instance, out var list)) return;
         list.Despawn(instance, destroy);
         NotifyPool(instance, spawned: false);
         if (destroy)

@@ -179,7 +179,7 @@ public class UIStack : UIPool
         {
             foreach (var item in group)
             {
-                if (!item.IsLive || !item.Instance.ActiveSelf || item.InstanceCanvas == null) continue;
+                if (!item.IsLive || !item.Instance.ActiveSelf || item.InstanceCanvas is null) continue;
                 item.InstanceCanvas.OverrideSorting = true;
                 item.InstanceCanvas.SortingLayer = sortingLayer;
                 item.InstanceCanvas.SortOrder = baseOrder + CanvasSortOffset * n;
@@ -192,7 +192,7 @@ public class UIStack : UIPool
     public UIItem TemplateToUIItem(GameObject template, GameObject? parent)
     {
         var instance = Spawn(template);
-        if (parent != null) instance.SetParent(parent, false);
+        if (parent is not null) instance.SetParent(parent, false);
         var canvas = CreateCanvasPerObject ? instance.GetOrAddComponent<DrawLayer>() : null;
         return new UIItem(template, instance, canvas);
     }

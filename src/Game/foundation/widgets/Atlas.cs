@@ -51,12 +51,12 @@ public sealed class Atlas
     private Dictionary<string, Sprite> Build()
     {
         var map = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        if (Sprites == null || SpriteNames == null) return map;
+        if (Sprites is null || SpriteNames is null) return map;
         for (var i = 0; i < Sprites.Length && i < SpriteNames.Length; i++)
         {
             var name = SpriteNames[i];
             var sprite = Sprites[i];
-            if (sprite == null)
+            if (sprite is null)
             {
                 Log.Error("null sprite for " + name);
                 continue;

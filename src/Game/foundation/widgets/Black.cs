@@ -35,7 +35,7 @@ public sealed class Black : Singleton<Black>
     {
         s?.Kill();
         GameObject.SetActive(true);
-        if (FadeGroup != null) FadeGroup.Alpha = startAlpha;
+        if (FadeGroup is not null) FadeGroup.Alpha = startAlpha;
         var sequence = Tween.Sequence();
         build(sequence).AppendCallback(() =>
         {
@@ -47,5 +47,5 @@ public sealed class Black : Singleton<Black>
     }
 
     private Tween Fade(float alpha, float seconds) =>
-        FadeGroup != null ? FadeGroup.FadeTo(alpha, seconds, Ease.Linear) : Tween.Sequence().AppendInterval(seconds);
+        FadeGroup is not null ? FadeGroup.FadeTo(alpha, seconds, Ease.Linear) : Tween.Sequence().AppendInterval(seconds);
 }

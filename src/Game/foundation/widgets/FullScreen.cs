@@ -21,9 +21,9 @@ public sealed class FullScreen : Component
     {
         var fit = ScreenFit.Ins;
         var parent = Transform.Parent;
-        if (fit?.GameArea == null || parent == null) return;
+        if (fit?.GameArea is null || parent is null) return;
         var (gameMin, gameMax) = Bounds(fit.GameArea, parent);
-        var (safeMin, safeMax) = fit.SafeArea != null ? Bounds(fit.SafeArea, parent) : (gameMin, gameMax);
+        var (safeMin, safeMax) = fit.SafeArea is not null ? Bounds(fit.SafeArea, parent) : (gameMin, gameMax);
         var min = new Vector2(ExtendToLeft ? gameMin.X : safeMin.X, ExtendToBottom ? gameMin.Y : safeMin.Y);
         var max = new Vector2(ExtendToRight ? gameMax.X : safeMax.X, ExtendToTop ? gameMax.Y : safeMax.Y);
         if (!force && _applied == (min, max)) return;

@@ -72,14 +72,14 @@ public sealed class ScreenFit : Component
 
     private bool TryFit()
     {
-        if (Canvas == null || GameArea == null || LeftEdge == null || RightEdge == null || TopEdge == null || BottomEdge == null) return false;
+        if (Canvas is null || GameArea is null || LeftEdge is null || RightEdge is null || TopEdge is null || BottomEdge is null) return false;
         if (TallRate < WideRate)
         {
             if (!_rateErrorLogged) Log.Error("ScreenFit: Tall rate < Wide rate!");
             _rateErrorLogged = true;
             return false;
         }
-        if (DeviceSafeArea() == null) return false;
+        if (DeviceSafeArea() is null) return false;
         Resize();
         fited = true;
         return true;
@@ -128,8 +128,8 @@ public sealed class ScreenFit : Component
                 SetEdge(BottomEdge, true, band, horizontal: false);
             }
         }
-        if (GameArea != null) GameArea.SizeDelta = game;
-        if (SafeArea != null) FitSafeArea(screen, scale, game);
+        if (GameArea is not null) GameArea.SizeDelta = game;
+        if (SafeArea is not null) FitSafeArea(screen, scale, game);
     }
 
     private void FitSafeArea(Vector2 screen, float scale, Vector2 game)
@@ -169,7 +169,7 @@ public sealed class ScreenFit : Component
 
     private static void SetEdge(RectTransform? edge, bool shown, float extent, bool horizontal)
     {
-        if (edge == null) return;
+        if (edge is null) return;
         edge.GameObject.SetActive(shown);
         if (!shown) return;
         edge.SizeDelta = horizontal ? edge.SizeDelta with { X = extent } : edge.SizeDelta with { Y = extent };

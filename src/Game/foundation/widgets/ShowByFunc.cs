@@ -22,10 +22,10 @@ public sealed class ShowByFunc : Component
 
     protected override void Awake()
     {
-        if (InvokeTarget == null || string.IsNullOrEmpty(FuncName)) return;
+        if (InvokeTarget is null || string.IsNullOrEmpty(FuncName)) return;
         var type = InvokeTarget.GetType();
         var method = FindMethod(type, FuncName);
-        if (method == null)
+        if (method is null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "ShowByFunc: {0}.{1} not found!", type.Name, FuncName));
             return;
@@ -45,10 +45,10 @@ public sealed class ShowByFunc : Component
 
     private static MethodInfo? FindMethod(Type type, string name)
     {
-        for (var t = type; t != null; t = t.BaseType)
+        for (var t = type; t is not null; t = t.BaseType)
         {
             var method = t.GetMethod(name, AnyInstance | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
-            if (method != null) return method;
+            if (method is not null) return method;
         }
         return null;
     }

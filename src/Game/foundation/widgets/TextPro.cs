@@ -29,7 +29,7 @@ public sealed class TextPro : Label
         var centreX = rect.X + rect.Width / 2;
         var centreY = rect.Y + rect.Height / 2;
         var font = Runtime.Current?.Platform.Text;
-        var glyphMiddle = font == null ? fontSize * 0.35f : font.Ascent(fontSize) - font.LineHeight(fontSize) / 2;
+        var glyphMiddle = font is null ? fontSize * 0.35f : font.Ascent(fontSize) - font.LineHeight(fontSize) / 2;
 
         var glyphs = layout.Glyphs;
         var lines = layout.Lines;

@@ -91,7 +91,7 @@ public sealed class TextureAlpha
                 {
                     4 => px[depth / 8],
                     6 => px[3 * depth / 8],
-                    3 => paletteAlpha != null && px[0] < paletteAlpha.Length ? paletteAlpha[px[0]] : (byte)255,
+                    3 => paletteAlpha is not null && px[0] < paletteAlpha.Length ? paletteAlpha[px[0]] : (byte)255,
                     _ => 255,
                 };
             }

@@ -89,7 +89,7 @@ public static class TransformExtensionMethods
             var child = t.GetChild(i);
             if (match(child)) return child;
             var deeper = Search(child, match);
-            if (deeper != null) return deeper;
+            if (deeper is not null) return deeper;
         }
         return null;
     }

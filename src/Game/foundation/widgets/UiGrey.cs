@@ -19,8 +19,8 @@ public static class UiGrey
     /// </summary>
     public static void Init(Func<string, bool>? shaderExists = null)
     {
-        if (UI_Default_Grey_Mat != null) return;
-        if (shaderExists != null && !shaderExists(ShaderName)) Log.Error("没有找到UI/Default-Grey，你是否移除了它?");
+        if (UI_Default_Grey_Mat is not null) return;
+        if (shaderExists is not null && !shaderExists(ShaderName)) Log.Error("没有找到UI/Default-Grey，你是否移除了它?");
         var material = new Material(ShaderName) { Name = ShaderName };
         material.SetFloat(GrayInput, 1f);
         UI_Default_Grey_Mat = material;
@@ -34,7 +34,7 @@ public static class UiGrey
     }
 
     /// <summary>True when the graphic draws with the shared grey material.</summary>
-    public static bool IsGrey(this Graphic image) => UI_Default_Grey_Mat != null && ReferenceEquals(image.Material, UI_Default_Grey_Mat);
+    public static bool IsGrey(this Graphic image) => UI_Default_Grey_Mat is not null && ReferenceEquals(image.Material, UI_Default_Grey_Mat);
 
     /// <summary>Sets the button's interactable state and greys every graphic of the button and its children while disabled.</summary>
     public static void SetBtnDisableGrey(this Selectable btn, bool enable, Color? labelColor = null)

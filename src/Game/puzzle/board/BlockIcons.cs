@@ -10,18 +10,18 @@ public static class BlockIcons
     /// <summary>Resource path of the icon atlas.</summary>
     public const string ATLAS_PATH = "Atlas/BlockIcon";
 
-    static Atlas? _atlas;
-    static Sprite?[] _byId = [];
+    private static Atlas? _atlas;
+    private static Sprite?[] _byId = [];
 
     /// <summary>The sprite of icon <paramref name="iconId"/>, or none when the atlas lacks it.</summary>
     public static Sprite? Get(int iconId)
     {
         var runtime = Runtime.Current;
-        if (runtime == null || iconId <= 0) return null;
-        if (_atlas == null)
+        if (runtime is null || iconId <= 0) return null;
+        if (_atlas is null)
         {
             _atlas = runtime.Assets.LoadAtlas(ATLAS_PATH);
-            if (_atlas == null) return null;
+            if (_atlas is null) return null;
             _byId = new Sprite?[_atlas.Count + 64];
         }
         if (iconId >= _byId.Length) Array.Resize(ref _byId, iconId + 1);

@@ -7,9 +7,9 @@ namespace Game.Puzzle.Board;
 // The tile's gold overlay and its cracks.
 public sealed partial class BlockItem
 {
-    bool _isGoldBlock;
-    GoldBlock? _goldBlock;
-    int _goldSplitTimes;
+    private bool _isGoldBlock;
+    private GoldBlock? _goldBlock;
+    private int _goldSplitTimes;
 
     /// <summary>A gold tile (fewer than four cracks).</summary>
     public bool IsGoldBlock => _isGoldBlock;
@@ -25,7 +25,7 @@ public sealed partial class BlockItem
     {
         _isGoldBlock = true;
         _goldSplitTimes = 0;
-        if (_goldBlock != null) GameObject.Destroy(_goldBlock.GameObject);
+        if (_goldBlock is not null) GameObject.Destroy(_goldBlock.GameObject);
         var overlay = GameObject.Instantiate(GoldBlock, GameObject);
         // The face is the tile's own image, so the overlay sits at the tile's origin.
         overlay.Transform.LocalPosition = Vector2.Zero;
@@ -57,7 +57,7 @@ public sealed partial class BlockItem
     /// <summary>Removes the overlay; the tile is no longer gold.</summary>
     public void DestroyGoldBlock()
     {
-        if (_goldBlock != null) GameObject.Destroy(_goldBlock.GameObject);
+        if (_goldBlock is not null) GameObject.Destroy(_goldBlock.GameObject);
         _goldBlock = null;
         _isGoldBlock = false;
     }

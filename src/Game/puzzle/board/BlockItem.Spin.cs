@@ -8,16 +8,16 @@ namespace Game.Puzzle.Board;
 // The Refresh spin and the pile-top reveal.
 public sealed partial class BlockItem
 {
-    const float SPIN_OUT_TIME = 0.5f;
-    const float SPIN_ICON_DELAY = 1f;
-    const float SPIN_REST = 0.5f;
-    const float SPIN_BACK_TIME = 0.3f;
+    private const float SPIN_OUT_TIME = 0.5f;
+    private const float SPIN_ICON_DELAY = 1f;
+    private const float SPIN_REST = 0.5f;
+    private const float SPIN_BACK_TIME = 0.3f;
 
-    float _rotate_speed = 1f;
-    Vector2 _center_pos = Vector2.Zero;
-    float _radius_length;
-    float _temp_radian;
-    bool _isRotate;
+    private float _rotate_speed = 1f;
+    private Vector2 _center_pos = Vector2.Zero;
+    private float _radius_length;
+    private float _temp_radian;
+    private bool _isRotate;
 
     /// <summary>Spinning for Refresh.</summary>
     public bool IsRotating => _isRotate;
@@ -44,21 +44,21 @@ public sealed partial class BlockItem
     }
 
     // Update moves the tile round the circle from here on.
-    void BeginCircling(Vector2 from)
+    private void BeginCircling(Vector2 from)
     {
         _radius_length = from.Length();
         _temp_radian = SpinMath.StartRadian(from);
         _isRotate = true;
     }
 
-    void ShowSpinIcon()
+    private void ShowSpinIcon()
     {
         SetIcon();
-        if (!_isGoldBlock && _goldBlock != null) DestroyGoldBlock();
-        else if (_isGoldBlock && _goldBlock != null && !_goldBlock.GameObject.ActiveSelf) _goldBlock.GameObject.SetActive(true);
+        if (!_isGoldBlock && _goldBlock is not null) DestroyGoldBlock();
+        else if (_isGoldBlock && _goldBlock is not null && !_goldBlock.GameObject.ActiveSelf) _goldBlock.GameObject.SetActive(true);
     }
 
-    void EndSpin()
+    private void EndSpin()
     {
         var colour = FaceColour(_isCanClick);
         ImgBg.Color = colour;

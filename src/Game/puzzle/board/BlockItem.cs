@@ -23,10 +23,10 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
     /// <summary>Shrink before vanishing.</summary>
     public const float ELIMINATE_EFFECT_TIME = 0.2f;
 
-    const float GREY_FADE_TIME = 0.5f;
-    const float BURST_LIFETIME = 2f;
-    const float GOLD_FLIGHT_TIME = 0.4f;
-    static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    private const float GREY_FADE_TIME = 0.5f;
+    private const float BURST_LIFETIME = 2f;
+    private const float GOLD_FLIGHT_TIME = 0.4f;
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
     // Tile template nodes, bound by the template builder.
     public Image ImgBg = null!;
@@ -36,17 +36,17 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
     public GameObject GoldBlock = null!;
     public GameObject GoldBlockEffect = null!;
 
-    BlockData _data = new();
-    BlockItemCommand? _command;
-    bool _isBottom;
-    int _bottomAreaID;
-    bool _isCanClick = true;
-    Vector2 _prePosition;
-    RectTransform? _transPreParent;
-    bool _isDuringDestroy;
-    bool _isSeparateFlying;
-    bool _isSeparate;
-    bool _listening;
+    private BlockData _data = new();
+    private BlockItemCommand? _command;
+    private bool _isBottom;
+    private int _bottomAreaID;
+    private bool _isCanClick = true;
+    private Vector2 _prePosition;
+    private RectTransform? _transPreParent;
+    private bool _isDuringDestroy;
+    private bool _isSeparateFlying;
+    private bool _isSeparate;
+    private bool _listening;
 
     /// <summary>The tile's record.</summary>
     public BlockData Data => _data;
@@ -75,7 +75,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
     /// <summary>Still falling in the opening drop; not tappable until it has arrived.</summary>
     public bool IsDropping { get; set; }
 
-    static GameBoard Board => GameBoard.Ins!;
+    private static GameBoard Board => GameBoard.Ins!;
 
     /// <summary>Binds the record and the holder (or separate area) the tile returns to.</summary>
     public void InitData(BlockData data, RectTransform parent)
@@ -136,7 +136,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
     }
 
     // A cracked gold tile stays white while covered.
-    Color FaceColour(bool isCanClick) => isCanClick || (_goldBlock != null && _goldSplitTimes > 0) ? Color.White : Grey;
+    private Color FaceColour(bool isCanClick) => isCanClick || (_goldBlock is not null && _goldSplitTimes > 0) ? Color.White : Grey;
 
     void IPointerClick.OnPointerClick(PointerEvent e) => OnTap();
 
@@ -150,7 +150,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
         _isCanClick = false;
         ImgBg.RaycastTarget = false;
 
-        if (_isGoldBlock && _goldBlock != null)
+        if (_isGoldBlock && _goldBlock is not null)
         {
             DestroyGoldBlock();
             FlyGoldPiece(board);
@@ -175,7 +175,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
             });
     }
 
-    void FlyGoldPiece(GameBoard board)
+    private void FlyGoldPiece(GameBoard board)
     {
         var piece = GameObject.Instantiate(GoldBlockEffect, GameObject);
         piece.SetActive(true);
@@ -187,7 +187,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
         });
     }
 
-    static float LevelScale => Client.Client.Ins?.Game.CurrentLevelData?.Scale ?? 1f;
+    private static float LevelScale => Client.Client.Ins?.Game.CurrentLevelData?.Scale ?? 1f;
 
     /// <summary>Shrinks away, bursts, and is destroyed.</summary>
     public void Eliminate()
@@ -197,7 +197,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
         Transform.ScaleTo(0f, ELIMINATE_EFFECT_TIME).OnComplete(() =>
         {
             PlayEliminateEffect();
-            if (_data.Block != null) GameObject.Destroy(_data.Block);
+            if (_data.Block is not null) GameObject.Destroy(_data.Block);
         });
     }
 
@@ -205,7 +205,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
     public void PlayEliminateEffect()
     {
         var board = GameBoard.Ins;
-        if (board == null) return;
+        if (board is null) return;
         var burst = GameObject.Instantiate(ParticleEliminate, board.TransParticleLayer.GameObject);
         burst.Transform.Position = Transform.Position;
         burst.AddComponent<AutoDestroy>().delay = BURST_LIFETIME;
@@ -219,7 +219,7 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
         _isSeparateFlying = true;
         var area = board.TransSeparateAreas[areaID];
         GameObject.SetParent(area.GameObject, true);
-        if (!_isSeparate && !_isBottom && _transPreParent != null && !_transPreParent.GameObject.IsDestroyed)
+        if (!_isSeparate && !_isBottom && _transPreParent is not null && !_transPreParent.GameObject.IsDestroyed)
             GameObject.Destroy(_transPreParent.GameObject);
         _isSeparate = true;
         _transPreParent = area;
@@ -249,8 +249,8 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
             .OnComplete(() =>
             {
                 var board = GameBoard.Ins;
-                if (_transPreParent != null) GameObject.SetParent(_transPreParent.GameObject, true);
-                if (_isSeparate && board != null)
+                if (_transPreParent is not null) GameObject.SetParent(_transPreParent.GameObject, true);
+                if (_isSeparate && board is not null)
                     Transform.LocalPosition = BoardGeometry.SeparatePosition(board.SeparateAreaPos[0].LocalPosition.Y, Transform.GetSiblingIndex());
                 Transform.LocalScale = Vector2.One;
                 _data.IsFlyEnd = false;
@@ -265,9 +265,9 @@ public sealed partial class BlockItem : Component, IBoardTile, IPointerClick
     {
         if (_listening) GameModule.EventOnGoldBlockSplit.Remove(SplitGold);
         _listening = false;
-        if (_command != null && Client.Client.Ins != null && GameBoard.Ins != null)
+        if (_command is not null && Client.Client.Ins is not null && GameBoard.Ins is not null)
             GameBoard.Ins.BlockItemCommandList.Remove(_command);
-        if (!_isSeparate && !_isBottom && _transPreParent != null && !_transPreParent.GameObject.IsDestroyed)
+        if (!_isSeparate && !_isBottom && _transPreParent is not null && !_transPreParent.GameObject.IsDestroyed)
             GameObject.Destroy(_transPreParent.GameObject);
     }
 }

@@ -11,7 +11,7 @@ namespace Game.Puzzle.Board;
 // Level build: the row, the floors and piles, the icon deal and the cover test.
 public sealed partial class GameBoard
 {
-    readonly List<int> _iconSet = [];
+    private readonly List<int> _iconSet = [];
 
     /// <summary>Number of tiles not yet removed: floors, piles, bar and separate areas.</summary>
     public int BlockLeftNum
@@ -32,7 +32,7 @@ public sealed partial class GameBoard
         ObjMask.SetActive(true);
 
         var row = ChooseRow(game, isNextChapter);
-        if (row == null)
+        if (row is null)
         {
             Log.Error("关卡无数据");
             return;
@@ -43,7 +43,7 @@ public sealed partial class GameBoard
         TransBlocks.LocalScale = scale;
         SeparateAreaParent.LocalScale = scale;
 
-        if (row.AreaData == null && row.FloorData.Count == 0)
+        if (row.AreaData is null && row.FloorData.Count == 0)
         {
             Log.Error("关卡无数据");
             return;
@@ -54,7 +54,7 @@ public sealed partial class GameBoard
         {
             var records = new List<BlockData>();
             var cells = row.FloorData[f - 1]?.BlockData;
-            if (cells != null)
+            if (cells is not null)
             {
                 foreach (var cell in cells)
                 {
@@ -66,7 +66,7 @@ public sealed partial class GameBoard
             FloorBlockDictionary[f] = records;
         }
 
-        if (row.AreaData != null)
+        if (row.AreaData is not null)
         {
             var piles = row.AreaData.BlockData;
             for (var i = 0; i < piles.Count; i++)
@@ -99,7 +99,7 @@ public sealed partial class GameBoard
         }
     }
 
-    LevelData? ChooseRow(GameModule game, bool isNextChapter)
+    private LevelData? ChooseRow(GameModule game, bool isNextChapter)
     {
         if (_gameType == GameType.Daily)
         {
@@ -117,7 +117,7 @@ public sealed partial class GameBoard
         return game.GetLevelData(rowLevel, isNextChapter ? ChapterType.Part2 : ChapterType.Part1);
     }
 
-    void EnsureFloorContainers(int floors)
+    private void EnsureFloorContainers(int floors)
     {
         var template = TransFloors[0];
         while (TransFloors.Count < floors)
@@ -173,7 +173,7 @@ public sealed partial class GameBoard
         BottomAreaBlockList.Add(pile);
     }
 
-    static GameObject MakeCopy(GameObject template, GameObject parent)
+    private static GameObject MakeCopy(GameObject template, GameObject parent)
     {
         var copy = GameObject.Instantiate(template, parent);
         copy.SetActive(true);
@@ -236,7 +236,7 @@ public sealed partial class GameBoard
         foreach (var pile in BottomAreaBlockList) RefreshPile(pile);
     }
 
-    static void RefreshPile(List<BlockItem> pile)
+    private static void RefreshPile(List<BlockItem> pile)
     {
         if (pile.Count == 0) return;
         foreach (var item in pile) item.SetState(false);

@@ -14,14 +14,14 @@ namespace Game.Puzzle.Board;
 // Collection bar, three alike, loss and win.
 public sealed partial class GameBoard
 {
-    const float COLLECT_SORT_TIME = 1f / 6f;
-    const float ELIMINATE_WAIT = 0.2f;
-    const float WIN_WAIT = 0.4f;
-    const int STORE_GOLD_PER_WIN = 15;
+    private const float COLLECT_SORT_TIME = 1f / 6f;
+    private const float ELIMINATE_WAIT = 0.2f;
+    private const float WIN_WAIT = 0.4f;
+    private const int STORE_GOLD_PER_WIN = 15;
 
-    readonly List<BlockItem> _eliminateBuffer = [];
-    Routine? _collectBlockSort;
-    bool _isNeedWaitEliminate;
+    private readonly List<BlockItem> _eliminateBuffer = [];
+    private Routine? _collectBlockSort;
+    private bool _isNeedWaitEliminate;
 
     /// <summary>Puts a tapped tile into the bar and gives its slot, or −1 when the bar is full.</summary>
     public int GetBlockPosIndexFlyToCollection(BlockItem item)
@@ -89,7 +89,7 @@ public sealed partial class GameBoard
         _collectBlockSort = StartRoutine(CollectBlockSort());
     }
 
-    IEnumerator CollectBlockSort()
+    private IEnumerator CollectBlockSort()
     {
         yield return _isNeedWaitEliminate ? Wait.Seconds(ELIMINATE_WAIT) : null;
         for (var i = 0; i < CollectionBlockList.Count; i++)
@@ -125,7 +125,7 @@ public sealed partial class GameBoard
         EndingAnimOnlyProp();
     }
 
-    void OnWinGame(ClientEvent evt, object[] args) => StartRoutine(OnGameWin());
+    private void OnWinGame(ClientEvent evt, object[] args) => StartRoutine(OnGameWin());
 
     /// <summary>The win routine: the next part, the win board, or the daily win dialog.</summary>
     public IEnumerator OnGameWin()
@@ -180,7 +180,7 @@ public sealed partial class GameBoard
     /// <summary>The prop bar leaves the screen (after a loss).</summary>
     public void EndingAnimOnlyProp() => PlayEnding(false);
 
-    void PlayEnding(bool withBar)
+    private void PlayEnding(bool withBar)
     {
         var group = TransPropArea.GameObject.GetComponent<Engine.UI.Group>()!;
         var s = Tween.Sequence()

@@ -8,12 +8,12 @@ namespace Game.Puzzle.Board;
 // Gold tiles: where they appear and their counter; the win hands them to the golden reward.
 public sealed partial class GameBoard
 {
-    const float COUNTER_PULSE_TIME = 0.1f;
-    const float COUNTER_PULSE_SCALE = 1.2f;
+    private const float COUNTER_PULSE_TIME = 0.1f;
+    private const float COUNTER_PULSE_SCALE = 1.2f;
 
-    int _goldBlockTotalNum;
-    int _goldBlockNum;
-    int _goldIconID;
+    private int _goldBlockTotalNum;
+    private int _goldBlockNum;
+    private int _goldIconID;
 
     /// <summary>Gold tiles at the start of the running part.</summary>
     public int GoldBlockTotalNum => _goldBlockTotalNum;

@@ -15,17 +15,17 @@ namespace Game.Puzzle.Board;
 // Parts, the opening drop, restart, continue and the daily countdown.
 public sealed partial class GameBoard
 {
-    const float PROP_AREA_HIDDEN_Y = -1060f;
-    const float OPENING_WAIT = 0.5f;
-    const float BLOCK_DROP_INTERVAL = 0.1f;
-    const float BLOCK_DROP_TILE_INTERVAL = 0.04f;
-    const float BLOCK_DROP_TIME = 0.5f;
-    const float NEXT_CHAPTER_START_X = 1400f;
-    const float NEXT_CHAPTER_SLIDE_TIME = 1.1f;
-    const float CHAPTER_POLL_INTERVAL = 0.1f;
+    private const float PROP_AREA_HIDDEN_Y = -1060f;
+    private const float OPENING_WAIT = 0.5f;
+    private const float BLOCK_DROP_INTERVAL = 0.1f;
+    private const float BLOCK_DROP_TILE_INTERVAL = 0.04f;
+    private const float BLOCK_DROP_TIME = 0.5f;
+    private const float NEXT_CHAPTER_START_X = 1400f;
+    private const float NEXT_CHAPTER_SLIDE_TIME = 1.1f;
+    private const float CHAPTER_POLL_INTERVAL = 0.1f;
 
-    readonly DailyCountdown _countdown = new();
-    ChapterType _curChapter = ChapterType.Part1;
+    private readonly DailyCountdown _countdown = new();
+    private ChapterType _curChapter = ChapterType.Part1;
 
     /// <summary>The part being played.</summary>
     public ChapterType CurChapter => _curChapter;
@@ -75,20 +75,20 @@ public sealed partial class GameBoard
         PropAreaSlideIn();
     }
 
-    void HidePropArea()
+    private void HidePropArea()
     {
         var p = TransPropArea.LocalPosition;
         TransPropArea.LocalPosition = new Vector2(p.X, PROP_AREA_HIDDEN_Y);
         PropAreaGroup.Alpha = 0f;
     }
 
-    Sequence PropAreaSlideIn() => Tween.Sequence()
+    private Sequence PropAreaSlideIn() => Tween.Sequence()
         .Insert(0f, PropAreaGroup.FadeTo(1f, 0.1f))
         .Insert(0.2f, TransPropArea.MoveLocalYTo(-670f, 0.5f, Ease.InOutSine))
         .Insert(0.7f, TransPropArea.MoveLocalYTo(-710f, 0.2f, Ease.InOutSine))
         .Insert(0.9f, TransPropArea.MoveLocalYTo(-690f, 0.1f));
 
-    Group PropAreaGroup => TransPropArea.GameObject.GetComponent<Group>()!;
+    private Group PropAreaGroup => TransPropArea.GameObject.GetComponent<Group>()!;
 
     /// <summary>
     /// The drop: column c starts 100 ms after column c − 1; input opens 100 ms after the last column started when
@@ -104,7 +104,7 @@ public sealed partial class GameBoard
             .LinkTo(GameObject);
     }
 
-    void OnDropStarted()
+    private void OnDropStarted()
     {
         if (BottomAreaBlockList.Count > 0) return;
         ObjMask.SetActive(false);
@@ -125,7 +125,7 @@ public sealed partial class GameBoard
         }
     }
 
-    void OnDropArrived(BlockItem item)
+    private void OnDropArrived(BlockItem item)
     {
         if (item.IsDestroyed) return;
         item.IsDropping = false;
@@ -163,7 +163,7 @@ public sealed partial class GameBoard
         return true;
     }
 
-    void PlayNextChapterEntry()
+    private void PlayNextChapterEntry()
     {
         TransBlocks.GameObject.SetActive(false);
         Tween.Sequence()
@@ -200,7 +200,7 @@ public sealed partial class GameBoard
         DestroyChildren(TransParticleLayer.GameObject);
     }
 
-    static void DestroyChildren(GameObject parent)
+    private static void DestroyChildren(GameObject parent)
     {
         for (var i = parent.ChildCount - 1; i >= 0; i--) GameObject.Destroy(parent.GetChild(i));
     }
@@ -212,11 +212,11 @@ public sealed partial class GameBoard
     public void ResetChapter()
     {
         _curChapter = ChapterType.Part1;
-        if (_chapterChangeAnimator == null) return;
+        if (_chapterChangeAnimator is null) return;
         StartRoutine(ResetChapterWhenVisible(_chapterChangeAnimator));
     }
 
-    IEnumerator ResetChapterWhenVisible(GameObject indicator)
+    private IEnumerator ResetChapterWhenVisible(GameObject indicator)
     {
         while (true)
         {
@@ -230,7 +230,7 @@ public sealed partial class GameBoard
         }
     }
 
-    void OnNewGame(ClientEvent evt, object[] args)
+    private void OnNewGame(ClientEvent evt, object[] args)
     {
         _loseTimes = 0;
         ResetLevel();

@@ -13,10 +13,10 @@ namespace Game.Puzzle.Board;
 // The Separate, Revoke and Refresh props.
 public sealed partial class GameBoard
 {
-    const float REFRESH_SOUND_DELAY = 0.5f;
+    private const float REFRESH_SOUND_DELAY = 0.5f;
 
-    readonly List<BlockItem> _separateBuffer = [];
-    readonly int[] _areaCounts = new int[8];
+    private readonly List<BlockItem> _separateBuffer = [];
+    private readonly int[] _areaCounts = new int[8];
 
     /// <summary>Refreshes the Separate button.</summary>
     public void RefreshPropSeparate() => RefreshProp(ItemType.Separate, ObjCostSeparate, TxtCostSeparate, TxtPropSeparateNum);
@@ -27,7 +27,7 @@ public sealed partial class GameBoard
     /// <summary>Refreshes the Refresh button.</summary>
     public void RefreshPropRefresh() => RefreshProp(ItemType.Refresh, ObjCostRefresh, TxtCostRefresh, TxtPropRefreshNum);
 
-    static void RefreshProp(ItemType type, GameObject costMark, Label costText, Label countText)
+    private static void RefreshProp(ItemType type, GameObject costMark, Label costText, Label countText)
     {
         var owned = OwnedAmount(type);
         costMark.SetActive(owned <= 0);
@@ -36,9 +36,9 @@ public sealed partial class GameBoard
         countText.GameObject.Parent?.SetActive(!costMark.ActiveSelf);
     }
 
-    static int OwnedAmount(ItemType type) => Client.Client.Ins!.Bag.AcquireItemInfo(type)?.Amount ?? 0;
+    private static int OwnedAmount(ItemType type) => Client.Client.Ins!.Bag.AcquireItemInfo(type)?.Amount ?? 0;
 
-    static int PropCost(ItemType type) => Client.Client.Ins!.Item.FindItemByType(type)?.ItemCost ?? 0;
+    private static int PropCost(ItemType type) => Client.Client.Ins!.Item.FindItemByType(type)?.ItemCost ?? 0;
 
     /// <summary>The Separate button.</summary>
     public void OnClickPropSeparate()
@@ -68,14 +68,14 @@ public sealed partial class GameBoard
     }
 
     // Takes the price in gold (nothing owned) or one prop; never pays for a prop that cannot be used now.
-    bool PayForProp(ItemType type, GameObject costMark, string scene, Func<bool> canUse)
+    private bool PayForProp(ItemType type, GameObject costMark, string scene, Func<bool> canUse)
     {
         var bag = Client.Client.Ins!.Bag;
         if (costMark.ActiveSelf)
         {
             var gold = bag.AcquireItemInfo(ItemType.Gold);
             var price = PropCost(type);
-            if (gold == null || gold.Amount < price)
+            if (gold is null || gold.Amount < price)
             {
                 StatEvent.Shop_Open.Trigger("scenes", scene, "local", "GameBoard");
                 PendingScreens.Current.ShowCoinShop();
@@ -101,7 +101,7 @@ public sealed partial class GameBoard
         PropRules.PickSeparated(CollectionBlockList, _separateBuffer);
         foreach (var item in _separateBuffer)
         {
-            if (item.Command != null) BlockItemCommandList.Remove(item.Command);
+            if (item.Command is not null) BlockItemCommandList.Remove(item.Command);
             CollectionBlockList.Remove(item);
         }
         foreach (var item in _separateBuffer)
@@ -113,7 +113,7 @@ public sealed partial class GameBoard
         _separateBuffer.Clear();
     }
 
-    int LeastFilledArea()
+    private int LeastFilledArea()
     {
         var counts = new ArraySegment<int>(_areaCounts, 0, TransSeparateAreas.Length);
         for (var i = 0; i < TransSeparateAreas.Length; i++) counts[i] = TransSeparateAreas[i].GameObject.ChildCount;

@@ -76,11 +76,11 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
     public readonly List<List<BlockItem>> AllDropList = [];
     public readonly List<List<System.Numerics.Vector2>> AllBlockPosList = [];
 
-    GameType _gameType;
-    GameObject? _chapterChangeAnimator;
-    Rect _oneBlockSize;
-    Rect _floorSize;
-    int _loseTimes;
+    private GameType _gameType;
+    private GameObject? _chapterChangeAnimator;
+    private Rect _oneBlockSize;
+    private Rect _floorSize;
+    private int _loseTimes;
 
     /// <summary>Mode of the running level.</summary>
     public GameType GameType => _gameType;
@@ -91,12 +91,12 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
     /// <summary>The current part indicator, or none (levels up to 5).</summary>
     public GameObject? ChapterIndicator => _chapterChangeAnimator;
 
-    static GameModule GameMod => Client.Client.Ins!.Game;
+    private static GameModule GameMod => Client.Client.Ins!.Game;
 
-    bool _buttonsBound;
+    private bool _buttonsBound;
 
     // Listeners are bound on the live copy: the template's own delegates would point at the template.
-    void BindButtons()
+    private void BindButtons()
     {
         if (_buttonsBound) return;
         _buttonsBound = true;
@@ -110,7 +110,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
     public static void Show(GameType type)
     {
         var stack = ModMenu.Ins;
-        if (stack == null)
+        if (stack is null)
         {
             Log.Error("GameBoard.Show: no main stack to open the board on");
             return;
@@ -138,11 +138,11 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         GameModule.EventOnNewGame.Remove(OnNewGame);
         GameModule.EventOnWinGame.Remove(OnWinGame);
         _countdown.Stop();
-        if (Client.Client.Ins != null) GameMod.CurGameState = GameState.NotPlay;
+        if (Client.Client.Ins is not null) GameMod.CurGameState = GameState.NotPlay;
     }
 
     // A pooled board shown again starts from nothing: no tiles of the last level, first part, no losses.
-    void ClearForReuse()
+    private void ClearForReuse()
     {
         ResetLevel();
         _curChapter = ChapterType.Part1;
@@ -177,7 +177,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         {
             if (GameMod.CurrentLevel > 5)
             {
-                if (_chapterChangeAnimator != null) GameObject.Destroy(_chapterChangeAnimator);
+                if (_chapterChangeAnimator is not null) GameObject.Destroy(_chapterChangeAnimator);
                 _chapterChangeAnimator = GameObject.Instantiate(ObjChapter, ObjTopArea);
                 _chapterChangeAnimator.SetActive(true);
             }
@@ -189,7 +189,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
     }
 
     // The theme's picture, unless the background control takes over.
-    void InitBackground()
+    private void InitBackground()
     {
         if (PendingScreens.Current.LevelBackground is { } background)
         {
@@ -197,7 +197,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
             return;
         }
         var picture = ScreenArt.Picture("Texture/LevelBG/Level_BG_" + GameMod.CurrentLevelBG.ToString(CultureInfo.InvariantCulture));
-        if (picture != null && ObjBG.GetComponent<Image>() is { } image) image.Sprite = picture;
+        if (picture is not null && ObjBG.GetComponent<Image>() is { } image) image.Sprite = picture;
     }
 
     /// <summary>Shows the top bar, the tiles and the separate areas.</summary>
@@ -206,12 +206,12 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
     /// <summary>Hides the top bar, the tiles and the separate areas.</summary>
     public void HideUI() => SetUIActive(false);
 
-    void SetUIActive(bool active)
+    private void SetUIActive(bool active)
     {
         ObjTopArea.SetActive(active);
         TransBlocks.GameObject.SetActive(active);
         SeparateAreaParent.GameObject.SetActive(active);
     }
 
-    RectTransform SeparateAreaParent => TransSeparateAreas[0].Parent!.Transform;
+    private RectTransform SeparateAreaParent => TransSeparateAreas[0].Parent!.Transform;
 }

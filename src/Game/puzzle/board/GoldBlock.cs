@@ -16,8 +16,8 @@ public sealed class GoldBlock : Component
     /// <summary>Side of the square the icon is centred in.</summary>
     public const int ICON_SQUARE = 132;
 
-    static readonly Vector4 GrayTexST = new(1.16f, 1.17f, -0.09f, -0.11f);
-    const float BLACK_FADE_TIME = 0.5f;
+    private static readonly Vector4 GrayTexST = new(1.16f, 1.17f, -0.09f, -0.11f);
+    private const float BLACK_FADE_TIME = 0.5f;
 
     // Overlay template nodes, bound by the template builder.
     public Image ImgGoldBlock = null!;
@@ -26,9 +26,9 @@ public sealed class GoldBlock : Component
     public Texture?[] TextureGoldBlock = new Texture?[4];
     public FramePlayer SpinSplit = null!;
 
-    Material? _material;
-    float _blackAlpha = -1f;
-    bool _crackHidesWhenDone;
+    private Material? _material;
+    private float _blackAlpha = -1f;
+    private bool _crackHidesWhenDone;
 
     /// <summary>The overlay's own material.</summary>
     public Material? Material => _material;
@@ -42,14 +42,14 @@ public sealed class GoldBlock : Component
         _material = new Material(SdGoldBlock);
         _material.SetTexture("_GoldenTex", TextureGoldBlock[0]);
         _material.SetVector("_GrayTex_ST", GrayTexST);
-        if (sprite != null)
+        if (sprite is not null)
         {
             _material.SetTexture("_GrayTex", sprite.Texture);
             _material.SetVector("_GrayTex_Rect", new Vector4(sprite.UvMin.X, sprite.UvMin.Y, sprite.UvMax.X, sprite.UvMax.Y));
             _material.SetVector("_GrayTex_Size", new Vector4(sprite.Rect.Width / ICON_SQUARE, sprite.Rect.Height / ICON_SQUARE, 0f, 0f));
         }
         var face = ImgGoldBlock.Sprite;
-        _material.SetVector("_Face_Rect", face == null ? new Vector4(0f, 0f, 1f, 1f) : new Vector4(face.UvMin.X, face.UvMin.Y, face.UvMax.X, face.UvMax.Y));
+        _material.SetVector("_Face_Rect", face is null ? new Vector4(0f, 0f, 1f, 1f) : new Vector4(face.UvMin.X, face.UvMin.Y, face.UvMax.X, face.UvMax.Y));
         ImgGoldBlock.Material = _material;
         ImgGoldBlock.Enabled = true;
         if (_blackAlpha < 0f) _blackAlpha = ObjGoldBlockBlack.GetComponent<Image>()?.Color.A ?? 1f;

@@ -25,14 +25,14 @@ public static class PuzzleLauncher
     /// <summary>Opens the daily level of <paramref name="date"/> once the main board is up.</summary>
     public static void OpenDailyAfterStartUp(DateTime date) => Arm(0, date.Date);
 
-    static void Arm(int level, DateTime? dailyDate)
+    private static void Arm(int level, DateTime? dailyDate)
     {
         var runtime = Runtime.Current ?? throw new InvalidOperationException("the developer start needs a running engine");
         runtime.StartRoutine(OpenWhenReady(level, dailyDate));
     }
 
     // The main board's instance outlives a disposed runtime, so a destroyed one does not count.
-    static IEnumerator OpenWhenReady(int level, DateTime? dailyDate)
+    private static IEnumerator OpenWhenReady(int level, DateTime? dailyDate)
     {
         yield return Wait.Until(static () => Client.Client.IsInited && MainBoard.Ins is { IsDestroyed: false });
         var game = Client.Client.Ins!.Game;

@@ -14,8 +14,8 @@ public sealed class RollAnim : Component
     public Image ImgGoalIcon = null!;
     public Image[] ImgOtherIcon = [];
 
-    Action? _callback;
-    int _goalIconID;
+    private Action? _callback;
+    private int _goalIconID;
 
     /// <summary>Sets the goal icon and fills the strip with other icons.</summary>
     public void SetIcon(int goalID)

@@ -36,7 +36,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     public static void PlaySfx(Func<AudioManager, AudioClip?> clip)
     {
         var manager = Ins;
-        if (manager == null) return;
+        if (manager is null) return;
         manager.SfxPlayer.Play(clip(manager));
     }
 

@@ -14,8 +14,8 @@ public sealed class AudioPlayer : Component
     public float defalutVol = 1f;
 
     // Read from the store by each copy when it wakes (a template's reading is not copied).
-    [NotCloned] float _vol;
-    [NotCloned] AudioSource? _source;
+    [NotCloned] private float _vol;
+    [NotCloned] private AudioSource? _source;
 
     /// <summary>The player's audio source.</summary>
     public AudioSource Source => EnsureSource();
@@ -40,12 +40,12 @@ public sealed class AudioPlayer : Component
     protected override void Awake() => EnsureSource();
 
     // A template sets the key after adding the component, so a player not yet woken reads the store on first use.
-    AudioSource EnsureSource()
+    private AudioSource EnsureSource()
     {
-        if (_source != null) return _source;
+        if (_source is not null) return _source;
         _source = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         var prefs = Runtime.Current?.Prefs;
-        _vol = prefs != null && prefs.HasKey(saveKey) ? prefs.GetFloat(saveKey, defalutVol) : defalutVol;
+        _vol = prefs is not null && prefs.HasKey(saveKey) ? prefs.GetFloat(saveKey, defalutVol) : defalutVol;
         _source.Volume = _vol;
         return _source;
     }
@@ -54,7 +54,7 @@ public sealed class AudioPlayer : Component
     public void Play(AudioClip? clip)
     {
         var source = EnsureSource();
-        if (clip == null || _vol <= 0f) return;
+        if (clip is null || _vol <= 0f) return;
         if (source.Loop)
         {
             source.Stop();

@@ -10,7 +10,7 @@ public sealed class AutoAudioBtn : Component, IPointerClick
     void IPointerClick.OnPointerClick(PointerEvent e)
     {
         var manager = AudioManager.Ins;
-        if (manager == null || manager.SfxPlayer.Vol <= 0f) return;
+        if (manager is null || manager.SfxPlayer.Vol <= 0f) return;
         manager.SfxPlayer.Play(manager.Btn_Down);
     }
 }

@@ -12,6 +12,6 @@ public sealed class ParticalSystemIgnoreTimeScale : Component
     protected override void Awake()
     {
         particle = GetComponent<ParticleBurst>();
-        if (particle != null) particle.Unscaled = true;
+        if (particle is not null) particle.Unscaled = true;
     }
 }

@@ -9,8 +9,8 @@ using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
-using Game.Foundation.UiStack;
 using Game.Foundation.Templates;
+using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
 using Game.Screens.Boot;
 

@@ -1,7 +1,7 @@
 using Engine;
+using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Results;
-using Game.Puzzle.Board;
 using Game.Puzzle.Results.Templates;
 
 namespace Game.Screens.Boot;

@@ -1,7 +1,7 @@
-using Game.Foundation.Localization;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Json;
+using Game.Foundation.Localization;
 using Game.Foundation.Tables;
 
 namespace Game.Services.Notifications;

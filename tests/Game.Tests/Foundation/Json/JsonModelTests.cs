@@ -13,7 +13,7 @@ public class JsonModelTests
         Assert.Equal("level", level.Name);
         Assert.Equal(5, level.OptInt(5));
         Assert.True(level.IsNone);
-        Assert.True(level != null);
+        Assert.True(level is not null);
         var error = Assert.Throws<JInvalidTypeException>(() => level.AsInt());
         Assert.Equal("Try to do AsInt() on None token! (name=\"level\")", error.Message);
         Assert.Empty(obj);
@@ -167,8 +167,8 @@ public class JsonModelTests
     public void Null_tests_and_hash_codes()
     {
         JToken? missing = null;
-        Assert.True(missing == null);
-        Assert.False(new JNull() == null);
+        Assert.True(missing is null);
+        Assert.False(new JNull() is null);
         Assert.Equal(0, new JFloat(-0f).GetHashCode());
         Assert.Equal(7, new JInt(7).GetHashCode());
         Assert.Equal(1, new JBool(true).GetHashCode());

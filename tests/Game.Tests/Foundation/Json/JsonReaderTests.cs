@@ -10,7 +10,7 @@ public class JsonReaderTests
         var parts = new List<string>();
         while (reader.Read())
         {
-            parts.Add(reader.Value == null ? reader.Token.ToString() : $"{reader.Token} {Convert.ToString(reader.Value, System.Globalization.CultureInfo.InvariantCulture)}");
+            parts.Add(reader.Value is null ? reader.Token.ToString() : $"{reader.Token} {Convert.ToString(reader.Value, System.Globalization.CultureInfo.InvariantCulture)}");
         }
         return string.Join(" | ", parts);
     }

@@ -128,12 +128,12 @@ public sealed class LocalizationTests : IDisposable
     [MemberData(nameof(ResolveCases))]
     public void Keys_resolve_to_texts(string key, object?[]? args, string expected, string? error)
     {
-        if (error != null) _world.ExpectError(error);
+        if (error is not null) _world.ExpectError(error);
         Language = LanguageEnum.zh;
         LoadTables(("QuarnText", """{"plain":"Plain","hole":"Has {0} hole","lines":"a$$$b","money":"{0} coins","empty":"","bad":"{1} of {0}","broken":"oops {"}"""));
         using var _ = new CultureScope("de-DE");
-        Assert.Equal(expected, args == null ? LocalizedUtil.T(key) : LocalizedUtil.T(key, args));
-        Assert.Equal(expected, args == null ? LocalizedUtil.ToLocalized(key) : LocalizedUtil.ToLocalized(key, args));
+        Assert.Equal(expected, args is null ? LocalizedUtil.T(key) : LocalizedUtil.T(key, args));
+        Assert.Equal(expected, args is null ? LocalizedUtil.ToLocalized(key) : LocalizedUtil.ToLocalized(key, args));
     }
 
     [Fact]

@@ -180,7 +180,7 @@ public sealed class WidgetTests : IDisposable
     public void UiGrey_logs_a_missing_shader_and_carries_on()
     {
         var before = UiGrey.UI_Default_Grey_Mat;
-        if (before != null) return;
+        if (before is not null) return;
         _world.ExpectError("没有找到UI/Default-Grey");
         UiGrey.Init(_ => false);
         Assert.Equal(1, _world.Logged(LogLevel.Error, "没有找到UI/Default-Grey"));

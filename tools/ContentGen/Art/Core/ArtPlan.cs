@@ -11,8 +11,8 @@ public sealed class ArtPlan
     /// <summary>A texture to write as "&lt;path&gt;.png"; <c>Review</c> puts a thumbnail on the contact sheet.</summary>
     public sealed record TextureJob(string Path, int W, int H, Action<SKCanvas> Draw, bool Review);
 
-    readonly List<AtlasJob> _atlases = [];
-    readonly List<TextureJob> _textures = [];
+    private readonly List<AtlasJob> _atlases = [];
+    private readonly List<TextureJob> _textures = [];
 
     public IReadOnlyList<AtlasJob> Atlases => _atlases;
     public IReadOnlyList<TextureJob> Textures => _textures;

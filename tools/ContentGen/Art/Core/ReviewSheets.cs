@@ -5,8 +5,8 @@ namespace ContentGen.Art.Core;
 /// <summary>Review pictures: a contact sheet of every sprite and a greyscale icon sheet at tile size.</summary>
 public static class ReviewSheets
 {
-    const int Cell = 38;
-    const int Columns = 42;
+    private const int Cell = 38;
+    private const int Columns = 42;
 
     public static SKBitmap Thumb(SKBitmap source, int size)
     {

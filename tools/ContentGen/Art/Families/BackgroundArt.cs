@@ -13,10 +13,10 @@ public sealed class BackgroundArt : IArtFamily
     public const int Count = 50;
     public const int W = 1080, H = 1920;
 
-    enum Motif { Hills, Waves, Bubbles, Mountains, Clouds, Night, Leaves, Dunes, Snow, Confetti }
+    private enum Motif { Hills, Waves, Bubbles, Mountains, Clouds, Night, Leaves, Dunes, Snow, Confetti }
 
     /// <summary>Sky top, sky bottom, near colour, far colour.</summary>
-    static readonly string[][] Palettes =
+    private static readonly string[][] Palettes =
     [
         ["#BFE6F7", "#F4FBF0", "#9ED49A", "#C7E8B8"],
         ["#FCE3EC", "#FFF6EE", "#F5B8C8", "#F9D4DE"],
@@ -131,7 +131,7 @@ public sealed class BackgroundArt : IArtFamily
     }
 
     /// <summary>A light pattern over the landscape that tells apart the backgrounds sharing a motif.</summary>
-    static void Accent(SKCanvas c, int kind, Random rnd, SKColor[] pal)
+    private static void Accent(SKCanvas c, int kind, Random rnd, SKColor[] pal)
     {
         switch (kind % 5)
         {
@@ -173,14 +173,14 @@ public sealed class BackgroundArt : IArtFamily
         }
     }
 
-    static void Hill(SKCanvas c, float top, float bump, SKColor col)
+    private static void Hill(SKCanvas c, float top, float bump, SKColor col)
     {
         using var p = Draw.Svg($"M0 {top + bump * 0.4f} C{W * 0.3f} {top - bump * 0.6f} {W * 0.6f} {top + bump * 0.5f} {W} {top - bump * 0.2f} L{W} {H} L0 {H} Z");
         using var f = Draw.Fill(col);
         c.DrawPath(p, f);
     }
 
-    static void Wave(SKCanvas c, float top, float amp, SKColor col, float phase)
+    private static void Wave(SKCanvas c, float top, float amp, SKColor col, float phase)
     {
         using var p = new SKPath();
         p.MoveTo(0, H);
@@ -191,7 +191,7 @@ public sealed class BackgroundArt : IArtFamily
         c.DrawPath(p, f);
     }
 
-    static void Peak(SKCanvas c, float x, float top, float width, SKColor col)
+    private static void Peak(SKCanvas c, float x, float top, float width, SKColor col)
     {
         using var p = Draw.Svg($"M{x - width / 2} 1700 L{x - 40} {top} C{x - 16} {top - 24} {x + 16} {top - 24} {x + 40} {top} L{x + width / 2} 1700 Z");
         using var f = Draw.Fill(col);
@@ -201,14 +201,14 @@ public sealed class BackgroundArt : IArtFamily
         c.DrawPath(cap, w);
     }
 
-    static void Dune(SKCanvas c, float top, SKColor col, float shift)
+    private static void Dune(SKCanvas c, float top, SKColor col, float shift)
     {
         using var p = Draw.Svg($"M0 {top} C{300 + shift % 400} {top - 160} {600 - shift % 300} {top + 120} {W} {top - 60} L{W} {H} L0 {H} Z");
         using var f = Draw.Fill(col);
         c.DrawPath(p, f);
     }
 
-    static void Sun(SKCanvas c, float x, float y, float r, SKColor col)
+    private static void Sun(SKCanvas c, float x, float y, float r, SKColor col)
     {
         using var halo = Draw.Fill(Alpha(col, col.Alpha / 255f * 0.35f));
         c.DrawCircle(x, y, r * 1.5f, halo);
@@ -216,7 +216,7 @@ public sealed class BackgroundArt : IArtFamily
         c.DrawCircle(x, y, r, f);
     }
 
-    static void Cloud(SKCanvas c, float x, float y, float s, SKColor col)
+    private static void Cloud(SKCanvas c, float x, float y, float s, SKColor col)
     {
         c.Save();
         c.Translate(x, y);
@@ -228,7 +228,7 @@ public sealed class BackgroundArt : IArtFamily
     }
 
     /// <summary>The twig that theme 3 hangs over its board, drawn into the thumbnail.</summary>
-    static void DrawTwig(SKCanvas c)
+    private static void DrawTwig(SKCanvas c)
     {
         var p = new IconPen(c);
         p.Rod("M0 40 C60 48 120 80 200 140", Hex("#9A6B48"), 6);

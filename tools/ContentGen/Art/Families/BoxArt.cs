@@ -7,7 +7,7 @@ namespace ContentGen.Art.Families;
 /// <summary>Reward boxes ("Atlas/Boxes"): level, journey and road-riches chests closed, half open and open, with glow and rays.</summary>
 public sealed class BoxArt : IArtFamily
 {
-    const int W = 300, H = 340;
+    private const int W = 300, H = 340;
 
     public void Plan(ArtPlan plan)
     {
@@ -50,7 +50,7 @@ public sealed class BoxArt : IArtFamily
     }
 
     /// <summary>A chest whose lid is raised by <paramref name="open"/> (0 closed, 1 open with light and coins).</summary>
-    static void Chest(SKCanvas c, SKColor body, SKColor trim, float open)
+    private static void Chest(SKCanvas c, SKColor body, SKColor trim, float open)
     {
         var edge = Darken(body, 0.5f);
         c.Translate(0, H - 300);

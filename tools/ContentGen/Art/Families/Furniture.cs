@@ -7,12 +7,12 @@ namespace ContentGen.Art.Families;
 /// <summary>Room items by kind, drawn flat into a w x h box in one main colour.</summary>
 public static class Furniture
 {
-    const float Line = 7;
-    static readonly SKColor Wood = Hex("#C49A74");
-    static readonly SKColor Metal = Hex("#9AA3B0");
-    static readonly SKColor Glass = Hex("#CDEBFA");
-    static readonly SKColor Leaf = Hex("#6DBE7A");
-    static readonly SKColor Pale = Hex("#FFF8EE");
+    private const float Line = 7;
+    private static readonly SKColor Wood = Hex("#C49A74");
+    private static readonly SKColor Metal = Hex("#9AA3B0");
+    private static readonly SKColor Glass = Hex("#CDEBFA");
+    private static readonly SKColor Leaf = Hex("#6DBE7A");
+    private static readonly SKColor Pale = Hex("#FFF8EE");
 
     public static readonly IReadOnlyDictionary<string, Action<SKCanvas, float, float, SKColor>> Kinds =
         new Dictionary<string, Action<SKCanvas, float, float, SKColor>>
@@ -26,32 +26,32 @@ public static class Furniture
             ["armchair"] = Armchair, ["sideTable"] = SideTable,
         };
 
-    static void Box(SKCanvas c, float x, float y, float w, float h, float r, SKColor col)
+    private static void Box(SKCanvas c, float x, float y, float w, float h, float r, SKColor col)
     {
         using var p = Draw.RoundRect(SKRect.Create(x, y, w, h), r);
         Draw.Outlined(c, p, col, Line);
     }
 
-    static void Ell(SKCanvas c, float x, float y, float rx, float ry, SKColor col)
+    private static void Ell(SKCanvas c, float x, float y, float rx, float ry, SKColor col)
     {
         using var p = Draw.Oval(x, y, rx, ry);
         Draw.Outlined(c, p, col, Line);
     }
 
-    static void Shape(SKCanvas c, string svg, SKColor col)
+    private static void Shape(SKCanvas c, string svg, SKColor col)
     {
         using var p = Draw.Svg(svg);
         Draw.Outlined(c, p, col, Line);
     }
 
-    static void Rod(SKCanvas c, float x1, float y1, float x2, float y2, float width, SKColor col)
+    private static void Rod(SKCanvas c, float x1, float y1, float x2, float y2, float width, SKColor col)
     {
         using (var o = Draw.Stroke(Darken(col, 0.45f), width + Line * 2)) c.DrawLine(x1, y1, x2, y2, o);
         using var s = Draw.Stroke(col, width);
         c.DrawLine(x1, y1, x2, y2, s);
     }
 
-    static void Window(SKCanvas c, float w, float h, SKColor col)
+    private static void Window(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, w * 0.12f, h * 0.04f, w * 0.76f, h * 0.86f, 18, Pale);
         Box(c, w * 0.17f, h * 0.09f, w * 0.66f, h * 0.76f, 10, Glass);
@@ -65,7 +65,7 @@ public static class Furniture
         Rod(c, 0, 6, w, 6, 10, Wood);
     }
 
-    static void Frame(SKCanvas c, float w, float h, SKColor col)
+    private static void Frame(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, 6, 6, w - 12, h - 12, 14, col);
         Box(c, w * 0.12f, h * 0.14f, w * 0.76f, h * 0.72f, 6, Hex("#EAF6FF"));
@@ -74,7 +74,7 @@ public static class Furniture
         Draw.Outlined(c, sun, Hex("#FFD35A"), 4);
     }
 
-    static void Rug(SKCanvas c, float w, float h, SKColor col)
+    private static void Rug(SKCanvas c, float w, float h, SKColor col)
     {
         Ell(c, w / 2, h / 2, w / 2 - 8, h / 2 - 8, col);
         using var s = Draw.Stroke(Lighten(col, 0.45f), 8);
@@ -83,7 +83,7 @@ public static class Furniture
         Ell(c, w / 2, h / 2, w * 0.18f, h * 0.18f, Lighten(col, 0.25f));
     }
 
-    static void Plant(SKCanvas c, float w, float h, SKColor col)
+    private static void Plant(SKCanvas c, float w, float h, SKColor col)
     {
         foreach (var (dx, rot, len) in new[] { (-0.1f, -35f, 0.5f), (0.1f, 30f, 0.55f), (0f, 0f, 0.62f), (-0.05f, -12f, 0.4f), (0.06f, 14f, 0.42f) })
         {
@@ -98,7 +98,7 @@ public static class Furniture
         Rod(c, w * 0.14f, h * 0.68f, w * 0.86f, h * 0.68f, 14, Lighten(col, 0.2f));
     }
 
-    static void Sofa(SKCanvas c, float w, float h, SKColor col)
+    private static void Sofa(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w * 0.14f, h * 0.88f, w * 0.14f, h - 8, 14, Wood);
         Rod(c, w * 0.86f, h * 0.88f, w * 0.86f, h - 8, 14, Wood);
@@ -110,7 +110,7 @@ public static class Furniture
         Box(c, w * 0.22f, h * 0.16f, w * 0.18f, h * 0.26f, 24, Lighten(col, 0.4f));
     }
 
-    static void Armchair(SKCanvas c, float w, float h, SKColor col)
+    private static void Armchair(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w * 0.2f, h * 0.86f, w * 0.16f, h - 8, 14, Wood);
         Rod(c, w * 0.8f, h * 0.86f, w * 0.84f, h - 8, 14, Wood);
@@ -120,7 +120,7 @@ public static class Furniture
         Box(c, w * 0.8f - 8, h * 0.34f, w * 0.2f, h * 0.52f, 40, Darken(col, 0.08f));
     }
 
-    static void FloorLamp(SKCanvas c, float w, float h, SKColor col)
+    private static void FloorLamp(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w / 2, h * 0.3f, w / 2, h * 0.96f, 10, Metal);
         Ell(c, w / 2, h * 0.97f, w * 0.34f, h * 0.025f, Metal);
@@ -128,7 +128,7 @@ public static class Furniture
         Shape(c, $"M{w * 0.22f} 8 L{w * 0.78f} 8 L{w - 8} {h * 0.3f} L8 {h * 0.3f} Z", col);
     }
 
-    static void PendantLamp(SKCanvas c, float w, float h, SKColor col)
+    private static void PendantLamp(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w / 2, 0, w / 2, h * 0.6f, 5, Metal);
         using (var glow = Draw.Radial(new SKPoint(w / 2, h * 0.86f), w * 0.5f, Alpha(Hex("#FFF3C0"), 0.9f), Alpha(Hex("#FFF3C0"), 0))) c.DrawCircle(w / 2, h * 0.86f, w * 0.5f, glow);
@@ -136,7 +136,7 @@ public static class Furniture
         Ell(c, w / 2, h * 0.86f, w * 0.12f, h * 0.04f, Hex("#FFF3C0"));
     }
 
-    static void Wardrobe(SKCanvas c, float w, float h, SKColor col)
+    private static void Wardrobe(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, 8, 8, w - 16, h * 0.94f, 20, col);
         Box(c, w * 0.1f, h * 0.06f, w * 0.38f, h * 0.78f, 12, Lighten(col, 0.15f));
@@ -147,7 +147,7 @@ public static class Furniture
         Rod(c, w * 0.84f, h * 0.95f, w * 0.84f, h - 6, 14, Darken(col, 0.2f));
     }
 
-    static void Bed(SKCanvas c, float w, float h, SKColor col)
+    private static void Bed(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, w * 0.72f, 8, w * 0.26f, h * 0.9f, 40, Wood);
         Box(c, 8, h * 0.4f, w * 0.86f, h * 0.44f, 30, Pale);
@@ -159,7 +159,7 @@ public static class Furniture
         Rod(c, w * 0.9f, h * 0.92f, w * 0.9f, h - 8, 14, Darken(Wood, 0.1f));
     }
 
-    static void WallShelf(SKCanvas c, float w, float h, SKColor col)
+    private static void WallShelf(SKCanvas c, float w, float h, SKColor col)
     {
         foreach (var y in new[] { 0.42f, 0.92f })
         {
@@ -173,7 +173,7 @@ public static class Furniture
         Ell(c, w * 0.68f, h * 0.8f, w * 0.14f, h * 0.12f, Leaf);
     }
 
-    static void Clock(SKCanvas c, float w, float h, SKColor col)
+    private static void Clock(SKCanvas c, float w, float h, SKColor col)
     {
         Ell(c, w / 2, h / 2, w / 2 - 8, h / 2 - 8, col);
         Ell(c, w / 2, h / 2, w / 2 - 26, h / 2 - 26, Pale);
@@ -182,7 +182,7 @@ public static class Furniture
         c.DrawLine(w / 2, h / 2, w * 0.7f, h * 0.56f, hand);
     }
 
-    static void Counter(SKCanvas c, float w, float h, SKColor col)
+    private static void Counter(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, 8, h * 0.12f, w - 16, h * 0.86f, 14, col);
         Box(c, 0, h * 0.06f, w, h * 0.1f, 10, Pale);
@@ -194,7 +194,7 @@ public static class Furniture
         Box(c, w * 0.62f, 0, w * 0.16f, h * 0.08f, 8, Metal);
     }
 
-    static void Stool(SKCanvas c, float w, float h, SKColor col)
+    private static void Stool(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w * 0.26f, h * 0.3f, w * 0.14f, h - 8, 10, Wood);
         Rod(c, w * 0.74f, h * 0.3f, w * 0.86f, h - 8, 10, Wood);
@@ -202,7 +202,7 @@ public static class Furniture
         Box(c, 8, 8, w - 16, h * 0.26f, 30, col);
     }
 
-    static void Mirror(SKCanvas c, float w, float h, SKColor col)
+    private static void Mirror(SKCanvas c, float w, float h, SKColor col)
     {
         Ell(c, w / 2, h / 2, w / 2 - 8, h / 2 - 8, col);
         Ell(c, w / 2, h / 2, w / 2 - 30, h / 2 - 30, Glass);
@@ -210,7 +210,7 @@ public static class Furniture
         c.DrawArc(SKRect.Create(w * 0.24f, h * 0.18f, w * 0.5f, h * 0.5f), 200, 50, false, shine);
     }
 
-    static void Bathtub(SKCanvas c, float w, float h, SKColor col)
+    private static void Bathtub(SKCanvas c, float w, float h, SKColor col)
     {
         for (var i = 0; i < 6; i++)
         {
@@ -225,7 +225,7 @@ public static class Furniture
         Rod(c, w * 0.8f, h * 0.9f, w * 0.84f, h - 8, 14, Metal);
     }
 
-    static void Bookshelf(SKCanvas c, float w, float h, SKColor col)
+    private static void Bookshelf(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, 8, 8, w - 16, h - 16, 14, col);
         var books = new[] { "#F08A7E", "#8CC4EC", "#F2C864", "#8FD3B6", "#B5A3E0", "#F7B48A" };
@@ -244,7 +244,7 @@ public static class Furniture
         }
     }
 
-    static void Desk(SKCanvas c, float w, float h, SKColor col)
+    private static void Desk(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, w * 0.06f, h * 0.12f, w * 0.12f, h * 0.86f, 8, Darken(col, 0.1f));
         Box(c, w * 0.58f, h * 0.12f, w * 0.36f, h * 0.86f, 12, col);
@@ -255,7 +255,7 @@ public static class Furniture
         Box(c, 8, 8, w - 16, h * 0.12f, 10, Lighten(col, 0.1f));
     }
 
-    static void DeskLamp(SKCanvas c, float w, float h, SKColor col)
+    private static void DeskLamp(SKCanvas c, float w, float h, SKColor col)
     {
         Ell(c, w * 0.4f, h * 0.94f, w * 0.32f, h * 0.05f, col);
         Rod(c, w * 0.4f, h * 0.92f, w * 0.24f, h * 0.5f, 8, Metal);
@@ -263,7 +263,7 @@ public static class Furniture
         Shape(c, $"M{w * 0.48f} {h * 0.1f} L{w * 0.86f} {h * 0.22f} L{w * 0.8f} {h * 0.5f} Z", col);
     }
 
-    static void Chair(SKCanvas c, float w, float h, SKColor col)
+    private static void Chair(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w * 0.22f, h * 0.62f, w * 0.18f, h - 8, 12, Wood);
         Rod(c, w * 0.78f, h * 0.62f, w * 0.82f, h - 8, 12, Wood);
@@ -272,7 +272,7 @@ public static class Furniture
         Box(c, 8, h * 0.52f, w - 16, h * 0.14f, 20, Darken(col, 0.06f));
     }
 
-    static void Tree(SKCanvas c, float w, float h, SKColor col)
+    private static void Tree(SKCanvas c, float w, float h, SKColor col)
     {
         Shape(c, $"M{w * 0.42f} {h} L{w * 0.45f} {h * 0.5f} L{w * 0.55f} {h * 0.5f} L{w * 0.58f} {h} Z", Hex("#A87C5F"));
         foreach (var (x, y, r) in new[] { (0.3f, 0.36f, 0.24f), (0.7f, 0.34f, 0.26f), (0.5f, 0.2f, 0.3f), (0.5f, 0.44f, 0.24f) })
@@ -285,7 +285,7 @@ public static class Furniture
         }
     }
 
-    static void Fence(SKCanvas c, float w, float h, SKColor col)
+    private static void Fence(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, 8, h * 0.38f, w - 8, h * 0.38f, 16, Darken(col, 0.06f));
         Rod(c, 8, h * 0.72f, w - 8, h * 0.72f, 16, Darken(col, 0.06f));
@@ -293,7 +293,7 @@ public static class Furniture
             Shape(c, $"M{x} {h} L{x} {h * 0.14f} L{x + w / 32} 8 L{x + w / 16} {h * 0.14f} L{x + w / 16} {h} Z", col);
     }
 
-    static void Bench(SKCanvas c, float w, float h, SKColor col)
+    private static void Bench(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w * 0.12f, h * 0.5f, w * 0.1f, h - 8, 14, Metal);
         Rod(c, w * 0.88f, h * 0.5f, w * 0.9f, h - 8, 14, Metal);
@@ -302,7 +302,7 @@ public static class Furniture
         Box(c, 8, h * 0.5f, w - 16, h * 0.18f, 10, Darken(col, 0.08f));
     }
 
-    static void Flowerbed(SKCanvas c, float w, float h, SKColor col)
+    private static void Flowerbed(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, 8, h * 0.56f, w - 16, h * 0.42f, 30, Hex("#A87C5F"));
         for (var i = 0; i < 9; i++)
@@ -316,7 +316,7 @@ public static class Furniture
         }
     }
 
-    static void Toybox(SKCanvas c, float w, float h, SKColor col)
+    private static void Toybox(SKCanvas c, float w, float h, SKColor col)
     {
         Ell(c, w * 0.3f, h * 0.22f, w * 0.14f, w * 0.14f, Hex("#F2C864"));
         Box(c, w * 0.56f, h * 0.06f, w * 0.24f, w * 0.24f, 10, Hex("#8CC4EC"));
@@ -326,7 +326,7 @@ public static class Furniture
         Draw.Outlined(c, star, Hex("#FFF3C0"), 5);
     }
 
-    static void Teddy(SKCanvas c, float w, float h, SKColor col)
+    private static void Teddy(SKCanvas c, float w, float h, SKColor col)
     {
         Ell(c, w * 0.24f, h * 0.16f, w * 0.12f, w * 0.12f, col);
         Ell(c, w * 0.76f, h * 0.16f, w * 0.12f, w * 0.12f, col);
@@ -340,7 +340,7 @@ public static class Furniture
         Ell(c, w * 0.5f, h * 0.74f, w * 0.18f, h * 0.14f, Lighten(col, 0.45f));
     }
 
-    static void Table(SKCanvas c, float w, float h, SKColor col)
+    private static void Table(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w * 0.12f, h * 0.2f, w * 0.1f, h - 8, 16, Darken(col, 0.12f));
         Rod(c, w * 0.88f, h * 0.2f, w * 0.9f, h - 8, 16, Darken(col, 0.12f));
@@ -349,7 +349,7 @@ public static class Furniture
         Box(c, w * 0.1f, h * 0.18f, w * 0.8f, h * 0.12f, 14, Pale);
     }
 
-    static void SideTable(SKCanvas c, float w, float h, SKColor col)
+    private static void SideTable(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w / 2, h * 0.3f, w / 2, h * 0.92f, 16, Darken(col, 0.1f));
         Ell(c, w / 2, h * 0.94f, w * 0.3f, h * 0.04f, Darken(col, 0.1f));
@@ -358,7 +358,7 @@ public static class Furniture
         Ell(c, w / 2, h * 0.04f, w * 0.12f, h * 0.05f, Leaf);
     }
 
-    static void Vase(SKCanvas c, float w, float h, SKColor col)
+    private static void Vase(SKCanvas c, float w, float h, SKColor col)
     {
         foreach (var (x, y) in new[] { (0.3f, 0.18f), (0.5f, 0.1f), (0.7f, 0.2f) })
         {
@@ -369,7 +369,7 @@ public static class Furniture
         Shape(c, $"M{w * 0.38f} {h * 0.42f} L{w * 0.62f} {h * 0.42f} C{w * 0.62f} {h * 0.5f} {w * 0.84f} {h * 0.6f} {w * 0.84f} {h * 0.78f} C{w * 0.84f} {h * 0.92f} {w * 0.7f} {h - 8} {w * 0.5f} {h - 8} C{w * 0.3f} {h - 8} {w * 0.16f} {h * 0.92f} {w * 0.16f} {h * 0.78f} C{w * 0.16f} {h * 0.6f} {w * 0.38f} {h * 0.5f} {w * 0.38f} {h * 0.42f} Z", col);
     }
 
-    static void Piano(SKCanvas c, float w, float h, SKColor col)
+    private static void Piano(SKCanvas c, float w, float h, SKColor col)
     {
         Box(c, 8, 8, w - 16, h * 0.5f, 20, col);
         Box(c, w * 0.2f, h * 0.1f, w * 0.6f, h * 0.16f, 8, Lighten(col, 0.3f));
@@ -382,7 +382,7 @@ public static class Furniture
         Box(c, w * 0.14f, h * 0.6f, w * 0.72f, h * 0.22f, 10, col);
     }
 
-    static void Guitar(SKCanvas c, float w, float h, SKColor col)
+    private static void Guitar(SKCanvas c, float w, float h, SKColor col)
     {
         Rod(c, w / 2, h * 0.04f, w / 2, h * 0.5f, 20, Hex("#A87C5F"));
         Box(c, w * 0.38f, 8, w * 0.24f, h * 0.08f, 8, Hex("#8A5E44"));

@@ -22,12 +22,12 @@ public sealed class IconArt : IArtFamily
         c.Restore();
     }
 
-    static readonly SKColor Leaf = Hex("#6CC07A");
-    static readonly SKColor Bark = Hex("#A87A5A");
-    static readonly SKColor Cream = Hex("#FFF1D6");
-    static readonly SKColor Ink = Palette.Ink;
+    private static readonly SKColor Leaf = Hex("#6CC07A");
+    private static readonly SKColor Bark = Hex("#A87A5A");
+    private static readonly SKColor Cream = Hex("#FFF1D6");
+    private static readonly SKColor Ink = Palette.Ink;
 
-    static readonly Action<IconPen>[] Icons =
+    private static readonly Action<IconPen>[] Icons =
     [
         p => { // 1 apple
             p.Line("M50 30 C50 22 52 16 56 11", Bark, 6);

@@ -6,7 +6,7 @@ namespace ContentGen.Art.Families;
 /// <summary>Draws in a 100 x 100 box: outlined bodies, plain fills, round strokes and highlights.</summary>
 public sealed class IconPen(SKCanvas canvas)
 {
-    const float Outline = 4.2f;
+    private const float Outline = 4.2f;
 
     public SKCanvas Canvas => canvas;
 

@@ -14,11 +14,11 @@ public sealed class PlantArt : IArtFamily
     public const int Count = 12;
     public const int W = 360;
     public static readonly int[] Heights = [120, 240, 380, 500];
-    const float PotH = 70;
+    private const float PotH = 70;
 
-    enum Bloom { Bells, Round, FivePetal, Tulip, Layered, Starry, Lotus, Sun, Cluster, Thin, Maple }
+    private enum Bloom { Bells, Round, FivePetal, Tulip, Layered, Starry, Lotus, Sun, Cluster, Thin, Maple }
 
-    static readonly (Bloom Bloom, string Petal, string Centre)[] Plants =
+    private static readonly (Bloom Bloom, string Petal, string Centre)[] Plants =
     [
         (Bloom.Bells, "#FFFFFF", "#B8E0A0"),
         (Bloom.Round, "#F06A7A", "#FFD35A"),
@@ -55,7 +55,7 @@ public sealed class PlantArt : IArtFamily
         plan.Atlas("Atlas/Plants", sprites);
     }
 
-    static void Pot(SKCanvas c, float h)
+    private static void Pot(SKCanvas c, float h)
     {
         var top = h - PotH;
         using var pot = Draw.Svg($"M{W / 2f - 64} {top + 12} L{W / 2f + 64} {top + 12} L{W / 2f + 50} {h - 4} L{W / 2f - 50} {h - 4} Z");
@@ -66,7 +66,7 @@ public sealed class PlantArt : IArtFamily
         c.DrawOval(W / 2f, top + 5, 58, 5, soil);
     }
 
-    static void DrawPlant(SKCanvas c, (Bloom Bloom, string Petal, string Centre) spec, int stage)
+    private static void DrawPlant(SKCanvas c, (Bloom Bloom, string Petal, string Centre) spec, int stage)
     {
         var h = Heights[stage - 1];
         var soil = h - PotH + 6;
@@ -110,7 +110,7 @@ public sealed class PlantArt : IArtFamily
         Pot(c, h);
     }
 
-    static void Leaf(SKCanvas c, float x, float y, float angle, float size, SKColor col)
+    private static void Leaf(SKCanvas c, float x, float y, float angle, float size, SKColor col)
     {
         c.Save();
         c.Translate(x, y);
@@ -120,7 +120,7 @@ public sealed class PlantArt : IArtFamily
         c.Restore();
     }
 
-    static void Bud(SKCanvas c, float x, float y, float r, SKColor col, SKColor leaf)
+    private static void Bud(SKCanvas c, float x, float y, float r, SKColor col, SKColor leaf)
     {
         using var bud = Draw.Svg($"M{x} {y - r * 1.6f} C{x + r} {y - r} {x + r} {y + r * 0.6f} {x} {y + r * 0.6f} C{x - r} {y + r * 0.6f} {x - r} {y - r} {x} {y - r * 1.6f} Z");
         Draw.Outlined(c, bud, col, 5);
@@ -128,7 +128,7 @@ public sealed class PlantArt : IArtFamily
         Draw.Outlined(c, sepal, leaf, 4);
     }
 
-    static void Flower(SKCanvas c, (Bloom Bloom, string Petal, string Centre) spec, float x, float y, float r)
+    private static void Flower(SKCanvas c, (Bloom Bloom, string Petal, string Centre) spec, float x, float y, float r)
     {
         var petal = Hex(spec.Petal);
         var centre = Hex(spec.Centre);

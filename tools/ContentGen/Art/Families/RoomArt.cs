@@ -14,7 +14,7 @@ public sealed class RoomArt : IArtFamily
 {
     public const float Scale = 0.75f;
     public const int FrameW = 1400, FrameH = 2500;
-    const float Horizon = 1500;
+    private const float Horizon = 1500;
 
     public static int PictureW => (int)(FrameW * Scale);
     public static int PictureH => (int)(FrameH * Scale);
@@ -61,7 +61,7 @@ public sealed class RoomArt : IArtFamily
         Front(c, room);
     }
 
-    static void Framed(SKCanvas c, Action draw)
+    private static void Framed(SKCanvas c, Action draw)
     {
         c.Save();
         c.Scale(Scale);
@@ -82,7 +82,7 @@ public sealed class RoomArt : IArtFamily
     }
 
     /// <summary>The undecorated look: the item as a pale, see-through greyscale sketch.</summary>
-    static void Sketch(SKCanvas c, RoomCatalog.Item item)
+    private static void Sketch(SKCanvas c, RoomCatalog.Item item)
     {
         using var paint = new SKPaint
         {
@@ -95,7 +95,7 @@ public sealed class RoomArt : IArtFamily
     }
 
     /// <summary>A soft yellow ring around the item's outline, shown over the item while it is selected.</summary>
-    static void Highlight(SKCanvas c, RoomCatalog.Item item)
+    private static void Highlight(SKCanvas c, RoomCatalog.Item item)
     {
         const float width = 16;
         var bounds = SKRect.Inflate(item.Rect, width + 8, width + 8);
@@ -116,7 +116,7 @@ public sealed class RoomArt : IArtFamily
         c.Restore();
     }
 
-    static void Background(SKCanvas c, RoomCatalog.Room room)
+    private static void Background(SKCanvas c, RoomCatalog.Room room)
     {
         if (room.Outdoor)
         {
@@ -154,7 +154,7 @@ public sealed class RoomArt : IArtFamily
     }
 
     /// <summary>An outdoor room: sky with clouds over a lawn with a path.</summary>
-    static void Outdoors(SKCanvas c, RoomCatalog.Room room)
+    private static void Outdoors(SKCanvas c, RoomCatalog.Room room)
     {
         using (var sky = Draw.VGradient(new SKRect(0, 0, FrameW, Horizon), Darken(room.Wall, 0.08f), Lighten(room.Wall, 0.5f))) c.DrawRect(0, 0, FrameW, Horizon, sky);
         using (var cloud = Draw.Fill(Alpha(SKColors.White, 0.8f)))
@@ -170,7 +170,7 @@ public sealed class RoomArt : IArtFamily
     }
 
     /// <summary>The fixed front layer: a soft shade along the floor's front edge and the ceiling line.</summary>
-    static void Front(SKCanvas c, RoomCatalog.Room room)
+    private static void Front(SKCanvas c, RoomCatalog.Room room)
     {
         using (var shade = Draw.VGradient(new SKRect(0, FrameH - 260, FrameW, FrameH), Alpha(Darken(room.Floor, 0.4f), 0), Alpha(Darken(room.Floor, 0.4f), 0.35f)))
             c.DrawRect(0, FrameH - 260, FrameW, 260, shade);

@@ -11,7 +11,7 @@ namespace ContentGen.Art.Families;
 /// </summary>
 public sealed class ScreenArt : IArtFamily
 {
-    const int W = 1080, H = 1920;
+    private const int W = 1080, H = 1920;
 
     public void Plan(ArtPlan plan)
     {
@@ -31,12 +31,12 @@ public sealed class ScreenArt : IArtFamily
     // Door leaf layout, in the left leaf's units (the right leaf is drawn mirrored): the body runs to x = 500, the
     // meeting stile fills the inner 80 units and is symmetric about x = 540, where the emblem sits, so the closed
     // pair reads as one door whichever leaf lies on top.
-    const int DoorW = W / 2 + 40, Seam = W / 2 - 40, Frame = 40;
-    static readonly SKColor DoorWood = Hex("#F4C393"), DoorWoodLow = Hex("#E9AC7A"), DoorFrame = Hex("#CF8F60");
-    static readonly SKColor DoorEdge = Darken(Hex("#CF8F60"), 0.42f);
+    private const int DoorW = W / 2 + 40, Seam = W / 2 - 40, Frame = 40;
+    private static readonly SKColor DoorWood = Hex("#F4C393"), DoorWoodLow = Hex("#E9AC7A"), DoorFrame = Hex("#CF8F60");
+    private static readonly SKColor DoorEdge = Darken(Hex("#CF8F60"), 0.42f);
 
     /// <summary>One door leaf (580 x 1920): a framed wooden leaf with two inset panels, a pull handle and half the emblem.</summary>
-    static void Door(SKCanvas c, bool right)
+    private static void Door(SKCanvas c, bool right)
     {
         c.Save();
         if (right) { c.Translate(DoorW, 0); c.Scale(-1, 1); }
@@ -58,7 +58,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>Faint wavy grain streaks, the same on every run.</summary>
-    static void Grain(SKCanvas c, SKRect area, int seed)
+    private static void Grain(SKCanvas c, SKRect area, int seed)
     {
         var rnd = new Random(seed);
         c.Save();
@@ -79,7 +79,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>A recessed panel: a shaded groove with a lit lower lip, and a raised face inside with a soft top shine.</summary>
-    static void DoorPanel(SKCanvas c, SKRect r, int seed)
+    private static void DoorPanel(SKCanvas c, SKRect r, int seed)
     {
         using (var drop = Draw.Fill(Alpha(Hex("#FFE6C8"), 0.9f))) c.DrawRoundRect(new SKRect(r.Left, r.Top + 6, r.Right + 4, r.Bottom + 8), 30, 30, drop);
         using (var groove = Draw.Fill(Mix(DoorWood, DoorFrame, 0.7f))) c.DrawRoundRect(r, 30, 30, groove);
@@ -97,7 +97,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>The middle rail between the panels: two thin beads across the body.</summary>
-    static void DoorRail(SKCanvas c, float top, float bottom)
+    private static void DoorRail(SKCanvas c, float top, float bottom)
     {
         using var bead = Draw.Stroke(Alpha(DoorEdge, 0.35f), 5);
         using var lit = Draw.Stroke(Alpha(SKColors.White, 0.4f), 4);
@@ -109,7 +109,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>The frame along the top, bottom and outer edge, with a lit inner line.</summary>
-    static void DoorFrameBands(SKCanvas c)
+    private static void DoorFrameBands(SKCanvas c)
     {
         using (var frame = Draw.Fill(DoorFrame))
         {
@@ -130,7 +130,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>The inner 80 units: a darker stile with a lit bead down its middle, outlined on both sides.</summary>
-    static void MeetingStile(SKCanvas c)
+    private static void MeetingStile(SKCanvas c)
     {
         using (var stile = Draw.Fill(DoorFrame)) c.DrawRect(Seam, 0, DoorW - Seam, H, stile);
         using (var bead = Draw.Fill(Hex("#E3A574"))) c.DrawRect(W / 2f - 14, 0, 28, H, bead);
@@ -141,7 +141,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>A gold pull handle on a rounded back plate.</summary>
-    static void PullHandle(SKCanvas c, float x, float top, float bottom)
+    private static void PullHandle(SKCanvas c, float x, float top, float bottom)
     {
         using (var plate = Draw.RoundRect(new SKRect(x - 24, top - 26, x + 24, bottom + 26), 24))
             Draw.Outlined(c, plate, Hex("#F6E2C4"), 5, DoorEdge);
@@ -155,7 +155,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>The centre emblem: a heart tile on a scalloped gold rosette.</summary>
-    static void DoorEmblem(SKCanvas c, float x, float y)
+    private static void DoorEmblem(SKCanvas c, float x, float y)
     {
         using (var rosette = new SKPath())
         {
@@ -181,7 +181,7 @@ public sealed class ScreenArt : IArtFamily
         c.Restore();
     }
 
-    static void Loading(SKCanvas c)
+    private static void Loading(SKCanvas c)
     {
         Soft(c, Hex("#FFE3C8"), Hex("#FFF7EC"), Hex("#FBD0B0"));
         var rnd = new Random(17);
@@ -206,7 +206,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>A soft gradient with large pale circles.</summary>
-    static void Soft(SKCanvas c, SKColor top, SKColor bottom, SKColor spots)
+    private static void Soft(SKCanvas c, SKColor top, SKColor bottom, SKColor spots)
     {
         using (var g = Draw.VGradient(new SKRect(0, 0, W, H), top, bottom)) c.DrawRect(0, 0, W, H, g);
         using var f = Draw.Fill(Alpha(spots, 0.45f));
@@ -216,7 +216,7 @@ public sealed class ScreenArt : IArtFamily
     }
 
     /// <summary>The logo: three stacked tiles with icons and a bar underneath (the game's name is a text label).</summary>
-    static void Logo(SKCanvas c)
+    private static void Logo(SKCanvas c)
     {
         foreach (var (x, y, r, id) in new[] { (60f, 130f, -12f, 1), (300f, 120f, 10f, 20), (180f, 60f, 0f, 26) })
         {

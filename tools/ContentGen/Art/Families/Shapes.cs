@@ -17,7 +17,7 @@ public static class Shapes
     {
         var r = new SKRect(0, 0, size, size + 8);
         Draw.Candy(c, r, size / 2f, face, 8, 4);
-        if (symbol == null) return;
+        if (symbol is null) return;
         c.Save();
         c.Translate(size * 0.2f, size * 0.18f);
         c.Scale(size * 0.6f / 100f);

@@ -13,7 +13,7 @@ public sealed class TileArt : IArtFamily
     public const int Face = 132;
     public const int Lip = 14;
     public const int CrackFrames = 6;
-    static readonly SKColor GoldEdge = Hex("#B97D22");
+    private static readonly SKColor GoldEdge = Hex("#B97D22");
 
     public void Plan(ArtPlan plan)
     {
@@ -48,14 +48,14 @@ public sealed class TileArt : IArtFamily
         plan.Atlas("Atlas/GoldCrack", frames);
     }
 
-    static void DrawSilhouette(SKCanvas c, SKColor color)
+    private static void DrawSilhouette(SKCanvas c, SKColor color)
     {
         using var p = Draw.Fill(color);
         c.DrawRoundRect(new SKRect(0, 0, Face, Face + Lip), 20, 20, p);
     }
 
     /// <summary>A light face over a darker lip, so stacked floors read as layers; greying is left to tint.</summary>
-    static void DrawFace(SKCanvas c)
+    private static void DrawFace(SKCanvas c)
     {
         var all = new SKRect(1, 1, Face - 1, Face + Lip - 1);
         using (var lip = Draw.Fill(Hex("#E2CDB0"))) c.DrawRoundRect(all, 20, 20, lip);
@@ -66,7 +66,7 @@ public sealed class TileArt : IArtFamily
         c.DrawRoundRect(SKRect.Inflate(all, -0.5f, -0.5f), 19.5f, 19.5f, edge);
     }
 
-    static void DrawGoldPiece(SKCanvas c, float size)
+    private static void DrawGoldPiece(SKCanvas c, float size)
     {
         c.Save();
         c.Scale(size / 100f);
@@ -78,7 +78,7 @@ public sealed class TileArt : IArtFamily
     }
 
     /// <summary>The gold plate over the tile face with <paramref name="cracks"/> crack lines; <paramref name="alpha"/> fades it.</summary>
-    static void DrawGold(SKCanvas c, int cracks, float alpha)
+    private static void DrawGold(SKCanvas c, int cracks, float alpha)
     {
         var r = new SKRect(2, 2, Face - 2, Face - 2);
         using (var fill = Draw.VGradient(r, Alpha(Hex("#FFE690"), alpha), Alpha(Hex("#EFAC34"), alpha))) c.DrawRoundRect(r, 18, 18, fill);
@@ -98,14 +98,14 @@ public sealed class TileArt : IArtFamily
         for (var i = 0; i < cracks; i++) DrawCrack(c, i, 1, alpha);
     }
 
-    static readonly string[] Cracks =
+    private static readonly string[] Cracks =
     [
         "M66 4 L60 30 L70 44 L56 64 M60 30 L42 36",
         "M4 78 L30 72 L44 86 L64 78 M30 72 L26 56",
         "M128 58 L100 66 L92 92 L74 104 L78 128 M100 66 L112 86",
     ];
 
-    static void DrawCrack(SKCanvas c, int index, float grow, float alpha)
+    private static void DrawCrack(SKCanvas c, int index, float grow, float alpha)
     {
         using var path = Draw.Svg(Cracks[index]);
         using var measure = new SKPathMeasure(path, false);
@@ -120,7 +120,7 @@ public sealed class TileArt : IArtFamily
     }
 
     /// <summary>Frame f of crack animation n: the new crack grows with a flash; the fourth shatters the plate.</summary>
-    static void DrawCrackFrame(SKCanvas c, int n, int f)
+    private static void DrawCrackFrame(SKCanvas c, int n, int f)
     {
         var t = (f + 1) / (float)CrackFrames;
         if (n <= 3)
@@ -141,7 +141,7 @@ public sealed class TileArt : IArtFamily
     }
 
     /// <summary>Gold chips flying out from the centre.</summary>
-    static void DrawChips(SKCanvas c, float t, int count, float alpha)
+    private static void DrawChips(SKCanvas c, float t, int count, float alpha)
     {
         for (var i = 0; i < count; i++)
         {

@@ -7,8 +7,8 @@ namespace ContentGen.Art.Families;
 /// <summary>The praise title's letters ("Atlas/GameWinTitle"), each named by its character: chunky rounded strokes.</summary>
 public sealed class TitleArt : IArtFamily
 {
-    const float Scale = 0.8f;
-    const float Pad = 22;
+    private const float Scale = 0.8f;
+    private const float Pad = 22;
 
     /// <summary>Letter strokes in a box 100 units tall, with the letter's width.</summary>
     public static readonly IReadOnlyDictionary<char, (float Width, string Path)> Letters = new Dictionary<char, (float, string)>
@@ -36,7 +36,7 @@ public sealed class TitleArt : IArtFamily
 
     public void Plan(ArtPlan plan) => plan.Atlas("Atlas/GameWinTitle", Letters.Keys.Order().Select(Letter));
 
-    static Sprite Letter(char ch)
+    private static Sprite Letter(char ch)
     {
         var (width, svg) = Letters[ch];
         var w = (int)MathF.Ceiling((width + 2 * Pad) * Scale);

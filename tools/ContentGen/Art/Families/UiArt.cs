@@ -10,7 +10,7 @@ namespace ContentGen.Art.Families;
 /// </summary>
 public sealed class UiArt : IArtFamily
 {
-    static readonly SKColor PanelEdge = Hex("#C9A98E");
+    private static readonly SKColor PanelEdge = Hex("#C9A98E");
 
     public void Plan(ArtPlan plan)
     {
@@ -147,7 +147,7 @@ public sealed class UiArt : IArtFamily
         p.Body(star, Hex("#FFF2B8"));
     }
 
-    static void Cell(SKCanvas c, SKColor fill, SKColor edge)
+    private static void Cell(SKCanvas c, SKColor fill, SKColor edge)
     {
         using var f = Draw.Fill(fill);
         c.DrawRoundRect(new SKRect(3, 3, 109, 109), 22, 22, f);
@@ -156,7 +156,7 @@ public sealed class UiArt : IArtFamily
     }
 
     /// <summary>The dialog frame: a cream body under a coloured header band, nine-sliced (header stays at the top).</summary>
-    static Sprite DialogFrame() => new Sprite("Dialog_Frame", 200, 260, c =>
+    private static Sprite DialogFrame() => new Sprite("Dialog_Frame", 200, 260, c =>
     {
         var r = new SKRect(3, 3, 197, 257);
         using (var lip = Draw.Fill(Hex("#E3CDB2"))) c.DrawRoundRect(r, 48, 48, lip);
@@ -171,7 +171,7 @@ public sealed class UiArt : IArtFamily
         c.DrawRoundRect(r, 48, 48, s);
     }) { Border = [60, 70, 60, 110] };
 
-    static Sprite TitleRibbon() => new Sprite("Dialog_Title", 300, 120, c =>
+    private static Sprite TitleRibbon() => new Sprite("Dialog_Title", 300, 120, c =>
     {
         using (var tail = Draw.Fill(Hex("#E0707A")))
         {

@@ -78,7 +78,7 @@ public static class GameTables
         return table;
     }
 
-    static DataTable RewardTable(string name, JsonElement rows)
+    private static DataTable RewardTable(string name, JsonElement rows)
     {
         var table = new DataTable(name, "ID", "RewardItems", "Num");
         var id = 0;

@@ -22,7 +22,7 @@ public static class OfflineCatalogue
     public const int PTYPE_GOLD_RESERVE = 5;
     public const int PTYPE_LUCKY_BUNDLE = 6;
 
-    sealed record Entry(string Name, string Title, string Desc, string Img, int PType, int Index, int[][] Payload, double Usd, double Cny);
+    private sealed record Entry(string Name, string Title, string Desc, string Img, int PType, int Index, int[][] Payload, double Usd, double Cny);
 
     public static string Write(JsonElement source)
     {
@@ -85,7 +85,7 @@ public static class OfflineCatalogue
         return sb.Append("\n]\n").ToString();
     }
 
-    static Entry Bundle(string name, int index, int ptype, int gold, int props, int hours, double usd, double cny, string suffix)
+    private static Entry Bundle(string name, int index, int ptype, int gold, int props, int hours, double usd, double cny, string suffix)
         => new($"bundle_{name.ToLowerInvariant()}{suffix}", $"{name} Bundle",
             $"{gold} coins, {props} of each prop and {hours} h of unlimited stamina", $"shop_bundle_{index + 1}", ptype, index,
             [[GOODS_GOLD, gold], [GOODS_SEPARATE, props], [GOODS_REVOKE, props], [GOODS_REFRESH, props], [GOODS_STAMINA, hours]],

@@ -9,7 +9,7 @@ namespace ContentGen.Tables.Levels;
 /// </summary>
 public static class BoardFit
 {
-    const int CENTRE = 9;
+    private const int CENTRE = 9;
 
     public static double Scale(LevelLayout layout, LevelsConfig.GridConfig grid)
     {

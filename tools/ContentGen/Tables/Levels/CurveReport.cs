@@ -10,9 +10,9 @@ namespace ContentGen.Tables.Levels;
 /// </summary>
 public static class CurveReport
 {
-    const int WIDTH = 1000;
-    const int HEIGHT = 400;
-    const int MARGIN = 20;
+    private const int WIDTH = 1000;
+    private const int HEIGHT = 400;
+    private const int MARGIN = 20;
 
     public static string Csv(IReadOnlyList<LevelDesign> levels)
     {

@@ -10,7 +10,7 @@ namespace ContentGen.Tables.Levels;
 /// </summary>
 public sealed class LayoutBuilder(LevelsConfig config)
 {
-    const int GRID_CENTRE = 9;
+    private const int GRID_CENTRE = 9;
 
     public LevelLayout Build(Shape shape, LayoutPlan plan, SeededRandom rng)
     {
@@ -36,7 +36,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
         return new LevelLayout(floors.Where(f => f.Count > 0).Select(f => (IReadOnlyList<GridCell>)f).ToList(), piles);
     }
 
-    List<GridCell> UpperFloor(HashSet<GridCell> below, SeededRandom rng)
+    private List<GridCell> UpperFloor(HashSet<GridCell> below, SeededRandom rng)
     {
         var modes = config.ModeWeights.Where(m => m.Value > 0).Select(m => m.Key).ToList();
         while (modes.Count > 0)
@@ -56,7 +56,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
         return [];
     }
 
-    static List<GridCell> Places(HashSet<GridCell> below, UpperFloorMode mode)
+    private static List<GridCell> Places(HashSet<GridCell> below, UpperFloorMode mode)
     {
         var places = new List<GridCell>();
         foreach (var p in below.OrderBy(p => p.X).ThenBy(p => p.Y))
@@ -82,7 +82,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
     }
 
     /// <summary>Keeps a random share of the places, a place and its mirror image together, at least one pair.</summary>
-    List<GridCell> Thin(List<GridCell> places, Func<GridCell, GridCell> mirror, SeededRandom rng)
+    private List<GridCell> Thin(List<GridCell> places, Func<GridCell, GridCell> mirror, SeededRandom rng)
     {
         var keep = config.KeepMin + (config.KeepMax - config.KeepMin) * rng.NextDouble();
         var set = places.ToHashSet();
@@ -102,7 +102,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
         return places.Where(kept.Contains).ToList();
     }
 
-    List<PileSpec> Piles(LayoutPlan plan)
+    private List<PileSpec> Piles(LayoutPlan plan)
     {
         var piles = new List<PileSpec>();
         if (!plan.HasPiles) return piles;
@@ -117,7 +117,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
     }
 
     /// <summary>Removes tiles from the top floor down until the count is a multiple of three: whole mirror pairs first.</summary>
-    static void TrimToTriples(List<List<GridCell>> floors, List<PileSpec> piles, Func<GridCell, GridCell> mirror)
+    private static void TrimToTriples(List<List<GridCell>> floors, List<PileSpec> piles, Func<GridCell, GridCell> mirror)
     {
         int Total() => floors.Sum(f => f.Count) + piles.Sum(p => p.TileCount);
         for (var f = floors.Count - 1; f >= 0 && Total() % 3 != 0; f--)
@@ -146,7 +146,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
         }
     }
 
-    static void RemovePair(List<GridCell> floor, List<GridCell> pairs, Func<GridCell, GridCell> mirror)
+    private static void RemovePair(List<GridCell> floor, List<GridCell> pairs, Func<GridCell, GridCell> mirror)
     {
         var p = pairs[^1];
         var m = mirror(p);
@@ -156,7 +156,7 @@ public sealed class LayoutBuilder(LevelsConfig config)
         pairs.Remove(m);
     }
 
-    static void Remove(List<GridCell> floor, List<GridCell> from, GridCell p)
+    private static void Remove(List<GridCell> floor, List<GridCell> from, GridCell p)
     {
         floor.Remove(p);
         from.Remove(p);

@@ -10,17 +10,17 @@ namespace ContentGen.Tables.Levels;
 /// </summary>
 public sealed class LevelDesigner
 {
-    const int SHAPE_TRIES = 10;
-    const int SIZE_ATTEMPTS = 3;
-    const long DAILY_STREAM = 1_000_000;
-    const long RECORD_STREAM = 7_777;
+    private const int SHAPE_TRIES = 10;
+    private const int SIZE_ATTEMPTS = 3;
+    private const long DAILY_STREAM = 1_000_000;
+    private const long RECORD_STREAM = 7_777;
 
-    readonly LevelsConfig _config;
-    readonly IReadOnlyList<Shape> _shapes;
-    readonly JourneySchedule _journeys;
-    readonly int _goldUnlockLevel;
-    readonly int _dailyUnlockLevel;
-    readonly LayoutBuilder _builder;
+    private readonly LevelsConfig _config;
+    private readonly IReadOnlyList<Shape> _shapes;
+    private readonly JourneySchedule _journeys;
+    private readonly int _goldUnlockLevel;
+    private readonly int _dailyUnlockLevel;
+    private readonly LayoutBuilder _builder;
 
     public LevelDesigner(LevelsConfig config, IReadOnlyList<Shape> shapes, JourneySchedule journeys, int goldUnlockLevel,
         int dailyUnlockLevel)
@@ -78,7 +78,7 @@ public sealed class LevelDesigner
         return new LevelDesign(day, [part], daily.TargetRate, (int)(Math.Round(seconds / 10) * 10));
     }
 
-    IReadOnlyList<int> PilePlan(int level, SeededRandom rng)
+    private IReadOnlyList<int> PilePlan(int level, SeededRandom rng)
     {
         if (level < _config.PilesFromLevel) return [];
         var chance = LevelsConfig.Interpolate(_config.PileChance, level);
@@ -88,7 +88,7 @@ public sealed class LevelDesigner
     }
 
     /// <summary>Depths for mirrored piles: the pile and its mirror partner get the same depth.</summary>
-    List<int> RandomPiles(int count, SeededRandom rng)
+    private List<int> RandomPiles(int count, SeededRandom rng)
     {
         var depths = new int[count];
         for (var i = 0; i < count / 2; i++)
@@ -96,7 +96,7 @@ public sealed class LevelDesigner
         return depths.ToList();
     }
 
-    PartDesign DesignPart(SeededRandom rng, double tiles, int floors, IReadOnlyList<int> piles, double target, int maxIcons,
+    private PartDesign DesignPart(SeededRandom rng, double tiles, int floors, IReadOnlyList<int> piles, double target, int maxIcons,
         long[] seedBase)
     {
         (PartDesign Design, double Error)? best = null;
@@ -128,7 +128,7 @@ public sealed class LevelDesigner
             foreach (var (t, r) in rates.OrderBy(kv => kv.Key))
             {
                 var error = Math.Abs(r - target);
-                if (best == null || error < best.Value.Error - 1e-9)
+                if (best is null || error < best.Value.Error - 1e-9)
                     best = (new PartDesign(layout, t, BoardFit.Scale(layout, _config.Grid), shape, target, r), error);
             }
             if (best!.Value.Error <= _config.Tolerance) break;
@@ -145,7 +145,7 @@ public sealed class LevelDesigner
         return chosen with { WinRate = recorded };
     }
 
-    (LevelLayout Layout, string Shape) PickLayout(double tiles, int floors, IReadOnlyList<int> piles, SeededRandom rng)
+    private (LevelLayout Layout, string Shape) PickLayout(double tiles, int floors, IReadOnlyList<int> piles, SeededRandom rng)
     {
         var plan = new LayoutPlan(floors, piles);
         var fitting = _shapes.Where(s => !plan.HasPiles || 2 * s.Height - 1 <= _config.Grid.MaxFloorRowWithPiles).ToList();
@@ -155,13 +155,13 @@ public sealed class LevelDesigner
             var shape = fitting[rng.Next(fitting.Count)];
             var layout = _builder.Build(shape, plan, rng);
             if (layout.TileCount < BarRules.ELIMINATE_NUM) continue;
-            if (best == null || Math.Abs(layout.TileCount - tiles) < Math.Abs(best.Value.Layout.TileCount - tiles))
+            if (best is null || Math.Abs(layout.TileCount - tiles) < Math.Abs(best.Value.Layout.TileCount - tiles))
                 best = (layout, shape.Name);
         }
         return best ?? throw new InvalidOperationException("no shape gives a layout");
     }
 
-    static long Seed(long[] seedBase, long stream, long a, long b)
+    private static long Seed(long[] seedBase, long stream, long a, long b)
     {
         var rng = new SeededRandom([.. seedBase, stream, a, b]);
         return (long)rng.NextULong();

@@ -10,8 +10,8 @@ namespace ContentGen.Tables.Levels;
 /// </summary>
 public sealed class LevelTables
 {
-    readonly Dictionary<string, int> _floorIds = new(StringComparer.Ordinal);
-    readonly Dictionary<string, int> _areaIds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _floorIds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _areaIds = new(StringComparer.Ordinal);
 
     public DataTable Floor { get; } = new("Floor", "ID", "BlockNum", "BlockPos");
     public DataTable Area { get; } = new("Area", "ID", "BlockNum", "BlockData");
@@ -30,14 +30,14 @@ public sealed class LevelTables
         return tables;
     }
 
-    object?[] Row(int id, int level, int chapter, PartDesign part)
+    private object?[] Row(int id, int level, int chapter, PartDesign part)
     {
         var floorIds = part.Layout.Floors.Select(FloorId).ToList();
         var area = part.Layout.Piles.Count == 0 ? 0 : AreaId(part.Layout.Piles);
         return [id, level, chapter, part.Layout.TileCount, string.Join(",", floorIds), area, part.Scale, part.IconTypeNum];
     }
 
-    int FloorId(IReadOnlyList<GridCell> floor)
+    private int FloorId(IReadOnlyList<GridCell> floor)
     {
         var text = FloorText(floor);
         if (_floorIds.TryGetValue(text, out var id)) return id;
@@ -47,7 +47,7 @@ public sealed class LevelTables
         return id;
     }
 
-    int AreaId(IReadOnlyList<PileSpec> piles)
+    private int AreaId(IReadOnlyList<PileSpec> piles)
     {
         var text = AreaText(piles);
         if (_areaIds.TryGetValue(text, out var id)) return id;

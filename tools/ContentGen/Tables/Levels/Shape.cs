@@ -26,9 +26,9 @@ public sealed class Shape
     public IReadOnlyList<(int Row, int Col)> Cells { get; }
     public ShapeSymmetry Symmetry { get; }
 
-    static bool Has(IReadOnlyList<string> rows, int r, int c) => c < rows[r].Length && rows[r][c] == '#';
+    private static bool Has(IReadOnlyList<string> rows, int r, int c) => c < rows[r].Length && rows[r][c] == '#';
 
-    static bool IsMirror(IReadOnlyList<string> rows, int width)
+    private static bool IsMirror(IReadOnlyList<string> rows, int width)
     {
         for (var r = 0; r < rows.Count; r++)
             for (var c = 0; c < width; c++)
@@ -36,7 +36,7 @@ public sealed class Shape
         return true;
     }
 
-    static bool IsHalfTurn(IReadOnlyList<string> rows, int width)
+    private static bool IsHalfTurn(IReadOnlyList<string> rows, int width)
     {
         for (var r = 0; r < rows.Count; r++)
             for (var c = 0; c < width; c++)

@@ -12,7 +12,7 @@ public static class ShapeLibrary
         var rows = new List<string>();
         void Flush()
         {
-            if (name == null) return;
+            if (name is null) return;
             if (rows.Count == 0) throw new FormatException($"shape {name} has no rows");
             var shape = new Shape(name, rows.ToList());
             if (shape.Height > MAX_SIDE || shape.Width > MAX_SIDE)
@@ -29,7 +29,7 @@ public static class ShapeLibrary
                 Flush();
                 name = line[1..^1];
             }
-            else if (name != null && line.Length > 0 && line.All(ch => ch is '#' or '.'))
+            else if (name is not null && line.Length > 0 && line.All(ch => ch is '#' or '.'))
                 rows.Add(line);
         }
         Flush();

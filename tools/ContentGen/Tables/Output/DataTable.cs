@@ -3,7 +3,7 @@ namespace ContentGen.Tables.Output;
 /// <summary>One table of the data asset: column names and rows of cells (int, long, double, string or null).</summary>
 public sealed class DataTable(string name, params string[] columns)
 {
-    readonly List<object?[]> _rows = [];
+    private readonly List<object?[]> _rows = [];
 
     public string Name { get; } = name;
     public IReadOnlyList<string> Columns { get; } = columns;

@@ -9,9 +9,9 @@ namespace ContentGen.Tables.Solver;
 /// </summary>
 public sealed class GreedyPolicy : IPlayPolicy
 {
-    readonly List<int> _tappable = new(64);
-    readonly List<int> _revealed = new(16);
-    readonly Dictionary<int, int> _openCount = new();
+    private readonly List<int> _tappable = new(64);
+    private readonly List<int> _revealed = new(16);
+    private readonly Dictionary<int, int> _openCount = new();
 
     public int Choose(RuleBoard board, SeededRandom rng)
     {
@@ -35,7 +35,7 @@ public sealed class GreedyPolicy : IPlayPolicy
         return best;
     }
 
-    double Score(RuleBoard board, int tile, int free)
+    private double Score(RuleBoard board, int tile, int free)
     {
         var icon = board.IconOf(tile);
         var inBar = board.BarCountOf(icon);

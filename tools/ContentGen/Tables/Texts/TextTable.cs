@@ -3,8 +3,8 @@ namespace ContentGen.Tables.Texts;
 /// <summary>One text table in both languages: keys in source order, each with its Chinese and English text.</summary>
 public sealed class TextTable(string name)
 {
-    readonly List<(string Key, string Zh, string En)> _entries = [];
-    readonly HashSet<string> _keys = new(StringComparer.Ordinal);
+    private readonly List<(string Key, string Zh, string En)> _entries = [];
+    private readonly HashSet<string> _keys = new(StringComparer.Ordinal);
 
     public string Name { get; } = name;
     public IReadOnlyList<(string Key, string Zh, string En)> Entries => _entries;

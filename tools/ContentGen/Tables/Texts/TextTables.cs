@@ -35,5 +35,5 @@ public static class TextTables
                     new KeyValuePair<string, string>(e.Key, language == "zh" ? e.Zh : e.En))));
     }
 
-    static string Text(JsonElement e, string language) => e.GetProperty(language).GetString() ?? "";
+    private static string Text(JsonElement e, string language) => e.GetProperty(language).GetString() ?? "";
 }

@@ -14,7 +14,7 @@ public static class CatalogueRules
         CheckWordFilter(assetsDir, errors);
     }
 
-    static void CheckCatalogue(string assetsDir, List<string> errors)
+    private static void CheckCatalogue(string assetsDir, List<string> errors)
     {
         var path = Path.Combine(assetsDir, ContentValidator.CATALOGUE);
         if (!File.Exists(path)) { errors.Add($"{ContentValidator.CATALOGUE} is missing"); return; }
@@ -79,7 +79,7 @@ public static class CatalogueRules
         if (byType.GetValueOrDefault(OfflineCatalogue.PTYPE_LUCKY_BUNDLE) != 1) errors.Add($"{ContentValidator.CATALOGUE}: exactly one lucky bundle expected");
     }
 
-    static void CheckWordFilter(string assetsDir, List<string> errors)
+    private static void CheckWordFilter(string assetsDir, List<string> errors)
     {
         var path = Path.Combine(assetsDir, ContentValidator.WORD_FILTER);
         if (!File.Exists(path)) { errors.Add($"{ContentValidator.WORD_FILTER} is missing"); return; }
@@ -93,9 +93,9 @@ public static class CatalogueRules
         if (text.Split("\r\n").All(string.IsNullOrWhiteSpace)) errors.Add($"{ContentValidator.WORD_FILTER}: no words");
     }
 
-    static bool IsKind(JsonElement e, string name, JsonValueKind kind) => e.TryGetProperty(name, out var v) && v.ValueKind == kind;
+    private static bool IsKind(JsonElement e, string name, JsonValueKind kind) => e.TryGetProperty(name, out var v) && v.ValueKind == kind;
 
-    static bool IsInt(JsonElement e, string name, out int value)
+    private static bool IsInt(JsonElement e, string name, out int value)
     {
         value = 0;
         return e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out value);

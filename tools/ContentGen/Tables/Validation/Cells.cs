@@ -8,7 +8,7 @@ public static class Cells
     /// <summary>Decimal integers split on <paramref name="separator"/>; none when a piece is not one.</summary>
     public static List<int>? Ints(string? text, char separator)
     {
-        if (text == null) return null;
+        if (text is null) return null;
         if (text.Length == 0) return [];
         var list = new List<int>();
         foreach (var piece in text.Split(separator))

@@ -25,7 +25,7 @@ public static class ContentValidator
         var settings = SettingsRules.Check(assetsDir, errors);
         var texts = TextRules.Check(assetsDir, errors);
         var tables = ReadTables(assetsDir, errors);
-        if (tables != null)
+        if (tables is not null)
         {
             var journeys = DataRules.CheckJourneys(tables["Journey"], iconArtCount, errors);
             DataRules.CheckItems(tables["Item"], errors);
@@ -35,7 +35,7 @@ public static class ContentValidator
             DataRules.CheckGoldenLadder(tables["GoldenBlockProgress"], errors);
             DataRules.CheckRooms(tables["RoomInfo"], texts, errors);
             DataRules.CheckPlants(tables["Plant"], texts, errors);
-            if (journeys != null)
+            if (journeys is not null)
             {
                 foreach (var j in journeys)
                     TextRules.RequireKey(texts, $"UI_JOURNEY_NAME_{j.Id}", errors);
@@ -46,7 +46,7 @@ public static class ContentValidator
         return errors;
     }
 
-    static Dictionary<string, TableView>? ReadTables(string assetsDir, List<string> errors)
+    private static Dictionary<string, TableView>? ReadTables(string assetsDir, List<string> errors)
     {
         var path = Path.Combine(assetsDir, DATA);
         if (!File.Exists(path)) { errors.Add($"{DATA} is missing"); return null; }

@@ -9,7 +9,7 @@ public static partial class DataRules
     /// <summary>The item kinds a reward box can pay, by name.</summary>
     public static readonly string[] BoxItemNames = ["Gold", "Stamina", "Crustal", "Separate", "Revoke", "Refresh"];
 
-    const int ITEM_KINDS = 11;
+    private const int ITEM_KINDS = 11;
 
     [GeneratedRegex("^#[0-9A-Fa-f]{6}$")]
     private static partial Regex HtmlColour();
@@ -79,7 +79,7 @@ public static partial class DataRules
             else if (max > 0 && init > max) errors.Add($"Item {id}: InitAmount above MaxAmount");
             if (string.IsNullOrWhiteSpace(t.Text(r, "Name"))) errors.Add($"Item {id}: Name is empty");
             var cost = t.Int(r, "ItemCost");
-            if (t.Cell(r, "ItemCost") != null && cost is not >= 0) errors.Add($"Item {id}: ItemCost must be a number of at least 0");
+            if (t.Cell(r, "ItemCost") is not null && cost is not >= 0) errors.Add($"Item {id}: ItemCost must be a number of at least 0");
             if (id is 4 or 5 or 6 && cost is not > 0) errors.Add($"Item {id}: a prop needs a price");
         }
     }
@@ -92,7 +92,7 @@ public static partial class DataRules
         {
             var items = t.Text(r, "RewardItems");
             var nums = Cells.Ints(t.Text(r, "Num"), ',');
-            if (items == null || nums == null) { errors.Add($"{t.Name} {r + 1}: RewardItems and Num must be texts of names and numbers"); continue; }
+            if (items is null || nums is null) { errors.Add($"{t.Name} {r + 1}: RewardItems and Num must be texts of names and numbers"); continue; }
             var names = items.Length == 0 ? [] : items.Split(',');
             if (names.Length != nums.Count) errors.Add($"{t.Name} {r + 1}: {names.Length} items but {nums.Count} amounts");
             if (names.Length == 0) errors.Add($"{t.Name} {r + 1}: the box is empty");

@@ -12,14 +12,14 @@ namespace ContentGen.Tables.Validation;
 public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyList<JourneyRow> journeys, JsonElement? settings,
     List<string> errors)
 {
-    const int GRID_MIN = CoverRules.BLOCK_POS_MIN;
-    const int GRID_MAX = CoverRules.BLOCK_POS_MAX;
-    const int CENTRE = 9;
+    private const int GRID_MIN = CoverRules.BLOCK_POS_MIN;
+    private const int GRID_MAX = CoverRules.BLOCK_POS_MAX;
+    private const int CENTRE = 9;
     public const int MIN_NORMAL_LEVELS = 500;
     public const int MIN_DAILY_LEVELS = 31;
 
-    readonly Dictionary<int, List<(int X, int Y)>> _floors = [];
-    readonly Dictionary<int, List<(int X, int Y, int Overlay, int Direction)>> _areas = [];
+    private readonly Dictionary<int, List<(int X, int Y)>> _floors = [];
+    private readonly Dictionary<int, List<(int X, int Y, int Overlay, int Direction)>> _areas = [];
 
     public void Check()
     {
@@ -37,7 +37,7 @@ public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyLi
             var id = level.Int(r, "ID");
             var number = level.Int(r, "Level");
             var chapter = level.Int(r, "Chapter");
-            if (id == null || !ids.Add(id.Value)) errors.Add($"Level row {r + 1}: the id is missing or used twice");
+            if (id is null || !ids.Add(id.Value)) errors.Add($"Level row {r + 1}: the id is missing or used twice");
             if (number is not > 0 || chapter is not (1 or 2)) { errors.Add($"Level row {r + 1}: Level and Chapter (1 or 2) are required"); continue; }
             if (!parts.TryGetValue(number.Value, out var list)) parts[number.Value] = list = [];
             if (list.Contains(chapter.Value)) errors.Add($"Level {number}: part {chapter} appears twice");
@@ -65,14 +65,14 @@ public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyLi
         }
     }
 
-    void CheckPart(TableView t, int r, string what, int unlockedIcons)
+    private void CheckPart(TableView t, int r, string what, int unlockedIcons)
     {
         var total = t.Int(r, "TotalNum");
         var icons = t.Int(r, "IconTypeNum");
         var scale = t.Number(r, "Scale");
         var floorIds = Cells.Ints(t.Text(r, "FloorData") ?? "", ',');
-        var areaId = t.Cell(r, "AreaData") == null ? 0 : t.Int(r, "AreaData");
-        if (total == null || icons == null || scale == null || floorIds == null || areaId == null)
+        var areaId = t.Cell(r, "AreaData") is null ? 0 : t.Int(r, "AreaData");
+        if (total is null || icons is null || scale is null || floorIds is null || areaId is null)
         {
             errors.Add($"{what}: TotalNum, IconTypeNum, Scale, FloorData and AreaData must be present and well formed");
             return;
@@ -84,7 +84,7 @@ public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyLi
             else errors.Add($"{what}: floor {f} does not exist");
         List<(int X, int Y, int Overlay, int Direction)>? piles = null;
         if (areaId != 0 && !_areas.TryGetValue(areaId.Value, out piles)) errors.Add($"{what}: area {areaId} does not exist");
-        if (piles != null) tiles += piles.Sum(p => 1 + p.Overlay);
+        if (piles is not null) tiles += piles.Sum(p => 1 + p.Overlay);
         if (tiles == 0) errors.Add($"{what}: no tiles");
         if (total != tiles) errors.Add($"{what}: TotalNum {total} but the floors and piles hold {tiles} tiles");
         if (total % 3 != 0) errors.Add($"{what}: TotalNum {total} is not a multiple of three");
@@ -96,7 +96,7 @@ public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyLi
     }
 
     /// <summary>Floors scaled about the grid's centre stay inside the grid and, with piles, above the pile row.</summary>
-    void CheckFit(string what, List<(int X, int Y)> cells, List<(int X, int Y, int Overlay, int Direction)>? piles, double scale)
+    private void CheckFit(string what, List<(int X, int Y)> cells, List<(int X, int Y, int Overlay, int Direction)>? piles, double scale)
     {
         const double EPS = 1e-6;
         var top = cells.Max(c => CENTRE - c.X) + 1;
@@ -110,13 +110,13 @@ public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyLi
         }
     }
 
-    void ReadFloors(TableView t)
+    private void ReadFloors(TableView t)
     {
         for (var r = 0; r < t.RowCount; r++)
         {
             var id = t.Int(r, "ID");
             var text = t.Text(r, "BlockPos");
-            if (id == null || text == null || _floors.ContainsKey(id.Value)) { errors.Add($"Floor row {r + 1}: id missing, used twice or no BlockPos"); continue; }
+            if (id is null || text is null || _floors.ContainsKey(id.Value)) { errors.Add($"Floor row {r + 1}: id missing, used twice or no BlockPos"); continue; }
             var cells = new List<(int X, int Y)>();
             foreach (var piece in text.Split(','))
             {
@@ -130,13 +130,13 @@ public sealed class LevelRules(Dictionary<string, TableView> tables, IReadOnlyLi
         }
     }
 
-    void ReadAreas(TableView t)
+    private void ReadAreas(TableView t)
     {
         for (var r = 0; r < t.RowCount; r++)
         {
             var id = t.Int(r, "ID");
             var text = t.Text(r, "BlockData");
-            if (id is not > 0 || text == null || _areas.ContainsKey(id.Value)) { errors.Add($"Area row {r + 1}: id missing, not positive, used twice or no BlockData"); continue; }
+            if (id is not > 0 || text is null || _areas.ContainsKey(id.Value)) { errors.Add($"Area row {r + 1}: id missing, not positive, used twice or no BlockData"); continue; }
             var piles = new List<(int X, int Y, int Overlay, int Direction)>();
             foreach (var pile in text.Split('|'))
             {

@@ -5,8 +5,8 @@ namespace ContentGen.Tables.Validation;
 /// <summary>A table of the written data asset, read back for checking: columns by name and rows of cells.</summary>
 public sealed class TableView
 {
-    readonly Dictionary<string, int> _columns = new(StringComparer.Ordinal);
-    readonly List<JsonElement[]> _rows = [];
+    private readonly Dictionary<string, int> _columns = new(StringComparer.Ordinal);
+    private readonly List<JsonElement[]> _rows = [];
 
     public TableView(string name, JsonElement table, List<string> errors)
     {

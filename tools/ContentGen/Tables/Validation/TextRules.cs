@@ -24,7 +24,7 @@ public static partial class TextRules
             foreach (var language in TextTables.Languages)
             {
                 var texts = Read(assetsDir, $"{language}/{table}.json", errors);
-                if (texts != null) byLanguage[language] = texts;
+                if (texts is not null) byLanguage[language] = texts;
             }
             if (byLanguage.Count != TextTables.Languages.Length) continue;
             var zh = byLanguage["zh"];
@@ -56,16 +56,16 @@ public static partial class TextRules
             if (!table.ContainsKey(key)) errors.Add($"texts: {key} has no {language} text");
     }
 
-    static HashSet<int> Placeholders(string text) => Placeholder().Matches(text).Select(m => int.Parse(m.Groups[1].Value)).ToHashSet();
+    private static HashSet<int> Placeholders(string text) => Placeholder().Matches(text).Select(m => int.Parse(m.Groups[1].Value)).ToHashSet();
 
-    static int Count(string text, string part)
+    private static int Count(string text, string part)
     {
         var n = 0;
         for (var i = text.IndexOf(part, StringComparison.Ordinal); i >= 0; i = text.IndexOf(part, i + part.Length, StringComparison.Ordinal)) n++;
         return n;
     }
 
-    static Dictionary<string, string>? Read(string assetsDir, string relative, List<string> errors)
+    private static Dictionary<string, string>? Read(string assetsDir, string relative, List<string> errors)
     {
         var path = Path.Combine(assetsDir, relative);
         if (!File.Exists(path)) { errors.Add($"{relative} is missing"); return null; }

@@ -1,7 +1,7 @@
-using Game.Foundation.Localization;
 using Engine;
 using Engine.Scene;
 using Game.Foundation.Json;
+using Game.Foundation.Localization;
 using Game.Foundation.Tables;
 using Game.Puzzle.Board;
 using Game.Services.Prefs;

@@ -1,5 +1,5 @@
-using Game.Foundation.Localization;
 using System.Globalization;
+using Game.Foundation.Localization;
 using Game.Foundation.Tables;
 
 namespace Game.Client.Modules;

@@ -1,6 +1,6 @@
-using Game.Foundation.Localization;
 using System.Globalization;
 using System.Numerics;
+using Game.Foundation.Localization;
 using Game.Foundation.Tables;
 
 namespace Game.Client.Modules;

@@ -1,7 +1,7 @@
-using Game.Foundation.Localization;
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Engine;
+using Game.Foundation.Localization;
 
 namespace Game.Client.Modules;
 

@@ -1,8 +1,8 @@
-using Game.Foundation.Localization;
 using System.Collections;
 using Engine;
 using Engine.Routines;
 using Engine.Scene;
+using Game.Foundation.Localization;
 using Game.Screens.Dialogs;
 
 namespace Game.Client.Modules;

@@ -23,12 +23,12 @@ public sealed class DataTableUseExmaple : Component
     protected override void Awake()
     {
         var text = Runtime.Current?.Assets.LoadText(AssetPath);
-        Data = text == null ? null : JObject.OptParse(text);
+        Data = text is null ? null : JObject.OptParse(text);
     }
 
     protected override void Start()
     {
-        if (Data == null) return;
+        if (Data is null) return;
         foreach (var row in Data["level"]["Values"].OptArray())
         {
             var level = row[0].AsInt();

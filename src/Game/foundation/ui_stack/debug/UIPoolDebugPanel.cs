@@ -23,7 +23,7 @@ public sealed class UIPoolDebugPanel : Component, IDevGui
 
     private void Draw(int id)
     {
-        if (Stack == null) return;
+        if (Stack is null) return;
         foreach (var path in Paths)
         {
             if (Gui.Button("Spawn " + path) && Stack.Spawn(path) is { } made) _spawned.Add(made);

@@ -21,7 +21,7 @@ public sealed class UIStackDebugPanel : Component, IDevGui
 
     private void Draw(int id)
     {
-        if (Stack == null) return;
+        if (Stack is null) return;
         Gui.Label("pages: " + Stack.Pages.Count + ", groups on top: " + (Stack.TopPage?.Count ?? 0));
         foreach (var path in Paths)
         {

@@ -14,7 +14,7 @@ public sealed class DebugMaskRect : Component
     protected override void Update()
     {
         Mask ??= GetComponent<RectMask>();
-        if (Mask == null) return;
+        if (Mask is null) return;
         Span<Vector2> corners = stackalloc Vector2[4];
         Mask.Transform.WorldCorners(corners);
         var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));

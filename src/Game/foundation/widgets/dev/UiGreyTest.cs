@@ -15,6 +15,6 @@ public sealed class UiGreyTest : Component, IDevGui
     public void OnDevGui()
     {
         var graphic = GetComponent<Graphic>();
-        if (graphic != null && Gui.Button("Toggle")) graphic.SetGreyMaterail(!graphic.IsGrey());
+        if (graphic is not null && Gui.Button("Toggle")) graphic.SetGreyMaterail(!graphic.IsGrey());
     }
 }

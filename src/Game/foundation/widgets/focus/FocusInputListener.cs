@@ -11,7 +11,7 @@ public sealed class FocusInputListener : Singleton<FocusInputListener>
     {
         var manager = FocusManager.Ins;
         var input = Runtime.Current?.Input;
-        if (manager == null || input == null) return;
+        if (manager is null || input is null) return;
         if (input.GetKeyDown(Key.Left)) manager.Move(-Vector2.UnitX);
         if (input.GetKeyDown(Key.Right)) manager.Move(Vector2.UnitX);
         if (input.GetKeyDown(Key.Up)) manager.Move(Vector2.UnitY);

@@ -48,7 +48,7 @@ public sealed class FocusManager : Singleton<FocusManager>
                 best = item;
             }
         }
-        if (best == null) return false;
+        if (best is null) return false;
         Current = best;
         return true;
     }
@@ -68,9 +68,9 @@ public sealed class FocusManager : Singleton<FocusManager>
         foreach (var item in Items)
         {
             if (!item.IsActiveAndEnabled || OrderOf(item) != top) continue;
-            if (Current == null || item.IsDefault && !Current.IsDefault) Current = item;
+            if (Current is null || item.IsDefault && !Current.IsDefault) Current = item;
         }
-        return Current != null;
+        return Current is not null;
     }
 
     private static int TopOrder()
@@ -86,7 +86,7 @@ public sealed class FocusManager : Singleton<FocusManager>
     /// <summary>The sort order of the sorted drawing layer an item draws in.</summary>
     private static int OrderOf(FocusItem item)
     {
-        for (var go = item.GameObject; go != null; go = go.Parent)
+        for (var go = item.GameObject; go is not null; go = go.Parent)
         {
             if (go.GetComponent<DrawLayer>() is { IsSorted: true } layer) return layer.SortingLayer * 100000 + layer.SortOrder;
         }

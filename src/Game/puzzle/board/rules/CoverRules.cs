@@ -43,5 +43,5 @@ public static class CoverRules
         return false;
     }
 
-    static bool IsInGrid(int coordinate) => coordinate >= BLOCK_POS_MIN && coordinate <= BLOCK_POS_MAX;
+    private static bool IsInGrid(int coordinate) => coordinate >= BLOCK_POS_MIN && coordinate <= BLOCK_POS_MAX;
 }

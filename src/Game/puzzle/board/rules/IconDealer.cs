@@ -64,7 +64,7 @@ public static class IconDealer
         }
     }
 
-    static void Take(List<int> rest, int icon, List<int> set)
+    private static void Take(List<int> rest, int icon, List<int> set)
     {
         if (!rest.Remove(icon)) return;
         set.Add(icon);

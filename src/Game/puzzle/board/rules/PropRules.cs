@@ -22,7 +22,7 @@ public static class PropRules
     /// <summary>Every bar tile landed, an undo record exists, and its tile is neither vanishing nor flying to a separate area.</summary>
     public static bool CanRevoke<T>(IReadOnlyList<T> bar, T? lastCommandTile) where T : class, IBoardTile
     {
-        if (!BarRules.IsAllFlyEnd(bar) || lastCommandTile == null) return false;
+        if (!BarRules.IsAllFlyEnd(bar) || lastCommandTile is null) return false;
         return !lastCommandTile.IsDuringDestroy && !lastCommandTile.IsSeparateFlying;
     }
 

@@ -3,7 +3,7 @@ namespace Game.Puzzle.Board;
 /// <summary>The one random source of the board (icon deals, refresh, gold choice, spin targets); tests seed it.</summary>
 public static class PuzzleRandom
 {
-    static SeededRandom _random = new(Random.Shared.NextInt64());
+    private static SeededRandom _random = new(Random.Shared.NextInt64());
 
     /// <summary>The source in use.</summary>
     public static SeededRandom Source => _random;

@@ -22,7 +22,7 @@ public static class RefreshShuffle
             icons[k] = bag[i];
             bag.RemoveAt(i);
             gold[k] = NOT_GOLD;
-            if (crackCounts == null || icons[k] != goldIconId || crackCounts.Count == 0) continue;
+            if (crackCounts is null || icons[k] != goldIconId || crackCounts.Count == 0) continue;
             var c = PuzzleRandom.Index(crackCounts.Count);
             gold[k] = crackCounts[c];
             crackCounts.RemoveAt(c);

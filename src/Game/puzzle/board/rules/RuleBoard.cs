@@ -8,15 +8,15 @@ namespace Game.Puzzle.Board;
 /// </summary>
 public sealed class RuleBoard
 {
-    readonly Tile[] _tiles;
-    readonly int[] _pileOf;
-    readonly int[][] _covers;
-    readonly int[] _coveredBy;
-    readonly int[][] _piles;
-    readonly int[] _pileLeft;
-    readonly List<Tile> _bar = new(BarRules.MAX_COLLECTION_NUM + 1);
-    readonly List<Tile> _landed = new(BarRules.ELIMINATE_NUM);
-    int[] _barCount = [];
+    private readonly Tile[] _tiles;
+    private readonly int[] _pileOf;
+    private readonly int[][] _covers;
+    private readonly int[] _coveredBy;
+    private readonly int[][] _piles;
+    private readonly int[] _pileLeft;
+    private readonly List<Tile> _bar = new(BarRules.MAX_COLLECTION_NUM + 1);
+    private readonly List<Tile> _landed = new(BarRules.ELIMINATE_NUM);
+    private int[] _barCount = [];
 
     /// <param name="floors">each floor's cells, bottom floor first, as a floor row lists them (only X and Y are read)</param>
     /// <param name="piles">the first tile of each pile, as an area row lists them (X, Y and OverlayNum are read)</param>
@@ -186,7 +186,7 @@ public sealed class RuleBoard
         return new TapOutcome(slot, eliminated);
     }
 
-    sealed class Tile(int index, BlockData data) : IBoardTile
+    private sealed class Tile(int index, BlockData data) : IBoardTile
     {
         public int Index { get; } = index;
         public BlockData Data { get; } = data;

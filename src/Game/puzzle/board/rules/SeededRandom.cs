@@ -6,7 +6,7 @@ namespace Game.Puzzle.Board;
 /// </summary>
 public sealed class SeededRandom
 {
-    ulong _s0, _s1, _s2, _s3;
+    private ulong _s0, _s1, _s2, _s3;
 
     /// <summary>A generator whose whole sequence follows from <paramref name="seeds"/>, mixed in order.</summary>
     public SeededRandom(params long[] seeds)
@@ -47,15 +47,15 @@ public sealed class SeededRandom
         return result;
     }
 
-    static ulong Rotl(ulong x, int k) => (x << k) | (x >> (64 - k));
+    private static ulong Rotl(ulong x, int k) => (x << k) | (x >> (64 - k));
 
-    static ulong SplitMix(ref ulong x)
+    private static ulong SplitMix(ref ulong x)
     {
         x += 0x9E3779B97F4A7C15UL;
         return Mix(x);
     }
 
-    static ulong Mix(ulong z)
+    private static ulong Mix(ulong z)
     {
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;

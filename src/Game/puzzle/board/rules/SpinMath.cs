@@ -27,6 +27,6 @@ public static class SpinMath
         return degrees * MathF.PI / 180f;
     }
 
-    static float Side(float coordinate)
+    private static float Side(float coordinate)
         => coordinate < 0f ? PuzzleRandom.RangeInclusive(20, 199) : PuzzleRandom.RangeInclusive(-200, -21);
 }

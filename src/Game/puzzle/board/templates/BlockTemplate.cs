@@ -9,7 +9,7 @@ using Game.Foundation.Templates;
 namespace Game.Puzzle.Board.Templates;
 
 /// <summary>The tile template with its burst, roll strip, gold overlay and gold piece, and the empty holder template.</summary>
-static class BlockTemplate
+internal static class BlockTemplate
 {
     /// <summary>Tile size in container units (a grid step is half of it).</summary>
     public static readonly Vector2 TileSize = new(108f, 119.5f);
@@ -17,11 +17,11 @@ static class BlockTemplate
     /// <summary>Icon size on the face.</summary>
     public const float ICON_SIZE = 96f;
 
-    const float ICON_LIFT = 5.7f;
-    const float FACE = 108f;
-    const int ROLL_ICONS = 5;
-    const float CRACK_FPS = 24f;
-    const float ROLL_STEP = 100f;
+    private const float ICON_LIFT = 5.7f;
+    private const float FACE = 108f;
+    private const int ROLL_ICONS = 5;
+    private const float CRACK_FPS = 24f;
+    private const float ROLL_STEP = 100f;
 
     /// <summary>Builds the (inactive) tile template under <paramref name="parent"/>.</summary>
     public static GameObject Build(UiNode parent)
@@ -42,7 +42,7 @@ static class BlockTemplate
     /// <summary>The holder template: an empty node at its parent's origin with unit scale.</summary>
     public static GameObject BuildHolder(UiNode parent) => parent.Node("EmptyTemplate").At(0, 0, 0, 0).Active(false).GameObject;
 
-    static GameObject BuildRoll(UiNode tile)
+    private static GameObject BuildRoll(UiNode tile)
     {
         var roll = tile.Node("RollAnim").At(0, ICON_LIFT, ICON_SIZE, ICON_SIZE).Active(false);
         roll.Add<RectMask>();
@@ -57,7 +57,7 @@ static class BlockTemplate
         return roll.GameObject;
     }
 
-    static GameObject BuildGold(UiNode tile)
+    private static GameObject BuildGold(UiNode tile)
     {
         var node = tile.Node("GoldBlock").At(0, 0, TileSize.X, TileSize.Y).Active(false);
         var gold = node.Add<GoldBlock>();
@@ -74,7 +74,7 @@ static class BlockTemplate
         return node.GameObject;
     }
 
-    static GameObject BuildBurst(UiNode tile)
+    private static GameObject BuildBurst(UiNode tile)
     {
         var node = tile.Node("ParticleEliminate").At(0, 0, 0, 0).Active(false);
         var burst = node.Add<ParticleBurst>();

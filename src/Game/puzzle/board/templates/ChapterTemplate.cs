@@ -10,7 +10,7 @@ namespace Game.Puzzle.Board.Templates;
 /// The part indicator template: two dots and the mark that travels between them, animated by the states
 /// "Part1" and "Part2" and the triggers "Play" (to the second part) and "Reset" (back to the first).
 /// </summary>
-static class ChapterTemplate
+internal static class ChapterTemplate
 {
     /// <summary>Trigger that moves the mark to the second part.</summary>
     public const string PLAY = "Play";
@@ -18,8 +18,8 @@ static class ChapterTemplate
     /// <summary>Trigger that puts the mark back on the first part.</summary>
     public const string RESET = "Reset";
 
-    const float STEP_X = 46f;
-    const float MOVE_TIME = 0.5f;
+    private const float STEP_X = 46f;
+    private const float MOVE_TIME = 0.5f;
 
     /// <summary>Builds the (inactive) indicator at (<paramref name="x"/>, <paramref name="y"/>) under the top bar.</summary>
     public static GameObject Build(UiNode top, float x, float y)

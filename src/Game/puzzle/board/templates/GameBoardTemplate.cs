@@ -9,19 +9,19 @@ using Game.Puzzle.Effects;
 namespace Game.Puzzle.Board.Templates;
 
 /// <summary>The screen template "UI/GameBoard": background, top bar, floors, piles, separate areas, bar and props.</summary>
-static class GameBoardTemplate
+internal static class GameBoardTemplate
 {
     /// <summary>Floor container size: the 17-step grid spans nine tiles each way.</summary>
     public static readonly Vector2 FloorSize = BlockTemplate.TileSize * 9f;
 
-    const float TOP_Y = 860f;
-    const float BLOCKS_Y = 215f;
-    const float SEPARATE_Y = -335f;
-    const float BAR_Y = -505f;
-    const float PROP_Y = -690f;
-    const int SEPARATE_AREAS = 3;
-    const float SEPARATE_STEP = 300f;
-    static readonly Color Cream = Color.FromHex("#FFF6E0");
+    private const float TOP_Y = 860f;
+    private const float BLOCKS_Y = 215f;
+    private const float SEPARATE_Y = -335f;
+    private const float BAR_Y = -505f;
+    private const float PROP_Y = -690f;
+    private const int SEPARATE_AREAS = 3;
+    private const float SEPARATE_STEP = 300f;
+    private static readonly Color Cream = Color.FromHex("#FFF6E0");
 
     /// <summary>Builds the board screen.</summary>
     public static GameObject Build()
@@ -44,7 +44,7 @@ static class GameBoardTemplate
         return root.GameObject;
     }
 
-    static void BuildBlocks(UiNode root, GameBoard board)
+    private static void BuildBlocks(UiNode root, GameBoard board)
     {
         var blocks = root.Node("Blocks").At(0, BLOCKS_Y, FloorSize.X, FloorSize.Y);
         board.TransBlocks = blocks.Rect;
@@ -65,7 +65,7 @@ static class GameBoardTemplate
         }
     }
 
-    static void BuildBar(UiNode root, GameBoard board)
+    private static void BuildBar(UiNode root, GameBoard board)
     {
         var slot = BlockTemplate.TileSize.X * BoardGeometry.COLLECTION_BLOCK_SCALE;
         var width = slot * 7f + 48f;
@@ -77,7 +77,7 @@ static class GameBoardTemplate
         board.TransCollectionTempArrangeArea = root.Node("CollectionTempArrangeArea").At(0, BAR_Y, 0, 0).Rect;
     }
 
-    static void BuildProps(UiNode root, GameBoard board)
+    private static void BuildProps(UiNode root, GameBoard board)
     {
         var props = root.Node("PropArea").At(0, PROP_Y, 1000, 200);
         props.Group();
@@ -91,7 +91,7 @@ static class GameBoardTemplate
     }
 
     // A prop button with its count badge and its gold price mark; returns the price mark.
-    static GameObject PropButton(UiNode props, string name, float x, string icon, out Button btn, out Label cost, out Label count)
+    private static GameObject PropButton(UiNode props, string name, float x, string icon, out Button btn, out Label cost, out Label count)
     {
         var button = props.Node("Btn" + name).At(x, 0, 168, 168);
         button.Image(ScreenArt.Board("PropButton"), raycast: true);
@@ -108,7 +108,7 @@ static class GameBoardTemplate
         return costMark.GameObject;
     }
 
-    static void BuildTopArea(UiNode root, GameBoard board)
+    private static void BuildTopArea(UiNode root, GameBoard board)
     {
         var top = root.Node("TopArea").At(0, TOP_Y, 1080, 200);
         board.ObjTopArea = top.GameObject;

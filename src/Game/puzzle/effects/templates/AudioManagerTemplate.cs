@@ -39,7 +39,7 @@ public static class AudioManagerTemplate
         return root;
     }
 
-    static AudioPlayer Player(GameObject root, string name, string key, bool loop)
+    private static AudioPlayer Player(GameObject root, string name, string key, bool loop)
     {
         var node = new GameObject(name, root);
         node.AddComponent<AudioSource>().Loop = loop;
@@ -48,5 +48,5 @@ public static class AudioManagerTemplate
         return player;
     }
 
-    static AudioClip? Clip(string name) => Runtime.Current?.Assets.LoadClip("Sound/" + name);
+    private static AudioClip? Clip(string name) => Runtime.Current?.Assets.LoadClip("Sound/" + name);
 }

@@ -2,8 +2,8 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Puzzle.Effects;
 using Game.Foundation.Templates;
+using Game.Puzzle.Effects;
 
 namespace Game.Puzzle.Results.Templates;
 
