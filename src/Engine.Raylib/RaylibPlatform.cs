@@ -46,11 +46,11 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             RaylibLog.Install();
             ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
             RL.SetConfigFlags(settings.FramePacing ? flags | ConfigFlags.VSyncHint : flags);
-            int width = settings.Width ?? WindowSettings.DefaultWidth, height = settings.Height ?? WindowSettings.DefaultHeight;
+            int width = settings.Width ?? WindowSettings.DEFAULT_WIDTH, height = settings.Height ?? WindowSettings.DEFAULT_HEIGHT;
             RL.InitWindow(width, height, identity.Title);
         }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
-        RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        RL.SetWindowMinSize(WindowSettings.MIN_WIDTH, WindowSettings.MIN_HEIGHT);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(settings.FramePacing ? 60 : 0);
         if (settings.Width is null && settings.Height is null) FitToMonitor();
@@ -173,9 +173,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         int monitor = RL.GetCurrentMonitor();
         // Room for a title bar and a task bar.
         int available = RL.GetMonitorHeight(monitor) - 64;
-        if (available <= 0 || available >= WindowSettings.DefaultHeight) return;
-        int height = Math.Max(WindowSettings.MinHeight, available);
-        RL.SetWindowSize(height * WindowSettings.DefaultWidth / WindowSettings.DefaultHeight, height);
+        if (available <= 0 || available >= WindowSettings.DEFAULT_HEIGHT) return;
+        int height = Math.Max(WindowSettings.MIN_HEIGHT, available);
+        RL.SetWindowSize(height * WindowSettings.DEFAULT_WIDTH / WindowSettings.DEFAULT_HEIGHT, height);
     }
 
     private static bool TryCreateFolder(string file)

@@ -4,16 +4,16 @@ namespace Engine.Raylib;
 public sealed record WindowSettings
 {
     /// <summary>The portrait default width.</summary>
-    public const int DefaultWidth = 540;
+    public const int DEFAULT_WIDTH = 540;
 
     /// <summary>The portrait default height.</summary>
-    public const int DefaultHeight = 960;
+    public const int DEFAULT_HEIGHT = 960;
 
     /// <summary>The smallest width the window can be resized to.</summary>
-    public const int MinWidth = 270;
+    public const int MIN_WIDTH = 270;
 
     /// <summary>The smallest height the window can be resized to.</summary>
-    public const int MinHeight = 480;
+    public const int MIN_HEIGHT = 480;
 
     /// <summary>Client width in window units; null: the default, shrunk to fit the monitor.</summary>
     public int? Width { get; init; }

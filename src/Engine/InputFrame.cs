@@ -13,14 +13,14 @@ namespace Engine;
 public sealed class InputFrame
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private const int ButtonCount = 3;
+    private const int BUTTON_COUNT = 3;
 
     private readonly bool[] _keyHeld = new bool[KeyCount];
     private readonly bool[] _keyDown = new bool[KeyCount];
     private readonly bool[] _keyUp = new bool[KeyCount];
-    private readonly bool[] _buttonHeld = new bool[ButtonCount];
-    private readonly bool[] _buttonDown = new bool[ButtonCount];
-    private readonly bool[] _buttonUp = new bool[ButtonCount];
+    private readonly bool[] _buttonHeld = new bool[BUTTON_COUNT];
+    private readonly bool[] _buttonDown = new bool[BUTTON_COUNT];
+    private readonly bool[] _buttonUp = new bool[BUTTON_COUNT];
     private readonly List<Key> _keysDownList = new();
     private readonly List<char> _typed = new();
     private Vector2 _previousPointer;

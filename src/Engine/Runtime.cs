@@ -56,7 +56,7 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>The log file's name in the data folder.</summary>
-    public const string LogFileName = "log.txt";
+    public const string LOG_FILE_NAME = "log.txt";
 
     /// <summary>The runtime running now (the last one created and not disposed).</summary>
     public static Runtime? Current { get; private set; }
@@ -89,7 +89,7 @@ public sealed partial class Runtime : IDisposable
     public ServiceRegistry Services { get; } = new();
 
     /// <summary>The preference store ("prefs.json" in the data folder), read when first used.</summary>
-    public Prefs Prefs => _prefs ??= new Prefs(Path.Combine(DataDir, Prefs.FileName));
+    public Prefs Prefs => _prefs ??= new Prefs(Path.Combine(DataDir, Prefs.FILE_NAME));
 
     /// <summary>The persistent data folder (absolute).</summary>
     public string DataDir { get; }
@@ -224,16 +224,16 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Where the UI layer adds its systems (tweens, pointer dispatch, rendering).</summary>
     partial void InstallSystems();
 
-    private const long LogFileLimit = 4 * 1024 * 1024;
+    private const long LOG_FILE_LIMIT = 4 * 1024 * 1024;
 
     /// <summary>Opens "log.txt" in the data folder; a file grown past the limit is kept as "log.prev.txt".</summary>
     private void OpenLogFile()
     {
-        string path = Path.Combine(DataDir, LogFileName);
+        string path = Path.Combine(DataDir, LOG_FILE_NAME);
         try
         {
             var info = new FileInfo(path);
-            if (info.Exists && info.Length > LogFileLimit) File.Move(path, Path.Combine(DataDir, "log.prev.txt"), overwrite: true);
+            if (info.Exists && info.Length > LOG_FILE_LIMIT) File.Move(path, Path.Combine(DataDir, "log.prev.txt"), overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

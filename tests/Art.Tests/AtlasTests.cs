@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Art.Tests;
 
 /// <summary>Atlas manifests agree with their sheets, and the sprites the game asks for by name are there.</summary>
-[Collection(GeneratedCollection.Name)]
+[Collection(GeneratedCollection.NAME)]
 public sealed class AtlasTests(GeneratedContent content)
 {
     private IEnumerable<string> AtlasFiles() => Directory.GetFiles(content.Dir, "*.atlas.json", SearchOption.AllDirectories)

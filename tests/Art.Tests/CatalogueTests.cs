@@ -4,7 +4,7 @@ using ContentGen.Art.Families;
 namespace Art.Tests;
 
 /// <summary>The pictures match the shared sources: every room item's looks, every journey's themes and colour sets.</summary>
-[Collection(GeneratedCollection.Name)]
+[Collection(GeneratedCollection.NAME)]
 public sealed class CatalogueTests(GeneratedContent content)
 {
     [Fact]
@@ -49,6 +49,6 @@ public sealed class CatalogueTests(GeneratedContent content)
                 Assert.True(File.Exists(content.File($"Texture/LevelBG/Level_BG_{t.GetInt32()}", ".png")), $"background {t}");
             icons += j.GetProperty("icons").GetInt32();
         }
-        Assert.InRange(icons, 1, IconArt.Count);
+        Assert.InRange(icons, 1, IconArt.COUNT);
     }
 }

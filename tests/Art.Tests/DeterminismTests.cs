@@ -1,7 +1,7 @@
 namespace Art.Tests;
 
 /// <summary>Generation gives the same bytes every run.</summary>
-[Collection(GeneratedCollection.Name)]
+[Collection(GeneratedCollection.NAME)]
 public sealed class DeterminismTests(GeneratedContent content)
 {
     [Fact]

@@ -5,7 +5,7 @@ using Engine.Headless;
 namespace Art.Tests;
 
 /// <summary>The engine's own loaders read every listed atlas, texture and clip from the generated folder.</summary>
-[Collection(GeneratedCollection.Name)]
+[Collection(GeneratedCollection.NAME)]
 public sealed class EngineLoaderTests(GeneratedContent content)
 {
     private static readonly AppIdentity ArtIdentity = new("ArtTests", "Art tests", new Vector2(1080, 1920));

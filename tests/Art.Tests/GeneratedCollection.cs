@@ -1,8 +1,8 @@
 namespace Art.Tests;
 
 /// <summary>The tests that share one generated folder.</summary>
-[CollectionDefinition(Name)]
+[CollectionDefinition(NAME)]
 public sealed class GeneratedCollection : ICollectionFixture<GeneratedContent>
 {
-    public const string Name = "generated content";
+    public const string NAME = "generated content";
 }

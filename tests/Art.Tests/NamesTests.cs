@@ -1,7 +1,7 @@
 namespace Art.Tests;
 
 /// <summary>Every picture and sound listed in names.txt exists in the agreed format after generation.</summary>
-[Collection(GeneratedCollection.Name)]
+[Collection(GeneratedCollection.NAME)]
 public sealed class NamesTests(GeneratedContent content)
 {
     public static IEnumerable<string[]> Lines() =>

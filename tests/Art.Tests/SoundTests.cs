@@ -3,16 +3,16 @@ using ContentGen.Sound;
 namespace Art.Tests;
 
 /// <summary>Every clip is a valid 16-bit mono WAV, loudness-matched within its group, without clipping.</summary>
-[Collection(GeneratedCollection.Name)]
+[Collection(GeneratedCollection.NAME)]
 public sealed class SoundTests(GeneratedContent content)
 {
-    private const float Tolerance = 1f;
+    private const float TOLERANCE = 1f;
 
     public static TheoryData<string, float> Clips()
     {
         var data = new TheoryData<string, float>();
-        foreach (var e in Effects.All) data.Add("Sound/" + e.Name, SoundGenerator.EffectDb);
-        foreach (var m in Music.Loops) data.Add("Music/" + m.Name, SoundGenerator.MusicDb);
+        foreach (var e in Effects.All) data.Add("Sound/" + e.Name, SoundGenerator.EFFECT_DB);
+        foreach (var m in Music.Loops) data.Add("Music/" + m.Name, SoundGenerator.MUSIC_DB);
         return data;
     }
 
@@ -23,7 +23,7 @@ public sealed class SoundTests(GeneratedContent content)
         var (samples, rate) = Wav.Decode(File.ReadAllBytes(content.File(path, ".wav")));
         Assert.True(rate is 22050 or 44100, $"rate {rate}");
         Assert.NotEmpty(samples);
-        Assert.InRange(Loudness.ActiveRmsDb(samples, rate), targetDb - Tolerance, targetDb + Tolerance);
+        Assert.InRange(Loudness.ActiveRmsDb(samples, rate), targetDb - TOLERANCE, targetDb + TOLERANCE);
         Assert.True(Loudness.PeakDb(samples) < -0.5f, $"peak {Loudness.PeakDb(samples):0.0} dBFS");
         Assert.InRange(samples.Average(), -0.01f, 0.01f);
     }
@@ -34,7 +34,7 @@ public sealed class SoundTests(GeneratedContent content)
     {
         var (samples, rate) = Wav.Decode(File.ReadAllBytes(content.File(path, ".wav")));
         var seconds = samples.Length / (float)rate;
-        if (targetDb == SoundGenerator.MusicDb)
+        if (targetDb == SoundGenerator.MUSIC_DB)
         {
             Assert.InRange(seconds, 15f, 30f);
             Assert.True(Math.Abs(samples[^1] - samples[0]) < 0.05f, "the loop point jumps");

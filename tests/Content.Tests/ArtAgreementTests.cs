@@ -10,8 +10,8 @@ public sealed class ArtAgreementTests
     public void JourneysUseDrawnIconsThemesAndColourSets()
     {
         var journeys = LevelSet.ReadJourneys(SourceFiles.ReadJson("Tables/journeys.json"));
-        Assert.Equal(IconArt.Count, journeys.Sum(j => j.BlockNum));
-        Assert.All(journeys.SelectMany(j => j.Themes), t => Assert.InRange(t, 1, BackgroundArt.Count));
+        Assert.Equal(IconArt.COUNT, journeys.Sum(j => j.BlockNum));
+        Assert.All(journeys.SelectMany(j => j.Themes), t => Assert.InRange(t, 1, BackgroundArt.COUNT));
         Assert.All(journeys, j => Assert.InRange(j.ThemeColorId, 1, ThemeArt.Sets.Length));
     }
 
@@ -19,6 +19,6 @@ public sealed class ArtAgreementTests
     public void EveryPlantHasItsPictures()
     {
         var plants = SourceFiles.ReadJson("Tables/plants.json").GetProperty("plants").EnumerateArray().Select(p => p.GetProperty("id").GetInt32());
-        Assert.All(plants, id => Assert.InRange(id, 1, PlantArt.Count));
+        Assert.All(plants, id => Assert.InRange(id, 1, PlantArt.COUNT));
     }
 }

@@ -11,8 +11,8 @@ namespace Benchmarks.Client;
 /// <summary>The client's start-up on the headless engine with the real assets, and one full save-file write.</summary>
 public sealed class ClientStartupBenchmark : IBenchmark
 {
-    private const double StartupGoalMs = 300;
-    private const double SaveGoalMs = 1;
+    private const double STARTUP_GOAL_MS = 300;
+    private const double SAVE_GOAL_MS = 1;
 
     public string Name => "client-startup";
 
@@ -68,8 +68,8 @@ public sealed class ClientStartupBenchmark : IBenchmark
         warm.Sort();
         context.Report("process start to Client.Inited", coldMs, "ms");
         context.Report("warm start-up, median", warm[warm.Count / 2], "ms");
-        context.Goal("start-up under " + StartupGoalMs + " ms", coldMs < StartupGoalMs);
-        context.Goal("a save under " + SaveGoalMs + " ms (mean)", saveMean < SaveGoalMs);
+        context.Goal("start-up under " + STARTUP_GOAL_MS + " ms", coldMs < STARTUP_GOAL_MS);
+        context.Goal("a save under " + SAVE_GOAL_MS + " ms (mean)", saveMean < SAVE_GOAL_MS);
     }
 
     private static string FindAssets()

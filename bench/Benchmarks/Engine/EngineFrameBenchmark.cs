@@ -15,10 +15,10 @@ namespace Benchmarks.Engine;
 /// </summary>
 public sealed class EngineFrameBenchmark : IBenchmark
 {
-    private const int Objects = 2000;
-    private const int Updaters = 300;
-    private const int Tweens = 500;
-    private const int Routines = 200;
+    private const int OBJECTS = 2000;
+    private const int UPDATERS = 300;
+    private const int TWEENS = 500;
+    private const int ROUTINES = 200;
 
     public string Name => "engine-frame";
 
@@ -30,13 +30,13 @@ public sealed class EngineFrameBenchmark : IBenchmark
         var platform = new HeadlessPlatform(BenchIdentity.Engine) { FrameStep = 1.0 / 60 };
         using var runtime = new Runtime(platform, new RuntimeOptions { LogToFile = false });
 
-        var all = new List<GameObject>(Objects);
+        var all = new List<GameObject>(OBJECTS);
         for (int r = 0; r < 20; r++)
         {
             var root = new GameObject("root" + r);
             all.Add(root);
             GameObject parent = root;
-            for (int i = 1; i < Objects / 20; i++)
+            for (int i = 1; i < OBJECTS / 20; i++)
             {
                 var go = new GameObject("n" + i, i % 10 == 0 ? root : parent);
                 go.Transform.SizeDelta = new Vector2(50, 50);
@@ -45,15 +45,15 @@ public sealed class EngineFrameBenchmark : IBenchmark
             }
         }
 
-        for (int i = 0; i < Updaters; i++) all[i * 6 % Objects].AddComponent<Spinner>();
-        for (int i = 0; i < Tweens; i++)
+        for (int i = 0; i < UPDATERS; i++) all[i * 6 % OBJECTS].AddComponent<Spinner>();
+        for (int i = 0; i < TWEENS; i++)
         {
-            RectTransform t = all[(i * 4 + 1) % Objects].Transform;
+            RectTransform t = all[(i * 4 + 1) % OBJECTS].Transform;
             t.MoveTo(t.Position + new Vector2(100, 0), 0.5f + i % 7 * 0.1f, Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         }
         var holder = all[3].AddComponent<RoutineHolder>();
         WaitInstruction pause = Wait.Seconds(0.25f);
-        for (int i = 0; i < Routines; i++) holder.StartRoutine(i % 2 == 0 ? EveryFrame(all[i % Objects].Transform) : Pulses(pause));
+        for (int i = 0; i < ROUTINES; i++) holder.StartRoutine(i % 2 == 0 ? EveryFrame(all[i % OBJECTS].Transform) : Pulses(pause));
 
         FrameStats stats = BenchmarkContext.Measure(runtime.Step, context.Count(300, 60), context.Count(3000, 300));
         context.Report("frame", stats);

@@ -21,11 +21,11 @@ namespace Benchmarks.Window;
 /// </summary>
 public sealed class RaylibFrameBenchmark : IBenchmark
 {
-    private const int Sprites = 300;
-    private const int Texts = 50;
-    private const int Side = 64;
-    private const int FontSize = 36;
-    private const string Sample = "Level 12 第十二关";
+    private const int SPRITES = 300;
+    private const int TEXTS = 50;
+    private const int SIDE = 64;
+    private const int FONT_SIZE = 36;
+    private const string SAMPLE = "Level 12 第十二关";
 
     public string Name => "raylib-frame";
 
@@ -43,8 +43,8 @@ public sealed class RaylibFrameBenchmark : IBenchmark
         using var runtime = new Runtime(platform, new RuntimeOptions { LogToFile = false });
 
         byte[] pixels = Pixels();
-        int handle = platform.Textures.CreateRgba(pixels, Side, Side);
-        var sprite = Sprite.FromTexture(new Texture(handle, Side, Side, "bench"));
+        int handle = platform.Textures.CreateRgba(pixels, SIDE, SIDE);
+        var sprite = Sprite.FromTexture(new Texture(handle, SIDE, SIDE, "bench"));
         BuildScene(sprite);
         Bare bare = Bare.Create(pixels, platform);
 
@@ -86,34 +86,34 @@ public sealed class RaylibFrameBenchmark : IBenchmark
         var root = new GameObject("bench");
         root.Transform.Stretch();
         root.AddComponent<DrawLayer>();
-        for (int i = 0; i < Sprites; i++)
+        for (int i = 0; i < SPRITES; i++)
         {
             var go = new GameObject("s" + i, root);
-            go.Transform.Size = new Vector2(Side, Side);
+            go.Transform.Size = new Vector2(SIDE, SIDE);
             go.Transform.Position = SpriteCentre(i);
             var image = go.AddComponent<Image>();
             image.Sprite = sprite;
             image.Color = Tint(i);
         }
-        for (int i = 0; i < Texts; i++)
+        for (int i = 0; i < TEXTS; i++)
         {
             var go = new GameObject("t" + i, root);
             go.Transform.Size = new Vector2(500, 60);
             go.Transform.Position = TextCentre(i);
             var label = go.AddComponent<Label>();
-            label.Text = Sample;
-            label.FontSize = FontSize;
+            label.Text = SAMPLE;
+            label.FontSize = FONT_SIZE;
             label.Alignment = TextAnchor.MiddleCenter;
         }
     }
 
     private static byte[] Pixels()
     {
-        var px = new byte[Side * Side * 4];
-        for (int y = 0; y < Side; y++)
-            for (int x = 0; x < Side; x++)
+        var px = new byte[SIDE * SIDE * 4];
+        for (int y = 0; y < SIDE; y++)
+            for (int x = 0; x < SIDE; x++)
             {
-                int i = (y * Side + x) * 4;
+                int i = (y * SIDE + x) * 4;
                 px[i] = (byte)(x * 4);
                 px[i + 1] = (byte)(y * 4);
                 px[i + 2] = 200;
@@ -140,7 +140,7 @@ public sealed class RaylibFrameBenchmark : IBenchmark
             var bare = new Bare();
             fixed (byte* p = pixels)
             {
-                var image = new Raylib_cs.Image { Data = p, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Raylib_cs.Image { Data = p, Width = SIDE, Height = SIDE, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 bare._texture = RL.LoadTextureFromImage(image);
             }
             RL.SetTextureFilter(bare._texture, TextureFilter.Bilinear);
@@ -148,8 +148,8 @@ public sealed class RaylibFrameBenchmark : IBenchmark
             if (choice is not null)
             {
                 byte[] font = FontFile.Load(choice, FontFile.DefaultCacheFolder(BenchIdentity.Engine.Name), out _);
-                int[] codepoints = Sample.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
-                int size = (int)MathF.Round(FontSize * platform.Fit.Scale);
+                int[] codepoints = SAMPLE.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+                int size = (int)MathF.Round(FONT_SIZE * platform.Fit.Scale);
                 fixed (byte* f = font)
                 fixed (int* cps = codepoints)
                 fixed (byte* type = ".otf\0"u8)
@@ -165,9 +165,9 @@ public sealed class RaylibFrameBenchmark : IBenchmark
             var fit = platform.Fit;
             RL.BeginDrawing();
             RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            var source = new Rectangle(0, 0, Side, Side);
-            float side = Side * fit.Scale;
-            for (int i = 0; i < Sprites; i++)
+            var source = new Rectangle(0, 0, SIDE, SIDE);
+            float side = SIDE * fit.Scale;
+            for (int i = 0; i < SPRITES; i++)
             {
                 Vector2 c = fit.ToScreen(SpriteCentre(i));
                 EngineColor t = Tint(i);
@@ -176,12 +176,12 @@ public sealed class RaylibFrameBenchmark : IBenchmark
             }
             if (_hasFont)
             {
-                float size = FontSize * fit.Scale;
-                for (int i = 0; i < Texts; i++)
+                float size = FONT_SIZE * fit.Scale;
+                for (int i = 0; i < TEXTS; i++)
                 {
                     Vector2 c = fit.ToScreen(TextCentre(i));
-                    Vector2 extent = RL.MeasureTextEx(_font, Sample, size, 0);
-                    RL.DrawTextEx(_font, Sample, c - extent / 2, size, 0, new Raylib_cs.Color(255, 255, 255, 255));
+                    Vector2 extent = RL.MeasureTextEx(_font, SAMPLE, size, 0);
+                    RL.DrawTextEx(_font, SAMPLE, c - extent / 2, size, 0, new Raylib_cs.Color(255, 255, 255, 255));
                 }
             }
             RL.EndDrawing();

@@ -9,7 +9,7 @@ namespace Engine.Raylib.Fonts;
 /// </summary>
 public static class FaceExtractor
 {
-    private const uint ChecksumMagic = 0xB1B0AFBA;
+    private const uint CHECKSUM_MAGIC = 0xB1B0AFBA;
 
     /// <summary>The bytes of a standalone font holding face <paramref name="face"/> of <paramref name="data"/>.</summary>
     /// <exception cref="InvalidDataException">The data is not a font or the face does not exist.</exception>
@@ -51,7 +51,7 @@ public static class FaceExtractor
             BinaryPrimitives.WriteUInt32BigEndian(record[12..], (uint)t.Length);
             at += Align4(t.Length);
         }
-        if (headAt >= 0) BinaryPrimitives.WriteUInt32BigEndian(o[(headAt + 8)..], ChecksumMagic - Checksum(o));
+        if (headAt >= 0) BinaryPrimitives.WriteUInt32BigEndian(o[(headAt + 8)..], CHECKSUM_MAGIC - Checksum(o));
         return output;
     }
 

@@ -6,11 +6,11 @@ namespace Engine.Raylib.Fonts;
 public static class SfntReader
 {
     /// <summary>The collection tag "ttcf" big-endian.</summary>
-    private const uint CollectionTag = 0x74746366;
+    private const uint COLLECTION_TAG = 0x74746366;
 
     /// <summary>Whether the bytes are a font collection (.ttc / .otc).</summary>
     public static bool IsCollection(ReadOnlySpan<byte> data) =>
-        data.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(data) == CollectionTag;
+        data.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(data) == COLLECTION_TAG;
 
     /// <summary>Number of faces: the collection's count, or 1 for a single font.</summary>
     /// <exception cref="InvalidDataException">The data is not a font.</exception>

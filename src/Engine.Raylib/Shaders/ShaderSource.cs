@@ -8,7 +8,7 @@ namespace Engine.Raylib.Shaders;
 /// </summary>
 public sealed record ShaderSource(string Name, string Body)
 {
-    private const string Glsl330 = """
+    private const string GLSL_330 = """
         #version 330
         #define TEXTURE texture
         #define FRAG_COLOR finalColor
@@ -18,7 +18,7 @@ public sealed record ShaderSource(string Name, string Body)
 
         """;
 
-    private const string GlslEs100 = """
+    private const string GLSL_ES_100 = """
         #version 100
         precision mediump float;
         #define TEXTURE texture2D
@@ -29,5 +29,5 @@ public sealed record ShaderSource(string Name, string Body)
         """;
 
     /// <summary>The full fragment shader text for desktop GL 3.3 or for GL ES 2.</summary>
-    public string Fragment(bool es) => (es ? GlslEs100 : Glsl330) + Body;
+    public string Fragment(bool es) => (es ? GLSL_ES_100 : GLSL_330) + Body;
 }

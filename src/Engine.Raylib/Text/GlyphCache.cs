@@ -4,21 +4,21 @@ namespace Engine.Raylib.Text;
 
 /// <summary>
 /// Glyphs rasterised on demand, one entry per code point and raster size, packed onto shared glyph
-/// pages. When more than <see cref="MaxPages"/> pages fill up (many sizes after resizing), the whole
+/// pages. When more than <see cref="MAX_PAGES"/> pages fill up (many sizes after resizing), the whole
 /// cache is dropped at the start of the next frame and refills with what is on screen; if a single frame
 /// needs more than that, the limit doubles rather than starting over every frame.
 /// </summary>
 public sealed class GlyphCache : IDisposable
 {
     /// <summary>Pages kept before the cache starts over.</summary>
-    public const int MaxPages = 6;
+    public const int MAX_PAGES = 6;
 
     private readonly GlyphRasterizer _rasterizer;
     private readonly TextureTable _table;
     private readonly Dictionary<long, GlyphSlot> _slots = new();
     private readonly List<GlyphPage> _pages = new();
     private byte[] _bitmap = new byte[64 * 64];
-    private int _pageLimit = MaxPages;
+    private int _pageLimit = MAX_PAGES;
     private bool _filledSinceReset;
 
     /// <summary>A cache over a rasteriser, with pages in a texture table.</summary>

@@ -11,12 +11,12 @@ namespace Engine.Raylib.Text;
 public sealed unsafe class GlyphPage : IDisposable
 {
     /// <summary>Width and height of a page in pixels.</summary>
-    public const int Size = 1024;
+    public const int SIZE = 1024;
 
-    private const int Padding = 1;
+    private const int PADDING = 1;
 
     private readonly TextureTable _table;
-    private readonly byte[] _pixels = new byte[Size * Size * 2];
+    private readonly byte[] _pixels = new byte[SIZE * SIZE * 2];
     private int _shelfY;
     private int _shelfHeight;
     private int _x;
@@ -31,7 +31,7 @@ public sealed unsafe class GlyphPage : IDisposable
         Texture2D texture;
         fixed (byte* p = _pixels)
         {
-            var image = new Image { Data = p, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Image { Data = p, Width = SIZE, Height = SIZE, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -53,21 +53,21 @@ public sealed unsafe class GlyphPage : IDisposable
     public bool TryAdd(ReadOnlySpan<byte> coverage, int width, int height, out int x, out int y)
     {
         x = y = 0;
-        int w = width + 2 * Padding, h = height + 2 * Padding;
-        if (w > Size || h > Size) return false;
-        if (_x + w > Size)
+        int w = width + 2 * PADDING, h = height + 2 * PADDING;
+        if (w > SIZE || h > SIZE) return false;
+        if (_x + w > SIZE)
         {
             _shelfY += _shelfHeight;
             _shelfHeight = 0;
             _x = 0;
         }
-        if (_shelfY + h > Size) return false;
-        x = _x + Padding;
-        y = _shelfY + Padding;
+        if (_shelfY + h > SIZE) return false;
+        x = _x + PADDING;
+        y = _shelfY + PADDING;
         for (int row = 0; row < height; row++)
         {
             ReadOnlySpan<byte> src = coverage.Slice(row * width, width);
-            int at = ((y + row) * Size + x) * 2;
+            int at = ((y + row) * SIZE + x) * 2;
             for (int col = 0; col < width; col++) _pixels[at + 2 * col + 1] = src[col];
         }
         _x += w;
@@ -82,8 +82,8 @@ public sealed unsafe class GlyphPage : IDisposable
     {
         if (_dirtyBottom < 0) return;
         int rows = _dirtyBottom - _dirtyTop;
-        fixed (byte* p = &_pixels[_dirtyTop * Size * 2])
-            Raylib_cs.Raylib.UpdateTextureRec(Texture, new Rectangle(0, _dirtyTop, Size, rows), p);
+        fixed (byte* p = &_pixels[_dirtyTop * SIZE * 2])
+            Raylib_cs.Raylib.UpdateTextureRec(Texture, new Rectangle(0, _dirtyTop, SIZE, rows), p);
         _dirtyTop = int.MaxValue;
         _dirtyBottom = -1;
     }

@@ -11,7 +11,7 @@ namespace Engine.Raylib.Text;
 public sealed class RaylibTextBackend : ITextBackend, IDisposable
 {
     /// <summary>The largest raster size; bigger text is drawn from this bitmap scaled up.</summary>
-    public const float MaxPixelsPerEm = 320;
+    public const float MAX_PIXELS_PER_EM = 320;
 
     private readonly FontMetrics? _metrics;
     private readonly GlyphRasterizer? _rasterizer;
@@ -56,14 +56,14 @@ public sealed class RaylibTextBackend : ITextBackend, IDisposable
         glyph = default;
         if (_metrics is null || _rasterizer is null || _cache is null) return false;
         if (codePoint <= ' ' || codePoint is 0x3000 or 0xA0 || (codePoint >= 0x7F && codePoint < 0xA0) || fontSize <= 0) return false;
-        float pixelsPerEm = MathF.Min(fontSize * MathF.Abs(scale) * PixelsPerDesignUnit, MaxPixelsPerEm);
+        float pixelsPerEm = MathF.Min(fontSize * MathF.Abs(scale) * PixelsPerDesignUnit, MAX_PIXELS_PER_EM);
         if (!(pixelsPerEm >= 1)) pixelsPerEm = 1;
         int raster = _rasterizer.RasterSize(pixelsPerEm);
         GlyphSlot slot = _cache.Get(codePoint, raster);
         if (slot.Page == 0) return false;
         // Layout units per bitmap pixel.
         float k = fontSize / (_metrics.UnitsPerEm * _rasterizer.PixelsPerUnit(raster));
-        const float page = GlyphPage.Size;
+        const float page = GlyphPage.SIZE;
         glyph = new GlyphQuad(slot.Page,
             slot.Left * k, -(slot.Top + slot.Height) * k, (slot.Left + slot.Width) * k, -slot.Top * k,
             slot.X / page, slot.Y / page, (slot.X + slot.Width) / page, (slot.Y + slot.Height) / page);

@@ -3,10 +3,10 @@ namespace Engine.Animation;
 /// <summary>The easing equations behind <see cref="Ease"/>.</summary>
 public static class Easing
 {
-    private const float BackOvershoot = 1.70158f;
-    private const float BackOvershootInOut = BackOvershoot * 1.525f;
-    private const float ElasticPeriod = 2f * MathF.PI / 3f;
-    private const float ElasticPeriodInOut = 2f * MathF.PI / 4.5f;
+    private const float BACK_OVERSHOOT = 1.70158f;
+    private const float BACK_OVERSHOOT_IN_OUT = BACK_OVERSHOOT * 1.525f;
+    private const float ELASTIC_PERIOD = 2f * MathF.PI / 3f;
+    private const float ELASTIC_PERIOD_IN_OUT = 2f * MathF.PI / 4.5f;
 
     /// <summary>
     /// Eased progress for linear progress <paramref name="t"/> (clamped to 0..1). Every curve gives 0 at 0
@@ -44,21 +44,21 @@ public static class Easing
                 return t < 0.5f
                     ? (1f - MathF.Sqrt(1f - 4f * t * t)) / 2f
                     : (MathF.Sqrt(1f - Pow(-2f * t + 2f, 2)) + 1f) / 2f;
-            case Ease.InBack: return (BackOvershoot + 1f) * t * t * t - BackOvershoot * t * t;
+            case Ease.InBack: return (BACK_OVERSHOOT + 1f) * t * t * t - BACK_OVERSHOOT * t * t;
             case Ease.OutBack:
-                return 1f + (BackOvershoot + 1f) * Pow(t - 1f, 3) + BackOvershoot * Pow(t - 1f, 2);
+                return 1f + (BACK_OVERSHOOT + 1f) * Pow(t - 1f, 3) + BACK_OVERSHOOT * Pow(t - 1f, 2);
             case Ease.InOutBack:
                 return t < 0.5f
-                    ? Pow(2f * t, 2) * ((BackOvershootInOut + 1f) * 2f * t - BackOvershootInOut) / 2f
-                    : (Pow(2f * t - 2f, 2) * ((BackOvershootInOut + 1f) * (2f * t - 2f) + BackOvershootInOut) + 2f) / 2f;
+                    ? Pow(2f * t, 2) * ((BACK_OVERSHOOT_IN_OUT + 1f) * 2f * t - BACK_OVERSHOOT_IN_OUT) / 2f
+                    : (Pow(2f * t - 2f, 2) * ((BACK_OVERSHOOT_IN_OUT + 1f) * (2f * t - 2f) + BACK_OVERSHOOT_IN_OUT) + 2f) / 2f;
             case Ease.InElastic:
-                return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * ElasticPeriod);
+                return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * ELASTIC_PERIOD);
             case Ease.OutElastic:
-                return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * ElasticPeriod) + 1f;
+                return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * ELASTIC_PERIOD) + 1f;
             case Ease.InOutElastic:
                 return t < 0.5f
-                    ? -(MathF.Pow(2f, 20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * ElasticPeriodInOut)) / 2f
-                    : MathF.Pow(2f, -20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * ElasticPeriodInOut) / 2f + 1f;
+                    ? -(MathF.Pow(2f, 20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * ELASTIC_PERIOD_IN_OUT)) / 2f
+                    : MathF.Pow(2f, -20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * ELASTIC_PERIOD_IN_OUT) / 2f + 1f;
             case Ease.InBounce: return 1f - OutBounce(1f - t);
             case Ease.OutBounce: return OutBounce(t);
             case Ease.InOutBounce:

@@ -22,7 +22,7 @@ namespace Engine.Animation;
 /// </summary>
 public abstract partial class Tween
 {
-    private const int WrapPasses = 64;
+    private const int WRAP_PASSES = 64;
 
     private float _duration;
     private float _delay;
@@ -275,11 +275,11 @@ public abstract partial class Tween
         }
         if (_paused) return true;
         _time += deltaSeconds;
-        if (_loops < 0 && _pass >= 2 * WrapPasses)
+        if (_loops < 0 && _pass >= 2 * WRAP_PASSES)
         {
             // Endless loops wind their clock back by an even number of passes so float time never loses precision.
-            _time -= WrapPasses * _duration;
-            _pass -= WrapPasses;
+            _time -= WRAP_PASSES * _duration;
+            _pass -= WRAP_PASSES;
         }
         Render(_time);
         return IsActive;

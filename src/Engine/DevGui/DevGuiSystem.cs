@@ -12,7 +12,7 @@ namespace Engine.DevGui;
 /// </summary>
 public sealed class DevGuiSystem
 {
-    private const float TitleHeight = 20f, Margin = 6f, Gap = 4f, ControlHeight = 20f, FontSize = 14f;
+    private const float TITLE_HEIGHT = 20f, MARGIN = 6f, GAP = 4f, CONTROL_HEIGHT = 20f, FONT_SIZE = 14f;
     private static readonly Color WindowColor = new(0.16f, 0.16f, 0.18f, 0.94f);
     private static readonly Color TitleColor = new(0.26f, 0.26f, 0.3f, 1f);
     private static readonly Color ButtonColor = new(0.34f, 0.34f, 0.38f, 1f);
@@ -122,11 +122,11 @@ public sealed class DevGuiSystem
         _windowRect = rect;
         _windows.Add((id, rect, modal));
         Fill(rect, WindowColor, 0);
-        var bar = new Rect(rect.X, rect.Y, rect.Width, TitleHeight);
+        var bar = new Rect(rect.X, rect.Y, rect.Width, TITLE_HEIGHT);
         Fill(bar, TitleColor, 0);
         Text(bar, title ?? "", TextAnchor.MiddleCenter);
         _flexUsed = false;
-        _scopes.Add(new Scope(ScopeKind.Window, new Vector2(rect.X + Margin, rect.Y + TitleHeight + Margin), rect.Width - 2 * Margin, 0));
+        _scopes.Add(new Scope(ScopeKind.Window, new Vector2(rect.X + MARGIN, rect.Y + TITLE_HEIGHT + MARGIN), rect.Width - 2 * MARGIN, 0));
         try
         {
             content(id);
@@ -136,9 +136,9 @@ public sealed class DevGuiSystem
             while (_scopes.Count > 0 && _scopes[^1].Kind != ScopeKind.Window) EndScope();
             Scope s = _scopes[^1];
             _scopes.RemoveAt(_scopes.Count - 1);
-            float used = s.Cursor.Y - Gap;
+            float used = s.Cursor.Y - GAP;
             float shift = _flex.GetValueOrDefault(id);
-            _flex[id] = _flexUsed ? MathF.Max(0, shift + rect.Y + rect.Height - Margin - used) : 0;
+            _flex[id] = _flexUsed ? MathF.Max(0, shift + rect.Y + rect.Height - MARGIN - used) : 0;
             _windowId = 0;
         }
         return rect;
@@ -157,7 +157,7 @@ public sealed class DevGuiSystem
     internal void Label(string text, float width, float height)
     {
         text ??= "";
-        if (height <= 0) height = MathF.Max(ControlHeight, LineCount(text) * _runtime.Platform.Text.LineHeight(FontSize));
+        if (height <= 0) height = MathF.Max(CONTROL_HEIGHT, LineCount(text) * _runtime.Platform.Text.LineHeight(FONT_SIZE));
         Text(Next(text, width, height), text, TextAnchor.MiddleLeft);
     }
 
@@ -183,7 +183,7 @@ public sealed class DevGuiSystem
         ArgumentNullException.ThrowIfNull(texts);
         columns = Math.Max(1, columns);
         int rows = (texts.Length + columns - 1) / columns;
-        float h = cellHeight > 0 ? cellHeight : ControlHeight;
+        float h = cellHeight > 0 ? cellHeight : CONTROL_HEIGHT;
         Rect area = Next(null, width, rows * h + Math.Max(0, rows - 1) * 2f);
         float cellW = (area.Width - (columns - 1) * 2f) / columns;
         int result = selected;
@@ -201,7 +201,7 @@ public sealed class DevGuiSystem
         Rect r = Next(null, width, height);
         int id = ++_controlId;
         float content = _scrollHeights.GetValueOrDefault(id);
-        if (_wheel != 0 && Hot(r)) scroll.Y -= _wheel * ControlHeight * 2f;
+        if (_wheel != 0 && Hot(r)) scroll.Y -= _wheel * CONTROL_HEIGHT * 2f;
         scroll.Y = Math.Clamp(scroll.Y, 0f, MathF.Max(0f, content - r.Height));
         scroll.X = MathF.Max(0, scroll.X);
         Fill(r, BoxColor with { A = 0.5f }, 0);
@@ -265,7 +265,7 @@ public sealed class DevGuiSystem
     {
         if (_scopes.Count == 0) throw new InvalidOperationException("developer GUI controls belong inside a Window");
         Scope s = _scopes[^1];
-        float h = height > 0 ? height : ControlHeight;
+        float h = height > 0 ? height : CONTROL_HEIGHT;
         float w = width > 0 ? width
             : s.Kind == ScopeKind.Horizontal ? (text is null ? 40f : TextWidth(text) + 16f)
             : s.Width;
@@ -282,10 +282,10 @@ public sealed class DevGuiSystem
     {
         if (s.Kind == ScopeKind.Horizontal)
         {
-            s.Cursor.X += w + Gap;
+            s.Cursor.X += w + GAP;
             s.MaxCross = MathF.Max(s.MaxCross, h);
         }
-        else s.Cursor.Y += h + Gap;
+        else s.Cursor.Y += h + GAP;
     }
 
     private bool ButtonAt(Rect r, string text, bool selected)
@@ -326,7 +326,7 @@ public sealed class DevGuiSystem
 
     private static TextSettings Settings(Rect r) => new()
     {
-        FontSize = FontSize, X = r.X, Y = r.Y, Width = r.Width, Height = r.Height, LineSpacing = 1,
+        FontSize = FONT_SIZE, X = r.X, Y = r.Y, Width = r.Width, Height = r.Height, LineSpacing = 1,
         HorizontalOverflow = HorizontalOverflow.Overflow, MaxVisibleCharacters = -1,
     };
 
@@ -341,7 +341,7 @@ public sealed class DevGuiSystem
         float scale = MathF.Sqrt(MathF.Abs(Matrix.GetDeterminant()));
         foreach (ref readonly LaidGlyph g in _text.Glyphs)
         {
-            if (!font.TryGetGlyph(g.CodePoint, FontSize, scale, out GlyphQuad q)) continue;
+            if (!font.TryGetGlyph(g.CodePoint, FONT_SIZE, scale, out GlyphQuad q)) continue;
             float left = guiRect.X + g.X + q.Left, right = guiRect.X + g.X + q.Right;
             float top = guiRect.Y + (guiRect.Height - (g.Y + q.Top)), bottom = guiRect.Y + (guiRect.Height - (g.Y + q.Bottom));
             Quad(new Rect(left, top, right - left, bottom - top), TextColor, q.Texture, new Vector2(q.U0, q.V0), new Vector2(q.U1, q.V1));

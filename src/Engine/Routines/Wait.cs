@@ -4,7 +4,7 @@ namespace Engine.Routines;
 public static class Wait
 {
     // Frame times are float sums; a wait of n frames of 1/n seconds must end on the n-th frame.
-    private const double Tolerance = 1e-5;
+    private const double TOLERANCE = 1e-5;
 
     /// <summary>Waits a number of scaled seconds (frozen while the time scale is 0).</summary>
     public static WaitInstruction Seconds(float seconds) => new SecondsWait(Check(seconds), scaled: true);
@@ -38,7 +38,7 @@ public static class Wait
     {
         internal override double Begin(Time time) => Now(time) + seconds;
 
-        internal override bool IsOver(Time time, double state, long startFrame) => Now(time) + Tolerance >= state;
+        internal override bool IsOver(Time time, double state, long startFrame) => Now(time) + TOLERANCE >= state;
 
         private double Now(Time time) => scaled ? time.TimeSinceStart : time.RealTimeSinceStart;
     }

@@ -12,7 +12,7 @@ namespace Engine.Storage;
 public sealed class Prefs
 {
     /// <summary>The file name in the data folder.</summary>
-    public const string FileName = "prefs.json";
+    public const string FILE_NAME = "prefs.json";
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private bool _dirty;

@@ -3,8 +3,8 @@ namespace Engine.Text;
 /// <summary>Where lines may break: after spaces, and around Chinese and Japanese characters except before closing or after opening punctuation.</summary>
 internal static class LineBreaking
 {
-    private const string NoBreakBefore = "，。、：；！？）】》」』〉〕｝”’…—・ー々～,.!?;:)]}%'\"";
-    private const string NoBreakAfter = "（【《「『〈〔｛“‘([{$";
+    private const string NO_BREAK_BEFORE = "，。、：；！？）】》」』〉〕｝”’…—・ー々～,.!?;:)]}%'\"";
+    private const string NO_BREAK_AFTER = "（【《「『〈〔｛“‘([{$";
 
     public static bool IsSpace(int cp) => cp == ' ' || cp == '\t' || cp == 0x3000;
 
@@ -18,8 +18,8 @@ internal static class LineBreaking
         if (IsSpace(after)) return false;
         if (IsSpace(before)) return true;
         if (!IsWide(before) && !IsWide(after)) return before == '-' && after < 0x80 && char.IsLetter((char)after);
-        if (after < 0x10000 && NoBreakBefore.Contains((char)after)) return false;
-        if (before < 0x10000 && NoBreakAfter.Contains((char)before)) return false;
+        if (after < 0x10000 && NO_BREAK_BEFORE.Contains((char)after)) return false;
+        if (before < 0x10000 && NO_BREAK_AFTER.Contains((char)before)) return false;
         return true;
     }
 }

@@ -10,7 +10,7 @@ namespace Engine.Text;
 /// </summary>
 public sealed class TextLayout
 {
-    private const float Epsilon = 0.001f;
+    private const float EPSILON = 0.001f;
 
     private int[] _codePoints = new int[64];
     private Color[] _colors = new Color[64];
@@ -78,8 +78,8 @@ public sealed class TextLayout
             Measure(mid, font);
             BreakLines(wrap ? s.Width : float.PositiveInfinity);
             float height = _breakCount * font.LineHeight(mid) * s.LineSpacing;
-            bool fits = height <= s.Height + Epsilon;
-            for (int i = 0; fits && i < _breakCount; i++) fits = _breaks[i].Width <= s.Width + Epsilon;
+            bool fits = height <= s.Height + EPSILON;
+            for (int i = 0; fits && i < _breakCount; i++) fits = _breaks[i].Width <= s.Width + EPSILON;
             if (fits) { best = mid; lo = mid + 1; }
             else hi = mid - 1;
         }
@@ -204,7 +204,7 @@ public sealed class TextLayout
             }
             if (LineBreaking.IsSpace(cp)) { i++; continue; }
             if (i > lineStart && LineBreaking.CanBreakBetween(_codePoints[i - 1], cp)) lastBreak = i;
-            if (i > lineStart && _penX[i + 1] - _penX[lineStart] > maxWidth + Epsilon)
+            if (i > lineStart && _penX[i + 1] - _penX[lineStart] > maxWidth + EPSILON)
             {
                 int at = lastBreak > lineStart ? lastBreak : i;
                 AddBreak(lineStart, at);
@@ -236,7 +236,7 @@ public sealed class TextLayout
     {
         int lines = _breakCount;
         if (s.VerticalOverflow == VerticalOverflow.Truncate && lineHeight > 0)
-            lines = Math.Min(lines, (int)MathF.Floor((s.Height + Epsilon) / lineHeight));
+            lines = Math.Min(lines, (int)MathF.Floor((s.Height + EPSILON) / lineHeight));
         lines = Math.Max(lines, 0);
         float blockHeight = lines * lineHeight;
         int column = (int)s.Alignment % 3;

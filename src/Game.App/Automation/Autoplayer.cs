@@ -18,8 +18,8 @@ namespace Game.App.Automation;
 /// </summary>
 public sealed class Autoplayer : IFrameSystem
 {
-    private const double BootLimit = 40, ScreenLimit = 20, TileLimit = 6, LevelLimit = 180;
-    private const double LookTime = 2.0, TapGap = 0.15, WinBoardLook = 2.5;
+    private const double BOOT_LIMIT = 40, SCREEN_LIMIT = 20, TILE_LIMIT = 6, LEVEL_LIMIT = 180;
+    private const double LOOK_TIME = 2.0, TAP_GAP = 0.15, WIN_BOARD_LOOK = 2.5;
 
     private readonly Runtime _runtime;
     private readonly ScriptedPointerPlatform _pointer;
@@ -78,15 +78,15 @@ public sealed class Autoplayer : IFrameSystem
 
     private IEnumerator Play()
     {
-        if (StartsOnBoard) yield return Until("the play board", () => ScreenProbe.BoardOnTop is not null, BootLimit);
+        if (StartsOnBoard) yield return Until("the play board", () => ScreenProbe.BoardOnTop is not null, BOOT_LIMIT);
         else
         {
-            yield return Until("the main board", () => ScreenProbe.MainOnTop is { } m && _probe.ButtonPoint(m.btnPlay) is not null, BootLimit);
-            yield return Pause(LookTime);
+            yield return Until("the main board", () => ScreenProbe.MainOnTop is { } m && _probe.ButtonPoint(m.btnPlay) is not null, BOOT_LIMIT);
+            yield return Pause(LOOK_TIME);
             yield return Press("the main board's play button", () => ScreenProbe.MainOnTop?.btnPlay, () => ScreenProbe.BoardOnTop is not null);
         }
         _startGold = Gold;
-        yield return Until("the level's tiles to take taps", () => ScreenProbe.BoardOnTop is { } b && PickTile(b) >= 0, ScreenLimit);
+        yield return Until("the level's tiles to take taps", () => ScreenProbe.BoardOnTop is { } b && PickTile(b) >= 0, SCREEN_LIMIT);
         yield return PlayLevel();
         if (Mode == AutoplayMode.Lose)
         {
@@ -95,15 +95,15 @@ public sealed class Autoplayer : IFrameSystem
                 Fail("the level was won: its tiles could not fill the bar (a later level, --play-level, has more kinds of icons)");
                 yield break;
             }
-            yield return Until("the lose view", () => ScreenProbe.OnTop<GameLoseView>() is not null, ScreenLimit);
+            yield return Until("the lose view", () => ScreenProbe.OnTop<GameLoseView>() is not null, SCREEN_LIMIT);
             Finish("the level was lost and the lose view shows");
             yield return HoldThenQuit();
             yield break;
         }
-        yield return Until("the win board's home button", () => HomeButton() is not null, ScreenLimit);
-        yield return Pause(WinBoardLook);
+        yield return Until("the win board's home button", () => HomeButton() is not null, SCREEN_LIMIT);
+        yield return Pause(WIN_BOARD_LOOK);
         yield return Press("the win board's home button", () => ScreenProbe.OnTop<GameWinBoard>()?.BtnHome, () => ScreenProbe.OnTop<GameWinBoard>() is null);
-        yield return Until("the main board with the reward counted", RewardCounted, ScreenLimit);
+        yield return Until("the main board with the reward counted", RewardCounted, SCREEN_LIMIT);
         Finish("back on the main board with " + Gold + " coins (" + (Gold - _startGold).ToString("+0;-0", CultureInfo.InvariantCulture) + ")");
         yield return HoldThenQuit();
     }
@@ -112,18 +112,18 @@ public sealed class Autoplayer : IFrameSystem
     // the parts of a level the board stays on top and takes taps again once the second part has dropped in.
     private IEnumerator PlayLevel()
     {
-        double limit = Now + LevelLimit;
+        double limit = Now + LEVEL_LIMIT;
         int taps = 0;
         while (ScreenProbe.BoardOnTop is { } board)
         {
             if (Now > limit)
             {
-                Fail("the level did not end within " + LevelLimit + " s (" + taps + " taps)");
+                Fail("the level did not end within " + LEVEL_LIMIT + " s (" + taps + " taps)");
                 yield break;
             }
             // A full bar takes no more taps; the level ends once the last flight has landed.
             bool settled = !_pointer.Busy && Client.Client.Ins?.Game.CurGameState == GameState.Playing && board.IsAllBlockFlyEnd()
-                && board.CollectionBlockList.Count < GameModule.MaxCollectionAreaBlockNum;
+                && board.CollectionBlockList.Count < GameModule.MAX_COLLECTION_AREA_BLOCK_NUM;
             int pick = settled ? PickTile(board) : -1;
             if (pick < 0)
             {
@@ -147,8 +147,8 @@ public sealed class Autoplayer : IFrameSystem
             _pointer.Tap(at);
             taps++;
             yield return Until("tile " + taps + " (icon " + tile.Data.IconID + ") to land in the bar",
-                () => tile.IsDestroyed || (tile.Data.IsFlyEnd && board.IsAllBlockFlyEnd()), TileLimit);
-            yield return Pause(TapGap);
+                () => tile.IsDestroyed || (tile.Data.IsFlyEnd && board.IsAllBlockFlyEnd()), TILE_LIMIT);
+            yield return Pause(TAP_GAP);
         }
         Log.Info("autoplay: the level ended after " + taps + " taps at " + Stamp);
     }
@@ -163,7 +163,7 @@ public sealed class Autoplayer : IFrameSystem
         foreach (BlockItem item in board.CollectionBlockList) _barIcons.Add(item.Data.IconID);
         _tileIcons.Clear();
         foreach (BlockItem item in _tiles) _tileIcons.Add(item.Data.IconID);
-        return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MaxCollectionAreaBlockNum, BarRules.ELIMINATE_NUM, Mode);
+        return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MAX_COLLECTION_AREA_BLOCK_NUM, BarRules.ELIMINATE_NUM, Mode);
     }
 
     // When every tap would lose, an owned separate prop (never one bought with coins) clears room in the bar.
@@ -192,11 +192,11 @@ public sealed class Autoplayer : IFrameSystem
     private IEnumerator Press(string what, Func<Engine.Widgets.Button?> button, Func<bool> done)
     {
         Vector2? at = null;
-        yield return Until(what + " to take a tap", () => (at = _probe.ButtonPoint(button())) is not null, ScreenLimit);
+        yield return Until(what + " to take a tap", () => (at = _probe.ButtonPoint(button())) is not null, SCREEN_LIMIT);
         if (at is not { } point) yield break;
         Log.Info("autoplay: pressing " + what + " at " + Stamp);
         _pointer.Tap(point);
-        yield return Until("the press of " + what + " to take effect", done, ScreenLimit);
+        yield return Until("the press of " + what + " to take effect", done, SCREEN_LIMIT);
     }
 
     private IEnumerator Until(string what, Func<bool> condition, double seconds)

@@ -9,7 +9,7 @@ public sealed class AppCommand
     /// <summary>The accepted languages.</summary>
     public static readonly string[] Languages = ["zh", "en"];
 
-    private const int MaxSide = 16384;
+    private const int MAX_SIDE = 16384;
 
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for the save file, preferences and log" };
     private readonly Option<string?> _lang = new("--lang") { Description = "Language: zh or en" };
@@ -47,8 +47,8 @@ public sealed class AppCommand
 
         _lang.AcceptOnlyFromAmong(Languages);
         _autoplay.AcceptOnlyFromAmong(AutoplayModes);
-        _width.Validators.Add(r => Range(r, _width, Engine.Raylib.WindowSettings.MinWidth));
-        _height.Validators.Add(r => Range(r, _height, Engine.Raylib.WindowSettings.MinHeight));
+        _width.Validators.Add(r => Range(r, _width, Engine.Raylib.WindowSettings.MIN_WIDTH));
+        _height.Validators.Add(r => Range(r, _height, Engine.Raylib.WindowSettings.MIN_HEIGHT));
         _frames.Validators.Add(r =>
         {
             if (Value<long?>(r) is < 1) r.AddError("--frames must be 1 or more");
@@ -112,8 +112,8 @@ public sealed class AppCommand
         shots.Sort(static (a, b) => a.Seconds.CompareTo(b.Seconds));
         int? width = result.GetValue(_width), height = result.GetValue(_height);
         // One side given: the other follows the portrait 9:16 shape.
-        if (width is { } w && height is null) height = Math.Max(Engine.Raylib.WindowSettings.MinHeight, w * 16 / 9);
-        if (height is { } h && width is null) width = Math.Max(Engine.Raylib.WindowSettings.MinWidth, h * 9 / 16);
+        if (width is { } w && height is null) height = Math.Max(Engine.Raylib.WindowSettings.MIN_HEIGHT, w * 16 / 9);
+        if (height is { } h && width is null) width = Math.Max(Engine.Raylib.WindowSettings.MIN_WIDTH, h * 9 / 16);
         return new AppOptions
         {
             DataDir = result.GetValue(_dataDir),
@@ -153,7 +153,7 @@ public sealed class AppCommand
 
     private static void Range(OptionResult r, Option<int?> option, int min)
     {
-        if (Value<int?>(r) is { } v && (v < min || v > MaxSide))
-            r.AddError(option.Name + " must be between " + min + " and " + MaxSide + ", got " + v);
+        if (Value<int?>(r) is { } v && (v < min || v > MAX_SIDE))
+            r.AddError(option.Name + " must be between " + min + " and " + MAX_SIDE + ", got " + v);
     }
 }

@@ -11,13 +11,13 @@ namespace Game.App.Running;
 public static class AppRunner
 {
     /// <summary>Exit status when a requested screenshot was not taken before the run ended or not written.</summary>
-    public const int ScreenshotMissed = 3;
+    public const int SCREENSHOT_MISSED = 3;
 
     /// <summary>Exit status when the game stopped on an error.</summary>
-    public const int Failed = 1;
+    public const int FAILED = 1;
 
     /// <summary>Exit status when a step of the automatic play did not happen in time.</summary>
-    public const int AutoplayFailed = 4;
+    public const int AUTOPLAY_FAILED = 4;
 
     /// <summary>Runs until the window closes, a quit signal arrives or a frame/time limit is reached; the exit status.</summary>
     public static int Run(AppOptions options)
@@ -31,13 +31,13 @@ public static class AppRunner
         catch (InvalidOperationException e)
         {
             Log.Error(e.Message);
-            return Failed;
+            return FAILED;
         }
         // The automatic player's taps are laid over the platform's own input.
         ScriptedPointerPlatform? scripted = options.Autoplay is null ? null : new ScriptedPointerPlatform(platform);
         try
         {
-            if (CreateRuntime(scripted ?? platform, options) is not { } created) return Failed;
+            if (CreateRuntime(scripted ?? platform, options) is not { } created) return FAILED;
             using Runtime runtime = created;
             runtime.DeveloperMode = options.Developer;
             Autoplayer? autoplay = null;
@@ -67,20 +67,20 @@ public static class AppRunner
             {
                 // The runtime is still disposed below, so the quit hooks get their chance to save.
                 Log.Error("the game stopped on an error", e);
-                return Failed;
+                return FAILED;
             }
             if (autoplay is { Succeeded: false })
             {
                 if (autoplay.Failure is null) Log.Error("autoplay failed: the run ended while waiting for " + autoplay.WaitingFor);
-                return AutoplayFailed;
+                return AUTOPLAY_FAILED;
             }
             if (shots is { Pending: > 0, NextShot: { } missed })
             {
                 Log.Error("screenshot " + missed.Path + " at " + missed.Seconds + " s was not taken: the run ended at "
                     + runtime.Time.UnscaledTimeSinceStart.ToString("0.00") + " s");
-                return ScreenshotMissed;
+                return SCREENSHOT_MISSED;
             }
-            return platform is RaylibPlatform { FailedScreenshots: > 0 } ? ScreenshotMissed : 0;
+            return platform is RaylibPlatform { FailedScreenshots: > 0 } ? SCREENSHOT_MISSED : 0;
         }
         finally
         {

@@ -7,19 +7,19 @@ namespace Game.App.Showcase;
 public static class ShowcaseArt
 {
     /// <summary>Side of the tile picture in pixels.</summary>
-    public const int TileSize = 128;
+    public const int TILE_SIZE = 128;
 
     /// <summary>The nine-slice border of the panel in pixels.</summary>
-    public const float PanelBorder = 28;
+    public const float PANEL_BORDER = 28;
 
     /// <summary>Width of the picture: the tile, then the panel.</summary>
-    public const int Width = 2 * TileSize;
+    public const int WIDTH = 2 * TILE_SIZE;
 
     /// <summary>The picture's RGBA pixels, top row first.</summary>
     public static byte[] Picture()
     {
-        const int n = TileSize;
-        var px = new byte[Width * n * 4];
+        const int n = TILE_SIZE;
+        var px = new byte[WIDTH * n * 4];
         const float radius = 24, half = n / 2f;
         for (int y = 0; y < n; y++)
         {
@@ -45,7 +45,7 @@ public static class ShowcaseArt
 
     private static void Put(byte[] px, int x, int y, float r, float g, float b, float a)
     {
-        int i = (y * Width + x) * 4;
+        int i = (y * WIDTH + x) * 4;
         px[i] = (byte)(r * 255);
         px[i + 1] = (byte)(g * 255);
         px[i + 2] = (byte)(b * 255);

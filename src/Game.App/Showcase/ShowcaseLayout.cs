@@ -22,7 +22,7 @@ public static class ShowcaseLayout
     public static readonly Vector2[] Tiles = [new(240, 1250), new(420, 1250), new(600, 1250), new(780, 1250)];
 
     /// <summary>Side of an animated tile.</summary>
-    public const float TileSide = 150;
+    public const float TILE_SIDE = 150;
 
     /// <summary>The tile drawn in colour.</summary>
     public static readonly Rect ColourSwatch = Box(330, 960, 240, 240);

@@ -17,22 +17,22 @@ namespace Game.App.Showcase;
 public static class ShowcaseScene
 {
     /// <summary>The scene's name.</summary>
-    public const string Name = "Showcase";
+    public const string NAME = "Showcase";
 
     /// <summary>Registers and loads the scene.</summary>
     public static void Start(Runtime runtime, AppOptions options)
     {
         bool english = options.Language == "en";
-        runtime.Scenes.Register(Name, context => Build(context.Runtime, english));
-        runtime.Scenes.Load(Name);
+        runtime.Scenes.Register(NAME, context => Build(context.Runtime, english));
+        runtime.Scenes.Load(NAME);
     }
 
     private static void Build(Runtime runtime, bool englishFirst)
     {
         Texture picture = Picture(runtime);
-        int n = ShowcaseArt.TileSize;
+        int n = ShowcaseArt.TILE_SIZE;
         var tile = new Sprite(picture, new Rect(0, 0, n, n), "tile");
-        var panelSprite = new Sprite(picture, new Rect(n, 0, n, n), "panel", new Vector4(ShowcaseArt.PanelBorder));
+        var panelSprite = new Sprite(picture, new Rect(n, 0, n, n), "panel", new Vector4(ShowcaseArt.PANEL_BORDER));
         var root = new GameObject("Showcase");
         root.Transform.Stretch();
         root.AddComponent<DrawLayer>();
@@ -48,7 +48,7 @@ public static class ShowcaseScene
         for (int i = 0; i < ShowcaseLayout.Tiles.Length; i++)
         {
             Vector2 c = ShowcaseLayout.Tiles[i];
-            float s = ShowcaseLayout.TileSide;
+            float s = ShowcaseLayout.TILE_SIDE;
             Image img = Add<Image>(root, "Tile" + i, new Rect(c.X - s / 2, c.Y - s / 2, s, s));
             img.Sprite = tile;
             img.RaycastTarget = false;
@@ -105,7 +105,7 @@ public static class ShowcaseScene
 
     private static Texture Picture(Runtime runtime)
     {
-        byte[] png = PngEncoder.Encode(ShowcaseArt.Picture(), ShowcaseArt.Width, ShowcaseArt.TileSize);
+        byte[] png = PngEncoder.Encode(ShowcaseArt.Picture(), ShowcaseArt.WIDTH, ShowcaseArt.TILE_SIZE);
         if (!runtime.Platform.Textures.TryCreate(png, out int handle, out int w, out int h))
             throw new InvalidOperationException("the showcase picture could not be made into a texture");
         return new Texture(handle, w, h, "showcase/picture");

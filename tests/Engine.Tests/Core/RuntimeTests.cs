@@ -91,7 +91,7 @@ public sealed class RuntimeTests
             Assert.StartsWith("enginetests-headless-", Path.GetFileName(dir), StringComparison.Ordinal);
             Log.Info("hello file");
             Log.Flush();
-            Assert.Contains("hello file", File.ReadAllText(Path.Combine(dir, Runtime.LogFileName)));
+            Assert.Contains("hello file", File.ReadAllText(Path.Combine(dir, Runtime.LOG_FILE_NAME)));
             Assert.Same(runtime, Runtime.Current);
         }
         Assert.False(Directory.Exists(dir));

@@ -14,7 +14,7 @@ public sealed class StorageTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private string PrefsPath => Path.Combine(_dir, Prefs.FileName);
+    private string PrefsPath => Path.Combine(_dir, Prefs.FILE_NAME);
 
     [Theory]
     [InlineData(false)]

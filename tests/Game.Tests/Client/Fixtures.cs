@@ -3,7 +3,7 @@ namespace Game.Tests.Client;
 /// <summary>Small fixture tables in the data asset's format.</summary>
 public static class Fixtures
 {
-    public const string DataJson = """
+    public const string DATA_JSON = """
     {
       "Item": {"Columes": ["ID","ItemType","InitAmount","MaxAmount","Name","ItemCost"],
                "Values": [[1,1,100,0,"Gold",0],[2,3,0,0,"Crystal",0],[3,4,1,99,"Separate",0],[4,5,1,99,"Revoke",0],[5,6,1,99,"Refresh",0]]},

@@ -16,8 +16,8 @@ namespace Game.Tests.Client;
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
-    public const string AesKeyText = "{\"key\":\"0123456789abcdef0123456789abcdef\",\"iv\":\"fedcba9876543210\"}";
-    public const string DesKeyText = "{\"key\":\"k3y4test\",\"iv\":\"iv4test!\"}";
+    public const string AES_KEY_TEXT = "{\"key\":\"0123456789abcdef0123456789abcdef\",\"iv\":\"fedcba9876543210\"}";
+    public const string DES_KEY_TEXT = "{\"key\":\"k3y4test\",\"iv\":\"iv4test!\"}";
 
     private readonly List<(LogLevel Level, string Line)> _log = new();
     private readonly Action<LogLevel, string> _sink;
@@ -31,9 +31,9 @@ public sealed class TestWorld : IDisposable
         AssetsDir = Path.Combine(Root, "assets");
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(AssetsDir);
-        File.WriteAllText(Path.Combine(AssetsDir, "AESKey"), AesKeyText);
-        File.WriteAllText(Path.Combine(AssetsDir, "DESKey"), DesKeyText);
-        File.WriteAllText(Path.Combine(AssetsDir, "Data.json"), dataJson ?? Fixtures.DataJson);
+        File.WriteAllText(Path.Combine(AssetsDir, "AESKey"), AES_KEY_TEXT);
+        File.WriteAllText(Path.Combine(AssetsDir, "DESKey"), DES_KEY_TEXT);
+        File.WriteAllText(Path.Combine(AssetsDir, "Data.json"), dataJson ?? Fixtures.DATA_JSON);
         string config = configJson ?? "{\"Version\":\"1.0.0\",\"VersionCode\":12,\"KGameAppID\":\"test-app\"}";
         File.WriteAllText(Path.Combine(AssetsDir, "ClientConfig"), DESUtil.Encrypt(config, Encoding.ASCII.GetBytes("k3y4test"), Encoding.ASCII.GetBytes("iv4test!")));
         File.WriteAllText(Path.Combine(AssetsDir, "WordFilter.txt"), "abc\r\n\r\nbad");

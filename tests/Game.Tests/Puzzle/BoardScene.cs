@@ -47,7 +47,7 @@ internal sealed class BoardScene : IDisposable
         File.WriteAllText(Path.Combine(assets, "Data.json"), dataJson);
         File.WriteAllText(Path.Combine(assets, "PuzzleText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_DATE_MONTH_3\":\"3/\"}");
         // The analytics module enciphers its preferences with the key asset; without it the module fails to start.
-        File.WriteAllText(Path.Combine(assets, "AESKey"), TestWorld.AesKeyText);
+        File.WriteAllText(Path.Combine(assets, "AESKey"), TestWorld.AES_KEY_TEXT);
         _errors.AllowMissingText();
         PuzzleRandom.Seed(seed);
         Wall = new ManualWallClock(new DateTime(2026, 3, 10, 12, 0, 0), TimeSpan.FromHours(8));

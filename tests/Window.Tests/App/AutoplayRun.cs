@@ -10,7 +10,7 @@ namespace Window.Tests.App;
 /// </summary>
 public sealed partial class AutoplayRun : IDisposable
 {
-    public const int Width = 540, Height = 960;
+    public const int WIDTH = 540, HEIGHT = 960;
 
     /// <summary>The screenshots: name and game time, in the order the screens come.</summary>
     public static readonly (string Name, double Seconds)[] Shots =
@@ -27,7 +27,7 @@ public sealed partial class AutoplayRun : IDisposable
         First = AppProcess.RunGame("--headless", "--frames", "60", "--data-dir", DataDir);
         StartCoins = Coins();
 
-        var args = new List<string> { "--dev", "--autoplay", "win", "--data-dir", DataDir, "--width", Width.ToString(), "--height", Height.ToString() };
+        var args = new List<string> { "--dev", "--autoplay", "win", "--data-dir", DataDir, "--width", WIDTH.ToString(), "--height", HEIGHT.ToString() };
         foreach (var (name, seconds) in Shots)
         {
             args.Add("--screenshot");

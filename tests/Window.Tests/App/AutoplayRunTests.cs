@@ -33,7 +33,7 @@ public sealed class AutoplayRunTests : IClassFixture<AutoplayRun>
             string path = _run.Shot(name);
             Assert.True(File.Exists(path), name + " screenshot missing\n" + _run.Diagnostics);
             PngImage img = PngImage.Load(path);
-            Assert.Equal((AutoplayRun.Width, AutoplayRun.Height), (img.Width, img.Height));
+            Assert.Equal((Width: AutoplayRun.WIDTH, Height: AutoplayRun.HEIGHT), (img.Width, img.Height));
             var colours = new HashSet<(byte, byte, byte)>();
             for (int y = 0; y < img.Height; y += 3)
                 for (int x = 0; x < img.Width; x += 3)

@@ -29,7 +29,7 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
     public void The_screenshot_is_the_window_s_size_and_not_blank()
     {
         PngImage img = _run.Image;
-        Assert.Equal((ShowcaseRun.Width, ShowcaseRun.Height), (img.Width, img.Height));
+        Assert.Equal((Width: ShowcaseRun.WIDTH, Height: ShowcaseRun.HEIGHT), (img.Width, img.Height));
         var colours = new HashSet<(byte, byte, byte)>();
         for (int y = 0; y < img.Height; y += 3)
             for (int x = 0; x < img.Width; x += 3)
@@ -98,7 +98,7 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         string folder = Path.Combine(_run.Folder, "late");
         var result = AppProcess.Run("--screenshot", Path.Combine(folder, "never.png") + "@5", "--seconds", "0.2",
             "--data-dir", Path.Combine(folder, "data"));
-        Assert.Equal(AppRunner.ScreenshotMissed, result.ExitCode);
+        Assert.Equal(AppRunner.SCREENSHOT_MISSED, result.ExitCode);
         Assert.Contains("was not taken", result.Errors);
         Assert.False(File.Exists(Path.Combine(folder, "never.png")));
     }
@@ -110,7 +110,7 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         File.WriteAllText(blocker, "a file where the folder should be");
         var result = AppProcess.Run("--screenshot", Path.Combine(blocker, "shot.png") + "@0.1", "--seconds", "0.2",
             "--data-dir", Path.Combine(_run.Folder, "blocked-data"));
-        Assert.Equal(AppRunner.ScreenshotMissed, result.ExitCode);
+        Assert.Equal(AppRunner.SCREENSHOT_MISSED, result.ExitCode);
         Assert.Contains("could not be written", result.Errors);
     }
 
@@ -129,7 +129,7 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         string blocker = Path.Combine(_run.Folder, "data-blocker");
         File.WriteAllText(blocker, "a file where a parent folder should be");
         var result = AppProcess.Run("--headless", "--frames", "5", "--data-dir", Path.Combine(blocker, "data"));
-        Assert.Equal(AppRunner.Failed, result.ExitCode);
+        Assert.Equal(AppRunner.FAILED, result.ExitCode);
         Assert.Contains("cannot be used", result.Errors);
     }
 
@@ -141,7 +141,7 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         if (!OperatingSystem.IsLinux()) return; // the X display check is Linux's
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
         var result = AppProcess.RunWith(env, "--seconds", "0.2", "--data-dir", Path.Combine(_run.Folder, "no-display"));
-        Assert.Equal(AppRunner.Failed, result.ExitCode);
+        Assert.Equal(AppRunner.FAILED, result.ExitCode);
         Assert.Contains(expected, result.Errors);
     }
 

@@ -5,11 +5,11 @@ namespace Window.Tests.Fonts;
 
 public sealed class FontLocatorTests : IDisposable
 {
-    private const string Noto = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
-    private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    private const string MatchChinese = "fc-match sans-serif:lang=zh-cn";
-    private const string ListChinese = "fc-list :lang=zh";
-    private const string MatchLatin = "fc-match sans-serif";
+    private const string NOTO = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+    private const string DEJAVU = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    private const string MATCH_CHINESE = "fc-match sans-serif:lang=zh-cn";
+    private const string LIST_CHINESE = "fc-list :lang=zh";
+    private const string MATCH_LATIN = "fc-match sans-serif";
 
     private readonly List<(LogLevel Level, string Text)> _log = new();
     private readonly Action<LogLevel, string> _sink;
@@ -27,8 +27,8 @@ public sealed class FontLocatorTests : IDisposable
     [Fact]
     public void A_requested_font_that_exists_comes_first()
     {
-        var probe = new FakeFontProbe(FontSystem.Linux, "/home/me/font.otf", Noto);
-        probe.Answers[MatchChinese] = Noto + "\t2\ten|zh-cn";
+        var probe = new FakeFontProbe(FontSystem.Linux, "/home/me/font.otf", NOTO);
+        probe.Answers[MATCH_CHINESE] = NOTO + "\t2\ten|zh-cn";
         FontChoice? choice = new FontLocator(probe).Locate("/home/me/font.otf");
         Assert.Equal("/home/me/font.otf", choice?.Path);
         Assert.Empty(probe.Asked);
@@ -37,20 +37,20 @@ public sealed class FontLocatorTests : IDisposable
     [Fact]
     public void A_requested_font_that_is_missing_is_logged_and_the_lookup_goes_on()
     {
-        var probe = new FakeFontProbe(FontSystem.Linux, Noto);
-        probe.Answers[MatchChinese] = Noto + "\t2\ten|zh-cn|zh-tw";
+        var probe = new FakeFontProbe(FontSystem.Linux, NOTO);
+        probe.Answers[MATCH_CHINESE] = NOTO + "\t2\ten|zh-cn|zh-tw";
         FontChoice? choice = new FontLocator(probe).Locate("/nowhere.ttf");
-        Assert.Equal(Noto, choice?.Path);
+        Assert.Equal(NOTO, choice?.Path);
         Assert.Equal(1, Warnings);
     }
 
     [Fact]
     public void Fontconfig_gives_the_file_and_the_face_of_its_chinese_match()
     {
-        var probe = new FakeFontProbe(FontSystem.Linux, Noto);
-        probe.Answers[MatchChinese] = Noto + "\t2\taa|en|zh-cn";
+        var probe = new FakeFontProbe(FontSystem.Linux, NOTO);
+        probe.Answers[MATCH_CHINESE] = NOTO + "\t2\taa|en|zh-cn";
         FontChoice? choice = new FontLocator(probe).Locate(null);
-        Assert.Equal(new FontChoice(Noto, 2, true, "fontconfig"), choice);
+        Assert.Equal(new FontChoice(NOTO, 2, true, "fontconfig"), choice);
         Assert.Equal(0, Warnings);
     }
 
@@ -58,9 +58,9 @@ public sealed class FontLocatorTests : IDisposable
     public void A_fontconfig_match_without_chinese_falls_to_the_list_of_chinese_fonts_preferring_regular_sans()
     {
         const string serif = "/fonts/NotoSerifCJK-Bold.ttc", sans = "/fonts/NotoSansCJK-Regular.ttc";
-        var probe = new FakeFontProbe(FontSystem.Linux, DejaVu, serif, sans);
-        probe.Answers[MatchChinese] = DejaVu + "\t0\taa|en|fr";
-        probe.Answers[ListChinese] = serif + "\t0\tBold\n" + sans + "\t3\tRegular\n";
+        var probe = new FakeFontProbe(FontSystem.Linux, DEJAVU, serif, sans);
+        probe.Answers[MATCH_CHINESE] = DEJAVU + "\t0\taa|en|fr";
+        probe.Answers[LIST_CHINESE] = serif + "\t0\tBold\n" + sans + "\t3\tRegular\n";
         FontChoice? choice = new FontLocator(probe).Locate(null);
         Assert.Equal(sans, choice?.Path);
         Assert.Equal(3, choice?.Face);
@@ -104,11 +104,11 @@ public sealed class FontLocatorTests : IDisposable
     [Fact]
     public void With_no_chinese_font_a_latin_font_is_used_with_one_warning()
     {
-        var probe = new FakeFontProbe(FontSystem.Linux, DejaVu);
-        probe.Answers[MatchChinese] = DejaVu + "\t0\ten";
-        probe.Answers[MatchLatin] = DejaVu + "\t0\t-";
+        var probe = new FakeFontProbe(FontSystem.Linux, DEJAVU);
+        probe.Answers[MATCH_CHINESE] = DEJAVU + "\t0\ten";
+        probe.Answers[MATCH_LATIN] = DEJAVU + "\t0\t-";
         FontChoice? choice = new FontLocator(probe).Locate(null);
-        Assert.Equal(DejaVu, choice?.Path);
+        Assert.Equal(DEJAVU, choice?.Path);
         Assert.False(choice?.CoversChinese);
         Assert.Equal(1, Warnings);
         Assert.Contains("Chinese", _log.Single(l => l.Level == LogLevel.Warn).Text);

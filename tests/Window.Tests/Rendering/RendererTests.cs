@@ -145,7 +145,7 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         long settled = glyphs.RasterizedCount;
         for (int i = 0; i < 5; i++) _runtime.Step();
         Assert.Equal(settled, glyphs.RasterizedCount);
-        Assert.True(glyphs.PageCount > Engine.Raylib.Text.GlyphCache.MaxPages, "the text fits in " + glyphs.PageCount + " pages");
+        Assert.True(glyphs.PageCount > Engine.Raylib.Text.GlyphCache.MAX_PAGES, "the text fits in " + glyphs.PageCount + " pages");
         Assert.True(glyphs.PageCount <= glyphs.PageLimit);
     }
 

@@ -7,7 +7,7 @@ namespace Window.Tests.Rendering;
 /// <summary>A real Raylib window in this process, shared by one test class (Raylib keeps one window per process).</summary>
 public sealed class WindowFixture : IDisposable
 {
-    public const int Width = 540, Height = 960;
+    public const int WIDTH = 540, HEIGHT = 960;
 
     /// <summary>The window tests' own application, on a portrait canvas the drawing cases are written for.</summary>
     public static readonly AppIdentity Identity = new("WindowTests", "Window tests", new Vector2(1080, 1920));
@@ -16,7 +16,7 @@ public sealed class WindowFixture : IDisposable
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("these tests draw in a real window: run them under xvfb-run (./test.sh does)");
-        Platform = new RaylibPlatform(Identity, new WindowSettings { Width = Width, Height = Height });
+        Platform = new RaylibPlatform(Identity, new WindowSettings { Width = WIDTH, Height = HEIGHT });
         Folder = Path.Combine(Path.GetTempPath(), "tiletrip-render-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
     }

@@ -5,7 +5,7 @@ namespace ContentGen.Sound;
 /// <summary>The game's sound effects, by clip name, each drawn into a synth of its own length.</summary>
 public static class Effects
 {
-    public const int Rate = 22050;
+    public const int RATE = 22050;
 
     public static readonly IReadOnlyList<(string Name, float Seconds, Action<Synth> Play)> All =
     [

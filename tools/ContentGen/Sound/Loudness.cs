@@ -3,11 +3,11 @@ namespace ContentGen.Sound;
 /// <summary>Loudness of a clip as the RMS of its loudest 300 ms (the whole clip when shorter), in dBFS.</summary>
 public static class Loudness
 {
-    public const float WindowSeconds = 0.3f;
+    public const float WINDOW_SECONDS = 0.3f;
 
     public static float ActiveRmsDb(float[] samples, int rate)
     {
-        var window = Math.Min(samples.Length, (int)(rate * WindowSeconds));
+        var window = Math.Min(samples.Length, (int)(rate * WINDOW_SECONDS));
         if (window == 0) return float.NegativeInfinity;
         double sum = 0, best = 0;
         for (var i = 0; i < samples.Length; i++)

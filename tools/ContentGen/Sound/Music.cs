@@ -5,7 +5,7 @@ namespace ContentGen.Sound;
 /// <summary>Calm music loops: a soft pad, a bass and a plucked melody over four chords, seamless at the loop point.</summary>
 public static class Music
 {
-    public const int Rate = 22050;
+    public const int RATE = 22050;
 
     /// <summary>Chord roots (MIDI) and qualities of each loop, tempo, melody seed.</summary>
     public static readonly IReadOnlyList<(string Name, float Bpm, int[][] Chords, int Seed)> Loops =
@@ -52,7 +52,7 @@ public static class Music
         var bars = chords.Length;
         while (bars * bar < 20) bars += chords.Length;
         var length = bar * bars;
-        var s = new Synth(Rate, length + 3);
+        var s = new Synth(RATE, length + 3);
         var rnd = new Random(seed);
         var motifs = new[] { Motif(rnd), Motif(rnd) };
         int[] pentatonic = [0, 2, 4, 7, 9];
@@ -77,7 +77,7 @@ public static class Music
         }
         s.Room(0.6f, 0.5f);
         var all = s.Samples;
-        var n0 = (int)(length * Rate);
+        var n0 = (int)(length * RATE);
         var loop = new float[n0];
         Array.Copy(all, loop, n0);
         for (var i = n0; i < all.Length; i++) loop[i - n0] += all[i];

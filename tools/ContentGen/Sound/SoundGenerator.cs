@@ -2,12 +2,12 @@ namespace ContentGen.Sound;
 
 /// <summary>
 /// Synthesises the sound effects ("Sound/{clip}.wav", mono 22,050 Hz) and the music loops ("Music/Music_{n}.wav"),
-/// loudness-matched: effects to <see cref="EffectDb"/>, music to <see cref="MusicDb"/> (RMS of the loudest 300 ms).
+/// loudness-matched: effects to <see cref="EFFECT_DB"/>, music to <see cref="MUSIC_DB"/> (RMS of the loudest 300 ms).
 /// </summary>
 public sealed class SoundGenerator : IGenerator
 {
-    public const float EffectDb = -16;
-    public const float MusicDb = -20;
+    public const float EFFECT_DB = -16;
+    public const float MUSIC_DB = -20;
 
     public string Name => "sound";
 
@@ -15,16 +15,16 @@ public sealed class SoundGenerator : IGenerator
     {
         var jobs = Effects.All.Select(e => (Action)(() =>
         {
-            var s = new Synth(Effects.Rate, e.Seconds);
+            var s = new Synth(Effects.RATE, e.Seconds);
             e.Play(s);
             s.FadeOut(Math.Min(0.15f, e.Seconds * 0.2f));
-            Loudness.Normalise(s.Samples, s.Rate, EffectDb);
+            Loudness.Normalise(s.Samples, s.Rate, EFFECT_DB);
             Write(Path.Combine(assetsDir, "Sound", e.Name + ".wav"), Wav.Encode(s.Samples, s.Rate));
         })).Concat(Music.Loops.Select(m => (Action)(() =>
         {
             var samples = Music.Render(m.Bpm, m.Chords, m.Seed);
-            Loudness.Normalise(samples, Music.Rate, MusicDb);
-            Write(Path.Combine(assetsDir, "Music", m.Name + ".wav"), Wav.Encode(samples, Music.Rate));
+            Loudness.Normalise(samples, Music.RATE, MUSIC_DB);
+            Write(Path.Combine(assetsDir, "Music", m.Name + ".wav"), Wav.Encode(samples, Music.RATE));
         }))).ToList();
         Parallel.ForEach(jobs, job => job());
     }

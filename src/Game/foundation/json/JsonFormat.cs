@@ -8,7 +8,7 @@ internal static class JsonFormat
     public static readonly NumberFormatInfo Numbers = CultureInfo.GetCultureInfo("en-US").NumberFormat;
 
     /// <summary>The deepest nesting of objects and arrays the reader and writer accept.</summary>
-    public const int MaxDepth = 512;
+    public const int MAX_DEPTH = 512;
 
-    public static string DepthError => $"JSON text is nested deeper than {MaxDepth} levels";
+    public static string DepthError => $"JSON text is nested deeper than {MAX_DEPTH} levels";
 }

@@ -13,7 +13,7 @@ public sealed class JsonReader
     private readonly TextReader? _source;
     private readonly bool _ownsSource;
     private readonly Lexer _lexer;
-    private readonly bool[] _isObject = new bool[JsonFormat.MaxDepth + 1];
+    private readonly bool[] _isObject = new bool[JsonFormat.MAX_DEPTH + 1];
     private Expect _expect = Expect.Root;
     private int _depth;
     private bool _endOfJson;
@@ -275,7 +275,7 @@ public sealed class JsonReader
 
     private void EnterNested()
     {
-        if (++_depth > JsonFormat.MaxDepth) throw new JsonException(JsonFormat.DepthError);
+        if (++_depth > JsonFormat.MAX_DEPTH) throw new JsonException(JsonFormat.DepthError);
     }
 
     private void ProcessNumber()

@@ -6,7 +6,7 @@ namespace Game.Foundation.Json;
 /// </summary>
 internal sealed class JsonTextBuffer : TextWriter
 {
-    private const int ChunkSize = 16 * 1024;
+    private const int CHUNK_SIZE = 16 * 1024;
 
     private readonly List<char[]> _full = [];
     private char[] _chunk = new char[256];
@@ -64,7 +64,7 @@ internal sealed class JsonTextBuffer : TextWriter
 
     private void NextChunk()
     {
-        if (_chunk.Length < ChunkSize)
+        if (_chunk.Length < CHUNK_SIZE)
         {
             // Small outputs grow one buffer; large ones move on to full-size chunks.
             var bigger = new char[_chunk.Length * 4];
@@ -74,7 +74,7 @@ internal sealed class JsonTextBuffer : TextWriter
         }
         _full.Add(_chunk);
         _fullLength += _used;
-        _chunk = new char[ChunkSize];
+        _chunk = new char[CHUNK_SIZE];
         _used = 0;
     }
 }

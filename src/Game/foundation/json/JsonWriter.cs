@@ -177,7 +177,7 @@ public sealed class JsonWriter
     private void Open(bool inObject)
     {
         DoValidation(Condition.NotAProperty);
-        if (_top + 1 > JsonFormat.MaxDepth) throw new JsonException(JsonFormat.DepthError);
+        if (_top + 1 > JsonFormat.MAX_DEPTH) throw new JsonException(JsonFormat.DepthError);
         PutNewline(true);
         Put(inObject ? "{" : "[");
         if (++_top == _contexts.Length) Array.Resize(ref _contexts, _contexts.Length * 2);

@@ -10,7 +10,7 @@ namespace Game.Foundation.Json;
 internal sealed class Lexer
 {
     /// <summary>ulong.MaxValue / 10: a larger magnitude cannot take another digit.</summary>
-    private const ulong MagnitudeLimit = 1844674407370955161UL;
+    private const ulong MAGNITUDE_LIMIT = 1844674407370955161UL;
 
     private readonly StringBuilder _buffer = new(128);
     private string _text;
@@ -266,7 +266,7 @@ internal sealed class Lexer
             while (pos < text.Length && char.IsAsciiDigit(c = text[pos]))
             {
                 var digit = (uint)(c - '0');
-                if (magnitude < MagnitudeLimit || (magnitude == MagnitudeLimit && digit <= 5)) magnitude = magnitude * 10 + digit;
+                if (magnitude < MAGNITUDE_LIMIT || (magnitude == MAGNITUDE_LIMIT && digit <= 5)) magnitude = magnitude * 10 + digit;
                 else overflow = true;
                 pos++;
             }

@@ -6,7 +6,7 @@ namespace Game.Foundation.Json;
 /// </summary>
 internal sealed class MemberList
 {
-    private const int IndexThreshold = 8;
+    private const int INDEX_THRESHOLD = 8;
 
     private string[] _names = [];
     private JToken[] _values = [];
@@ -47,7 +47,7 @@ internal sealed class MemberList
         _index?.Add(name, Count);
         Count++;
         Version++;
-        if (_index is null && Count > IndexThreshold) BuildIndex();
+        if (_index is null && Count > INDEX_THRESHOLD) BuildIndex();
     }
 
     public bool Remove(string name)

@@ -12,7 +12,7 @@ namespace Game.Foundation.Templates;
 /// </summary>
 public sealed class ClickBinding : Component
 {
-    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags INSTANCE = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
     /// <summary>The component whose method runs; null only while the template itself is being built.</summary>
@@ -40,7 +40,7 @@ public sealed class ClickBinding : Component
     {
         for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
         {
-            var m = t.GetMethod(key.Item2, Instance | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            var m = t.GetMethod(key.Item2, INSTANCE | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             if (m is not null && m.ReturnType == typeof(void)) return m;
         }
         return null;

@@ -9,9 +9,9 @@ namespace Game.Foundation.UiStack;
 /// </summary>
 public static class ShowArgs
 {
-    public const string MethodName = "OnUIShowArgs";
+    public const string METHOD_NAME = "OnUIShowArgs";
 
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags DECLARED = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, MethodInfo[]> Methods = new();
 
@@ -33,14 +33,14 @@ public static class ShowArgs
             return;
         }
         throw new ArgumentException(
-            $"{target.GetType().Name}.{MethodName} takes {methods[0].GetParameters().Length} argument(s), but {args.Length} were given");
+            $"{target.GetType().Name}.{METHOD_NAME} takes {methods[0].GetParameters().Length} argument(s), but {args.Length} were given");
     }
 
     private static MethodInfo[] Find(Type type) => Methods.GetOrAdd(type, static t =>
     {
         for (var c = t; c is not null && c != typeof(object); c = c.BaseType)
         {
-            var found = Array.FindAll(c.GetMethods(Declared), m => m.Name == MethodName);
+            var found = Array.FindAll(c.GetMethods(DECLARED), m => m.Name == METHOD_NAME);
             if (found.Length > 0) return found;
         }
         return [];

@@ -7,13 +7,13 @@ namespace Game.Foundation.Widgets;
 /// <summary>Hides its object 60 seconds of game time after each activation.</summary>
 public sealed class AutoHide : Component
 {
-    public const float HideAfterSeconds = 60f;
+    public const float HIDE_AFTER_SECONDS = 60f;
 
     protected override void OnEnable() => StartRoutine(HideLater());
 
     private IEnumerator HideLater()
     {
-        yield return Wait.Seconds(HideAfterSeconds);
+        yield return Wait.Seconds(HIDE_AFTER_SECONDS);
         GameObject.SetActive(false);
     }
 }

@@ -14,12 +14,12 @@ namespace Game.Foundation.Widgets;
 /// </summary>
 public sealed class DoubleClickButton : Button
 {
-    public const double LongPressSeconds = 1.0;
+    public const double LONG_PRESS_SECONDS = 1.0;
 
     private bool _releasedFromLongPress;
 
 #pragma warning disable IDE1006 // template field names
-    /// <summary>Not read: the long-press time is <see cref="LongPressSeconds"/>.</summary>
+    /// <summary>Not read: the long-press time is <see cref="LONG_PRESS_SECONDS"/>.</summary>
     public float m_longPressTime;
     public double m_curPointDownTime;
     public bool m_isStartPress;
@@ -60,7 +60,7 @@ public sealed class DoubleClickButton : Button
     protected override void Update()
     {
         if (!m_isStartPress || m_longPressTrigger) return;
-        if (GameTime.TimeSinceStart <= m_curPointDownTime + LongPressSeconds) return;
+        if (GameTime.TimeSinceStart <= m_curPointDownTime + LONG_PRESS_SECONDS) return;
         m_isStartPress = false;
         m_longPressTrigger = true;
         m_onLongPress.Invoke();

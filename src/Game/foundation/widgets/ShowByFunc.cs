@@ -11,7 +11,7 @@ namespace Game.Foundation.Widgets;
 /// </summary>
 public sealed class ShowByFunc : Component
 {
-    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags ANY_INSTANCE = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public Component? InvokeTarget;
     public string? FuncName;
@@ -47,7 +47,7 @@ public sealed class ShowByFunc : Component
     {
         for (var t = type; t is not null; t = t.BaseType)
         {
-            var method = t.GetMethod(name, AnyInstance | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+            var method = t.GetMethod(name, ANY_INSTANCE | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
             if (method is not null) return method;
         }
         return null;

@@ -7,8 +7,8 @@ namespace Game.Foundation.Widgets;
 /// <summary>Grey-out of UI graphics with the shared material of the shader "UI/Default-Grey".</summary>
 public static class UiGrey
 {
-    public const string ShaderName = "UI/Default-Grey";
-    public const string GrayInput = "_GrayValue";
+    public const string SHADER_NAME = "UI/Default-Grey";
+    public const string GRAY_INPUT = "_GrayValue";
 
     /// <summary>The shared grey material (made by <see cref="Init"/>, or on first use).</summary>
     public static Material? UI_Default_Grey_Mat { get; private set; }
@@ -20,9 +20,9 @@ public static class UiGrey
     public static void Init(Func<string, bool>? shaderExists = null)
     {
         if (UI_Default_Grey_Mat is not null) return;
-        if (shaderExists is not null && !shaderExists(ShaderName)) Log.Error("没有找到UI/Default-Grey，你是否移除了它?");
-        var material = new Material(ShaderName) { Name = ShaderName };
-        material.SetFloat(GrayInput, 1f);
+        if (shaderExists is not null && !shaderExists(SHADER_NAME)) Log.Error("没有找到UI/Default-Grey，你是否移除了它?");
+        var material = new Material(SHADER_NAME) { Name = SHADER_NAME };
+        material.SetFloat(GRAY_INPUT, 1f);
         UI_Default_Grey_Mat = material;
     }
 

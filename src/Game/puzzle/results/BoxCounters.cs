@@ -16,7 +16,7 @@ public static class BoxCounters
     public static int LevelBoxTarget(GameModule game) => game.UnlockLevelBoxTimes == 0 ? FIRST_LEVEL_BOX : LEVEL_BOX;
 
     /// <summary>Wins the current journey box needs.</summary>
-    public static int JourneyBoxTarget(GameModule game) => GameModule.UnlockJourneyBoxMultiples * (game.UnlockJourneyBoxTimes + 1);
+    public static int JourneyBoxTarget(GameModule game) => GameModule.UNLOCK_JOURNEY_BOX_MULTIPLES * (game.UnlockJourneyBoxTimes + 1);
 
     /// <summary>Opens the level box when its count has reached the target exactly (appending it to <paramref name="boxTypes"/>).</summary>
     public static bool CheckLevelBoxState(GameModule game, List<RewardBoxType> boxTypes)
@@ -55,7 +55,7 @@ public static class BoxCounters
     {
         if (unlocked)
         {
-            int full = game.UnlockJourneyBoxTimes * GameModule.UnlockJourneyBoxMultiples;
+            int full = game.UnlockJourneyBoxTimes * GameModule.UNLOCK_JOURNEY_BOX_MULTIPLES;
             return Fraction(full, full);
         }
 

@@ -12,7 +12,7 @@ namespace Game.Services.Bridge;
 /// </summary>
 public sealed class NativeModule : BaseModule
 {
-    private const string ZeroId = "00000000-0000-0000-0000-000000000000";
+    private const string ZERO_ID = "00000000-0000-0000-0000-000000000000";
     private static INativeHost? ins;
     private static string _deviceID = "";
 
@@ -124,7 +124,7 @@ public sealed class NativeModule : BaseModule
         string stored = PlayerPrefsAES.GetString("UDID", "") ?? "";
         if (stored.Length > 0) return _deviceID = stored;
         string fromHost = (Call("getDeviceID") as string ?? "").Replace(" ", "", StringComparison.Ordinal);
-        if (fromHost.Length == 0 || fromHost == ZeroId) fromHost = Guid.NewGuid().ToString();
+        if (fromHost.Length == 0 || fromHost == ZERO_ID) fromHost = Guid.NewGuid().ToString();
         PlayerPrefsAES.SetString("UDID", fromHost);
         return _deviceID = fromHost;
     }

@@ -15,7 +15,7 @@ namespace Game.Services.Updates;
 public sealed class ModUpdate : Component, BaseModule
 {
     /// <summary>The list path below <see cref="RootPath"/>.</summary>
-    public const string AndroidMD5Path = "Android/Room/AndroidMD5.txt?v=";
+    public const string ANDROID_MD5_PATH = "Android/Room/AndroidMD5.txt?v=";
 
     private static readonly Encoding Utf8 = new UTF8Encoding(false);
 
@@ -58,7 +58,7 @@ public sealed class ModUpdate : Component, BaseModule
     public void InitPathWithPlatform()
     {
         CurrentPlatform = "Android";
-        CurrentMD5Path = RootPath + AndroidMD5Path;
+        CurrentMD5Path = RootPath + ANDROID_MD5_PATH;
     }
 
     public void AddVersionToMD5Path() => CurrentMD5Path += Client.Client.Ins?.Config.Version ?? "";

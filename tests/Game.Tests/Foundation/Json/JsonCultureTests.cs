@@ -4,7 +4,7 @@ namespace Game.Tests.Foundation.Json;
 
 public class JsonCultureTests
 {
-    private const string Text = "{\"f\":1.5,\"d\":1.25E-07,\"i\":-1234567,\"l\":-3000000000,\"big\":1234567.0,\"s\":\"x\"}";
+    private const string TEXT = "{\"f\":1.5,\"d\":1.25E-07,\"i\":-1234567,\"l\":-3000000000,\"big\":1234567.0,\"s\":\"x\"}";
 
     [Theory]
     [InlineData("de-DE")]
@@ -14,11 +14,11 @@ public class JsonCultureTests
     public void Json_text_uses_the_en_US_number_format_in_every_culture(string culture)
     {
         using var _ = new CultureScope(culture);
-        var token = JToken.Parse(Text)!;
+        var token = JToken.Parse(TEXT)!;
         Assert.Equal(1.5f, token["f"].AsFloat());
         Assert.Equal(-3000000000L, token["l"].AsLong());
-        Assert.Equal(Text, token.ToString());
-        Assert.Equal(Text, JToken.Parse(token.ToFormatString())!.ToString());
+        Assert.Equal(TEXT, token.ToString());
+        Assert.Equal(TEXT, JToken.Parse(token.ToFormatString())!.ToString());
     }
 
     [Fact]

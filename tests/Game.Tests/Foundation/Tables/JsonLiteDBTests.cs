@@ -5,7 +5,7 @@ namespace Game.Tests.Foundation.Tables;
 
 public class JsonLiteDBTests
 {
-    private const string Data = """
+    private const string DATA = """
         {
           "Level": { "Columes": ["A", "B"], "Values": [[1, 2], [3], [5, 6, 7]] },
           "Empty": { "Columes": ["X"], "Values": [] }
@@ -15,7 +15,7 @@ public class JsonLiteDBTests
     private static JsonLiteDB Load()
     {
         var db = new JsonLiteDB();
-        db.Load(Data);
+        db.Load(DATA);
         return db;
     }
 
@@ -63,7 +63,7 @@ public class JsonLiteDBTests
     {
         var db = new JsonLiteDB();
         Assert.Null(db["Level"]);
-        db.Load(Data);
+        db.Load(DATA);
         db.Reset();
         Assert.False(db.Inited);
         Assert.Null(db["Level"]);
@@ -101,7 +101,7 @@ public class JsonLiteDBTests
     [Fact]
     public void Rows_are_shared_with_the_document()
     {
-        var root = JObject.Parse(Data)!;
+        var root = JObject.Parse(DATA)!;
         var db = new JsonLiteDB();
         db.Load(root);
         Assert.Same(root["Level"]["Values"][0], db["Level"]!.GetRow(0));

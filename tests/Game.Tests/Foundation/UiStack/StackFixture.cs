@@ -52,7 +52,7 @@ public sealed class TestMod : UIMod<TestMod>
 /// <summary>A runtime with a screen stack on a layer of sort order 100 and recorder screens "T/A" ... "T/E".</summary>
 public sealed class StackFixture : IDisposable
 {
-    public const int BaseOrder = 100;
+    public const int BASE_ORDER = 100;
     private static readonly string[] Names = ["A", "B", "C", "D", "E"];
 
     public StackFixture()
@@ -71,7 +71,7 @@ public sealed class StackFixture : IDisposable
         Templates.Register("T/Args", () => new GameObject("Args").WithComponent<ArgsScreen>());
         Templates.Register("T/Single", () => new GameObject("Single").WithComponent<SingleScreen>());
         var root = new GameObject("Stack");
-        root.AddComponent<DrawLayer>().SortOrder = BaseOrder;
+        root.AddComponent<DrawLayer>().SortOrder = BASE_ORDER;
         Stack = root.AddComponent<TestMod>();
     }
 

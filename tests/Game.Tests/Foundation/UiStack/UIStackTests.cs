@@ -16,7 +16,7 @@ public sealed class UIStackTests : IDisposable
         var b = _f.Overlay("B");
         Assert.Equal("[A, B]", _f.Layout());
         Assert.Equal("A:Spawned A:Show A:Pause B:Spawned B:Show", _f.TakeJournal());
-        Assert.Equal(StackFixture.BaseOrder, StackFixture.Order(a));
+        Assert.Equal(StackFixture.BASE_ORDER, StackFixture.Order(a));
         Assert.Equal(StackFixture.Order(a) + 20, StackFixture.Order(b));
         Assert.True(a[0].InstanceCanvas!.OverrideSorting);
         Assert.Equal("Group", a.Container!.Name);
@@ -36,8 +36,8 @@ public sealed class UIStackTests : IDisposable
         Assert.Equal("A:Pause(cover) B:Pause(cover) C:Spawned C:Show", _f.TakeJournal());
         Assert.False(a[0].Instance.ActiveSelf);
         Assert.False(b[0].Instance.ActiveSelf);
-        Assert.Equal(StackFixture.BaseOrder, StackFixture.Order(c));
-        Assert.Equal(StackFixture.BaseOrder + 20, StackFixture.Order(b));
+        Assert.Equal(StackFixture.BASE_ORDER, StackFixture.Order(c));
+        Assert.Equal(StackFixture.BASE_ORDER + 20, StackFixture.Order(b));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class UIStackTests : IDisposable
         Assert.Equal("C:Close C:Despawn A:Resume(cover) B:Resume(cover)", _f.TakeJournal());
         Assert.True(a[0].Instance.ActiveSelf);
         Assert.True(b[0].Instance.ActiveSelf);
-        Assert.Equal(StackFixture.BaseOrder + 20, StackFixture.Order(b));
+        Assert.Equal(StackFixture.BASE_ORDER + 20, StackFixture.Order(b));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class UIStackTests : IDisposable
         Assert.Equal("[A]", _f.Layout());
         Assert.Equal("E:Close E:Despawn D:Close D:Despawn C:Close C:Despawn B:Close B:Despawn A:Resume(cover) A:Resume", _f.TakeJournal());
         Assert.True(a[0].Instance.ActiveSelf);
-        Assert.Equal(StackFixture.BaseOrder, StackFixture.Order(a));
+        Assert.Equal(StackFixture.BASE_ORDER, StackFixture.Order(a));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class UIStackTests : IDisposable
         b[0].InstanceCanvas!.SortOrder = 5;
         _f.Stack.BackTo(b, true);
         Assert.Equal("", _f.TakeJournal());
-        Assert.Equal(StackFixture.BaseOrder + 20, StackFixture.Order(b));
+        Assert.Equal(StackFixture.BASE_ORDER + 20, StackFixture.Order(b));
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class UIStackTests : IDisposable
     {
         var group = _f.Overlay("B", "A", "C");
         Assert.Equal("[B+A+C]", _f.Layout());
-        Assert.Equal([StackFixture.BaseOrder, StackFixture.BaseOrder + 20, StackFixture.BaseOrder + 40],
+        Assert.Equal([StackFixture.BASE_ORDER, StackFixture.BASE_ORDER + 20, StackFixture.BASE_ORDER + 40],
             group.Select(i => i.InstanceCanvas!.SortOrder));
     }
 

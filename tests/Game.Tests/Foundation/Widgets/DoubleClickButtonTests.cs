@@ -8,7 +8,7 @@ namespace Game.Tests.Foundation.Widgets;
 public sealed class DoubleClickButtonTests : IDisposable
 {
     // 1/16 s frames add up exactly, so "held exactly 1.0 s" is exact.
-    private const double Frame = 1.0 / 16;
+    private const double FRAME = 1.0 / 16;
     private readonly FoundationWorld _world = new();
     private readonly DoubleClickButton _button;
     private readonly List<string> _events = [];
@@ -33,7 +33,7 @@ public sealed class DoubleClickButtonTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private void Step(int frames) => _world.Platform.StepFrames(_world.Runtime, frames, Frame);
+    private void Step(int frames) => _world.Platform.StepFrames(_world.Runtime, frames, FRAME);
 
     [Fact]
     public void Long_press_fires_only_after_strictly_more_than_one_second()

@@ -5,8 +5,8 @@ namespace ContentGen.Art.Core;
 /// <summary>Review pictures: a contact sheet of every sprite and a greyscale icon sheet at tile size.</summary>
 public static class ReviewSheets
 {
-    private const int Cell = 38;
-    private const int Columns = 42;
+    private const int CELL = 38;
+    private const int COLUMNS = 42;
 
     public static SKBitmap Thumb(SKBitmap source, int size)
     {
@@ -30,19 +30,19 @@ public static class ReviewSheets
         foreach (var key in thumbs.Keys.Order(StringComparer.Ordinal))
             cells.Add((thumbs[key], new SKRectI(0, 0, thumbs[key].Width, thumbs[key].Height)));
 
-        var rows = (cells.Count + Columns - 1) / Columns;
-        using var bmp = Png.Render(Columns * Cell, rows * Cell, c =>
+        var rows = (cells.Count + COLUMNS - 1) / COLUMNS;
+        using var bmp = Png.Render(COLUMNS * CELL, rows * CELL, c =>
         {
             c.Clear(Colors.Hex("#E9E4EE"));
             for (var i = 0; i < cells.Count; i++)
             {
                 var (src, r) = cells[i];
-                float x = i % Columns * Cell, y = i / Columns * Cell;
-                var scale = Math.Min(1f, Math.Min((Cell - 4f) / r.Width, (Cell - 4f) / r.Height));
+                float x = i % COLUMNS * CELL, y = i / COLUMNS * CELL;
+                var scale = Math.Min(1f, Math.Min((CELL - 4f) / r.Width, (CELL - 4f) / r.Height));
                 float w = r.Width * scale, h = r.Height * scale;
                 using var img = SKImage.FromBitmap(src);
                 c.DrawImage(img, SKRect.Create(r.Left, r.Top, r.Width, r.Height),
-                    SKRect.Create(x + (Cell - w) / 2, y + (Cell - h) / 2, w, h), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                    SKRect.Create(x + (CELL - w) / 2, y + (CELL - h) / 2, w, h), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             }
         });
         Png.Write(path, Png.Encode(bmp));
@@ -53,7 +53,7 @@ public static class ReviewSheets
     {
         var catalog = Families.RoomCatalog.Load();
         const float scale = 0.1f;
-        int w = (int)(Families.RoomArt.FrameW * scale), h = (int)(Families.RoomArt.FrameH * scale);
+        int w = (int)(Families.RoomArt.FRAME_W * scale), h = (int)(Families.RoomArt.FRAME_H * scale);
         using var bmp = Png.Render(catalog.Rooms.Count * (w + 4), 4 * (h + 4), c =>
         {
             c.Clear(SKColors.White);

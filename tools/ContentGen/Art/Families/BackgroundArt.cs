@@ -5,12 +5,12 @@ using static ContentGen.Art.Core.Colors;
 namespace ContentGen.Art.Families;
 
 /// <summary>
-/// Board backgrounds "Texture/LevelBG/Level_BG_{n}" (n = 1 … Count) and "Level_BG_3_1" (theme 3 with its twig,
+/// Board backgrounds "Texture/LevelBG/Level_BG_{n}" (n = 1 … COUNT) and "Level_BG_3_1" (theme 3 with its twig,
 /// as the journey list shows it): soft gradient skies over one of ten flat landscapes, in rotating palettes.
 /// </summary>
 public sealed class BackgroundArt : IArtFamily
 {
-    public const int Count = 50;
+    public const int COUNT = 50;
     public const int W = 1080, H = 1920;
 
     private enum Motif { Hills, Waves, Bubbles, Mountains, Clouds, Night, Leaves, Dunes, Snow, Confetti }
@@ -29,7 +29,7 @@ public sealed class BackgroundArt : IArtFamily
 
     public void Plan(ArtPlan plan)
     {
-        for (var n = 1; n <= Count; n++)
+        for (var n = 1; n <= COUNT; n++)
         {
             var id = n;
             plan.Texture($"Texture/LevelBG/Level_BG_{n}", W, H, c => DrawBackground(c, id), review: n % 10 == 1 || n <= 10);

@@ -57,16 +57,16 @@ public sealed class BoardArt : IArtFamily
             var r = new SKRect(28, 8, 212, 90);
             Draw.Candy(c, r, 16, Hex("#F58A8E"), 8, 4);
         }) { Border = [60, 30, 60, 30] },
-        new Sprite("RollShade", TileArt.Face, TileArt.Face, c =>
+        new Sprite("RollShade", TileArt.FACE, TileArt.FACE, c =>
         {
-            var r = new SKRect(0, 0, TileArt.Face, TileArt.Face);
+            var r = new SKRect(0, 0, TileArt.FACE, TileArt.FACE);
             using var clip = Draw.RoundRect(r, 20);
             c.ClipPath(clip, antialias: true);
             var face = Hex("#FFFBF2");
             using var shade = new SKPaint
             {
                 IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, TileArt.Face),
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, TileArt.FACE),
                     [face, Alpha(face, 0), Alpha(face, 0), face], [0, 0.3f, 0.7f, 1], SKShaderTileMode.Clamp),
             };
             c.DrawRect(r, shade);

@@ -7,7 +7,7 @@ namespace ContentGen.Art.Families;
 /// <summary>Room items by kind, drawn flat into a w x h box in one main colour.</summary>
 public static class Furniture
 {
-    private const float Line = 7;
+    private const float LINE = 7;
     private static readonly SKColor Wood = Hex("#C49A74");
     private static readonly SKColor Metal = Hex("#9AA3B0");
     private static readonly SKColor Glass = Hex("#CDEBFA");
@@ -29,24 +29,24 @@ public static class Furniture
     private static void Box(SKCanvas c, float x, float y, float w, float h, float r, SKColor col)
     {
         using var p = Draw.RoundRect(SKRect.Create(x, y, w, h), r);
-        Draw.Outlined(c, p, col, Line);
+        Draw.Outlined(c, p, col, LINE);
     }
 
     private static void Ell(SKCanvas c, float x, float y, float rx, float ry, SKColor col)
     {
         using var p = Draw.Oval(x, y, rx, ry);
-        Draw.Outlined(c, p, col, Line);
+        Draw.Outlined(c, p, col, LINE);
     }
 
     private static void Shape(SKCanvas c, string svg, SKColor col)
     {
         using var p = Draw.Svg(svg);
-        Draw.Outlined(c, p, col, Line);
+        Draw.Outlined(c, p, col, LINE);
     }
 
     private static void Rod(SKCanvas c, float x1, float y1, float x2, float y2, float width, SKColor col)
     {
-        using (var o = Draw.Stroke(Darken(col, 0.45f), width + Line * 2)) c.DrawLine(x1, y1, x2, y2, o);
+        using (var o = Draw.Stroke(Darken(col, 0.45f), width + LINE * 2)) c.DrawLine(x1, y1, x2, y2, o);
         using var s = Draw.Stroke(col, width);
         c.DrawLine(x1, y1, x2, y2, s);
     }

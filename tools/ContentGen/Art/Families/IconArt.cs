@@ -7,11 +7,11 @@ namespace ContentGen.Art.Families;
 /// <summary>The sixty tile icons of "Atlas/BlockIcon", named by icon id 1..60, each a distinct silhouette.</summary>
 public sealed class IconArt : IArtFamily
 {
-    public const int Count = 60;
-    public const int Size = 120;
+    public const int COUNT = 60;
+    public const int SIZE = 120;
 
     public void Plan(ArtPlan plan) =>
-        plan.Atlas("Atlas/BlockIcon", Enumerable.Range(1, Count).Select(id => new Sprite(id.ToString(), Size, Size, c => DrawIcon(c, id, Size))));
+        plan.Atlas("Atlas/BlockIcon", Enumerable.Range(1, COUNT).Select(id => new Sprite(id.ToString(), SIZE, SIZE, c => DrawIcon(c, id, SIZE))));
 
     /// <summary>Draws icon <paramref name="id"/> into a square of <paramref name="size"/> pixels.</summary>
     public static void DrawIcon(SKCanvas c, int id, float size)

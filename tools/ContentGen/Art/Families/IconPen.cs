@@ -6,11 +6,11 @@ namespace ContentGen.Art.Families;
 /// <summary>Draws in a 100 x 100 box: outlined bodies, plain fills, round strokes and highlights.</summary>
 public sealed class IconPen(SKCanvas canvas)
 {
-    private const float Outline = 4.2f;
+    private const float OUTLINE = 4.2f;
 
     public SKCanvas Canvas => canvas;
 
-    public void Body(SKPath path, SKColor fill) => Draw.Outlined(canvas, path, fill, Outline);
+    public void Body(SKPath path, SKColor fill) => Draw.Outlined(canvas, path, fill, OUTLINE);
 
     public void Body(string svg, SKColor fill)
     {
@@ -40,7 +40,7 @@ public sealed class IconPen(SKCanvas canvas)
     /// <summary>A stroke with an outline: a wide dark stroke under a narrower coloured one.</summary>
     public void Rod(string svg, SKColor color, float width)
     {
-        Line(svg, Colors.Darken(color, 0.45f), width + Outline * 2);
+        Line(svg, Colors.Darken(color, 0.45f), width + OUTLINE * 2);
         Line(svg, color, width);
     }
 

@@ -11,10 +11,10 @@ namespace ContentGen.Art.Families;
 /// </summary>
 public sealed class PlantArt : IArtFamily
 {
-    public const int Count = 12;
+    public const int COUNT = 12;
     public const int W = 360;
     public static readonly int[] Heights = [120, 240, 380, 500];
-    private const float PotH = 70;
+    private const float POT_H = 70;
 
     private enum Bloom { Bells, Round, FivePetal, Tulip, Layered, Starry, Lotus, Sun, Cluster, Thin, Maple }
 
@@ -37,7 +37,7 @@ public sealed class PlantArt : IArtFamily
     public void Plan(ArtPlan plan)
     {
         var sprites = new List<Sprite>();
-        for (var id = 1; id <= Count; id++)
+        for (var id = 1; id <= COUNT; id++)
         {
             var spec = Plants[id - 1];
             for (var stage = 1; stage <= 4; stage++)
@@ -57,7 +57,7 @@ public sealed class PlantArt : IArtFamily
 
     private static void Pot(SKCanvas c, float h)
     {
-        var top = h - PotH;
+        var top = h - POT_H;
         using var pot = Draw.Svg($"M{W / 2f - 64} {top + 12} L{W / 2f + 64} {top + 12} L{W / 2f + 50} {h - 4} L{W / 2f - 50} {h - 4} Z");
         Draw.Outlined(c, pot, Hex("#E8926A"), 6);
         using var rim = Draw.RoundRect(new SKRect(W / 2f - 74, top, W / 2f + 74, top + 24), 10);
@@ -69,8 +69,8 @@ public sealed class PlantArt : IArtFamily
     private static void DrawPlant(SKCanvas c, (Bloom Bloom, string Petal, string Centre) spec, int stage)
     {
         var h = Heights[stage - 1];
-        var soil = h - PotH + 6;
-        var stemTop = stage == 1 ? 14 : soil - (h - PotH) * 0.82f;
+        var soil = h - POT_H + 6;
+        var stemTop = stage == 1 ? 14 : soil - (h - POT_H) * 0.82f;
         var leaf = spec.Bloom == Bloom.Maple ? Hex("#8ABF6A") : Hex("#6DBE7A");
         var cx = W / 2f;
         var pen = new IconPen(c);

@@ -5,19 +5,19 @@ using static ContentGen.Art.Core.Colors;
 namespace ContentGen.Art.Families;
 
 /// <summary>
-/// Room pictures, each a full-frame layer of the 1400 x 2500 room drawn at <see cref="Scale"/>:
+/// Room pictures, each a full-frame layer of the 1400 x 2500 room drawn at <see cref="SCALE"/>:
 /// "RoomImage/Room{r}/RoomBG" (walls and floor), "RoomImage/Room{r}/{item}{look}Room{r}" (look 0 undecorated, then one
 /// per swatch), "RoomImage/Room{r}/{item}ShadowRoom{r}" (the highlight ring of a selected item) and the fixed front
 /// layer "RoomImage/Constant/Room{r}/Constant".
 /// </summary>
 public sealed class RoomArt : IArtFamily
 {
-    public const float Scale = 0.75f;
-    public const int FrameW = 1400, FrameH = 2500;
-    private const float Horizon = 1500;
+    public const float SCALE = 0.75f;
+    public const int FRAME_W = 1400, FRAME_H = 2500;
+    private const float HORIZON = 1500;
 
-    public static int PictureW => (int)(FrameW * Scale);
-    public static int PictureH => (int)(FrameH * Scale);
+    public static int PictureW => (int)(FRAME_W * SCALE);
+    public static int PictureH => (int)(FRAME_H * SCALE);
 
     public void Plan(ArtPlan plan)
     {
@@ -64,7 +64,7 @@ public sealed class RoomArt : IArtFamily
     private static void Framed(SKCanvas c, Action draw)
     {
         c.Save();
-        c.Scale(Scale);
+        c.Scale(SCALE);
         draw();
         c.Restore();
     }
@@ -123,58 +123,58 @@ public sealed class RoomArt : IArtFamily
             Outdoors(c, room);
             return;
         }
-        using (var wall = Draw.VGradient(new SKRect(0, 0, FrameW, Horizon), Lighten(room.Wall, 0.3f), room.Wall)) c.DrawRect(0, 0, FrameW, Horizon, wall);
+        using (var wall = Draw.VGradient(new SKRect(0, 0, FRAME_W, HORIZON), Lighten(room.Wall, 0.3f), room.Wall)) c.DrawRect(0, 0, FRAME_W, HORIZON, wall);
         using (var pattern = Draw.Fill(Alpha(Darken(room.Wall, 0.1f), 0.25f)))
             switch (room.Number % 3)
             {
                 case 1:
-                    for (var x = 0; x < FrameW; x += 140) c.DrawRect(x, 0, 60, Horizon, pattern);
+                    for (var x = 0; x < FRAME_W; x += 140) c.DrawRect(x, 0, 60, HORIZON, pattern);
                     break;
                 case 2:
-                    for (var y = 330; y < Horizon - 60; y += 120)
-                        for (var x = (y / 120 % 2) * 70; x < FrameW; x += 140) c.DrawCircle(x, y, 14, pattern);
+                    for (var y = 330; y < HORIZON - 60; y += 120)
+                        for (var x = (y / 120 % 2) * 70; x < FRAME_W; x += 140) c.DrawCircle(x, y, 14, pattern);
                     break;
                 default:
-                    for (var y = 330; y < Horizon - 60; y += 160)
-                        for (var x = (y / 160 % 2) * 90; x < FrameW; x += 180)
+                    for (var y = 330; y < HORIZON - 60; y += 160)
+                        for (var x = (y / 160 % 2) * 90; x < FRAME_W; x += 180)
                         {
                             using var diamond = Draw.Polygon(x, y - 26, x + 18, y, x, y + 26, x - 18, y);
                             c.DrawPath(diamond, pattern);
                         }
                     break;
             }
-        using (var wainscot = Draw.Fill(Alpha(Darken(room.Wall, 0.06f), 0.5f))) c.DrawRect(0, Horizon - 300, FrameW, 260, wainscot);
-        using (var rail = Draw.Fill(Lighten(room.Wall, 0.5f))) c.DrawRect(0, Horizon - 312, FrameW, 16, rail);
-        using (var floor = Draw.VGradient(new SKRect(0, Horizon, FrameW, FrameH), room.Floor, Darken(room.Floor, 0.12f))) c.DrawRect(0, Horizon, FrameW, FrameH - Horizon, floor);
+        using (var wainscot = Draw.Fill(Alpha(Darken(room.Wall, 0.06f), 0.5f))) c.DrawRect(0, HORIZON - 300, FRAME_W, 260, wainscot);
+        using (var rail = Draw.Fill(Lighten(room.Wall, 0.5f))) c.DrawRect(0, HORIZON - 312, FRAME_W, 16, rail);
+        using (var floor = Draw.VGradient(new SKRect(0, HORIZON, FRAME_W, FRAME_H), room.Floor, Darken(room.Floor, 0.12f))) c.DrawRect(0, HORIZON, FRAME_W, FRAME_H - HORIZON, floor);
         using (var boards = Draw.Stroke(Alpha(Darken(room.Floor, 0.25f), 0.35f), 5))
-            for (var y = Horizon + 90; y < FrameH; y += 110) c.DrawLine(0, y, FrameW, y, boards);
-        using (var skirting = Draw.Fill(Lighten(room.Floor, 0.5f))) c.DrawRect(0, Horizon - 40, FrameW, 44, skirting);
-        using (var line = Draw.Fill(Darken(room.Floor, 0.3f))) c.DrawRect(0, Horizon, FrameW, 6, line);
-        using (var trim = Draw.Fill(Lighten(room.Wall, 0.5f))) c.DrawRect(0, 240, FrameW, 30, trim);
+            for (var y = HORIZON + 90; y < FRAME_H; y += 110) c.DrawLine(0, y, FRAME_W, y, boards);
+        using (var skirting = Draw.Fill(Lighten(room.Floor, 0.5f))) c.DrawRect(0, HORIZON - 40, FRAME_W, 44, skirting);
+        using (var line = Draw.Fill(Darken(room.Floor, 0.3f))) c.DrawRect(0, HORIZON, FRAME_W, 6, line);
+        using (var trim = Draw.Fill(Lighten(room.Wall, 0.5f))) c.DrawRect(0, 240, FRAME_W, 30, trim);
     }
 
     /// <summary>An outdoor room: sky with clouds over a lawn with a path.</summary>
     private static void Outdoors(SKCanvas c, RoomCatalog.Room room)
     {
-        using (var sky = Draw.VGradient(new SKRect(0, 0, FrameW, Horizon), Darken(room.Wall, 0.08f), Lighten(room.Wall, 0.5f))) c.DrawRect(0, 0, FrameW, Horizon, sky);
+        using (var sky = Draw.VGradient(new SKRect(0, 0, FRAME_W, HORIZON), Darken(room.Wall, 0.08f), Lighten(room.Wall, 0.5f))) c.DrawRect(0, 0, FRAME_W, HORIZON, sky);
         using (var cloud = Draw.Fill(Alpha(SKColors.White, 0.8f)))
             foreach (var (x, y, r) in new[] { (260f, 420f, 70f), (340f, 400f, 90f), (430f, 430f, 60f), (980f, 620f, 60f), (1060f, 590f, 80f), (1140f, 630f, 55f) })
                 c.DrawCircle(x, y, r, cloud);
         using (var hills = Draw.Fill(Lighten(room.Floor, 0.25f)))
-        using (var hill = Draw.Svg($"M0 {Horizon - 120} C400 {Horizon - 260} 800 {Horizon - 60} {FrameW} {Horizon - 200} L{FrameW} {Horizon + 10} L0 {Horizon + 10} Z"))
+        using (var hill = Draw.Svg($"M0 {HORIZON - 120} C400 {HORIZON - 260} 800 {HORIZON - 60} {FRAME_W} {HORIZON - 200} L{FRAME_W} {HORIZON + 10} L0 {HORIZON + 10} Z"))
             c.DrawPath(hill, hills);
-        using (var lawn = Draw.VGradient(new SKRect(0, Horizon, FrameW, FrameH), room.Floor, Darken(room.Floor, 0.12f))) c.DrawRect(0, Horizon, FrameW, FrameH - Horizon, lawn);
+        using (var lawn = Draw.VGradient(new SKRect(0, HORIZON, FRAME_W, FRAME_H), room.Floor, Darken(room.Floor, 0.12f))) c.DrawRect(0, HORIZON, FRAME_W, FRAME_H - HORIZON, lawn);
         using (var path = Draw.Fill(Hex("#E9D8B8")))
-        using (var walk = Draw.Svg($"M620 {Horizon} L780 {Horizon} L1000 {FrameH} L400 {FrameH} Z"))
+        using (var walk = Draw.Svg($"M620 {HORIZON} L780 {HORIZON} L1000 {FRAME_H} L400 {FRAME_H} Z"))
             c.DrawPath(walk, path);
     }
 
     /// <summary>The fixed front layer: a soft shade along the floor's front edge and the ceiling line.</summary>
     private static void Front(SKCanvas c, RoomCatalog.Room room)
     {
-        using (var shade = Draw.VGradient(new SKRect(0, FrameH - 260, FrameW, FrameH), Alpha(Darken(room.Floor, 0.4f), 0), Alpha(Darken(room.Floor, 0.4f), 0.35f)))
-            c.DrawRect(0, FrameH - 260, FrameW, 260, shade);
-        using var ceiling = Draw.VGradient(new SKRect(0, 0, FrameW, 240), Alpha(Darken(room.Wall, 0.2f), 0.5f), Alpha(Darken(room.Wall, 0.2f), 0));
-        c.DrawRect(0, 0, FrameW, 240, ceiling);
+        using (var shade = Draw.VGradient(new SKRect(0, FRAME_H - 260, FRAME_W, FRAME_H), Alpha(Darken(room.Floor, 0.4f), 0), Alpha(Darken(room.Floor, 0.4f), 0.35f)))
+            c.DrawRect(0, FRAME_H - 260, FRAME_W, 260, shade);
+        using var ceiling = Draw.VGradient(new SKRect(0, 0, FRAME_W, 240), Alpha(Darken(room.Wall, 0.2f), 0.5f), Alpha(Darken(room.Wall, 0.2f), 0));
+        c.DrawRect(0, 0, FRAME_W, 240, ceiling);
     }
 }

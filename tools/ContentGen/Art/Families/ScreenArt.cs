@@ -31,7 +31,7 @@ public sealed class ScreenArt : IArtFamily
     // Door leaf layout, in the left leaf's units (the right leaf is drawn mirrored): the body runs to x = 500, the
     // meeting stile fills the inner 80 units and is symmetric about x = 540, where the emblem sits, so the closed
     // pair reads as one door whichever leaf lies on top.
-    private const int DoorW = W / 2 + 40, Seam = W / 2 - 40, Frame = 40;
+    private const int DOOR_W = W / 2 + 40, SEAM = W / 2 - 40, FRAME = 40;
     private static readonly SKColor DoorWood = Hex("#F4C393"), DoorWoodLow = Hex("#E9AC7A"), DoorFrame = Hex("#CF8F60");
     private static readonly SKColor DoorEdge = Darken(Hex("#CF8F60"), 0.42f);
 
@@ -39,9 +39,9 @@ public sealed class ScreenArt : IArtFamily
     private static void Door(SKCanvas c, bool right)
     {
         c.Save();
-        if (right) { c.Translate(DoorW, 0); c.Scale(-1, 1); }
-        using (var wood = Draw.VGradient(new SKRect(0, 0, DoorW, H), DoorWood, DoorWoodLow)) c.DrawRect(0, 0, DoorW, H, wood);
-        Grain(c, new SKRect(Frame, Frame, Seam, H - Frame), 7);
+        if (right) { c.Translate(DOOR_W, 0); c.Scale(-1, 1); }
+        using (var wood = Draw.VGradient(new SKRect(0, 0, DOOR_W, H), DoorWood, DoorWoodLow)) c.DrawRect(0, 0, DOOR_W, H, wood);
+        Grain(c, new SKRect(FRAME, FRAME, SEAM, H - FRAME), 7);
         DoorPanel(c, new SKRect(84, 118, 420, 790), 11);
         DoorPanel(c, new SKRect(84, 1130, 420, 1802), 13);
         DoorRail(c, 860, 1060);
@@ -52,7 +52,7 @@ public sealed class ScreenArt : IArtFamily
 
         // The emblem is drawn unmirrored on both leaves so its halves match exactly when closed.
         c.Save();
-        c.Translate(right ? -(W - DoorW) : 0, 0);
+        c.Translate(right ? -(W - DOOR_W) : 0, 0);
         DoorEmblem(c, W / 2f, 960);
         c.Restore();
     }
@@ -103,8 +103,8 @@ public sealed class ScreenArt : IArtFamily
         using var lit = Draw.Stroke(Alpha(SKColors.White, 0.4f), 4);
         foreach (var y in new[] { top, bottom })
         {
-            c.DrawLine(84, y, Seam - 16, y, bead);
-            c.DrawLine(84, y + 7, Seam - 16, y + 7, lit);
+            c.DrawLine(84, y, SEAM - 16, y, bead);
+            c.DrawLine(84, y + 7, SEAM - 16, y + 7, lit);
         }
     }
 
@@ -113,31 +113,31 @@ public sealed class ScreenArt : IArtFamily
     {
         using (var frame = Draw.Fill(DoorFrame))
         {
-            c.DrawRect(0, 0, DoorW, Frame, frame);
-            c.DrawRect(0, H - Frame - 20, DoorW, Frame + 20, frame);
-            c.DrawRect(0, 0, Frame, H, frame);
+            c.DrawRect(0, 0, DOOR_W, FRAME, frame);
+            c.DrawRect(0, H - FRAME - 20, DOOR_W, FRAME + 20, frame);
+            c.DrawRect(0, 0, FRAME, H, frame);
         }
         using (var lit = Draw.Fill(Alpha(Hex("#FFD9AE"), 0.8f)))
         {
-            c.DrawRect(0, 10, DoorW, 6, lit);
+            c.DrawRect(0, 10, DOOR_W, 6, lit);
             c.DrawRect(10, 0, 6, H, lit);
-            c.DrawRect(0, H - Frame - 10, DoorW, 6, lit);
+            c.DrawRect(0, H - FRAME - 10, DOOR_W, 6, lit);
         }
         using var edge = Draw.Fill(DoorEdge);
-        c.DrawRect(Frame - 5, Frame - 5, 5, H - 2 * Frame - 10, edge);
-        c.DrawRect(Frame - 5, Frame - 5, DoorW, 5, edge);
-        c.DrawRect(Frame - 5, H - Frame - 20, DoorW, 5, edge);
+        c.DrawRect(FRAME - 5, FRAME - 5, 5, H - 2 * FRAME - 10, edge);
+        c.DrawRect(FRAME - 5, FRAME - 5, DOOR_W, 5, edge);
+        c.DrawRect(FRAME - 5, H - FRAME - 20, DOOR_W, 5, edge);
     }
 
     /// <summary>The inner 80 units: a darker stile with a lit bead down its middle, outlined on both sides.</summary>
     private static void MeetingStile(SKCanvas c)
     {
-        using (var stile = Draw.Fill(DoorFrame)) c.DrawRect(Seam, 0, DoorW - Seam, H, stile);
+        using (var stile = Draw.Fill(DoorFrame)) c.DrawRect(SEAM, 0, DOOR_W - SEAM, H, stile);
         using (var bead = Draw.Fill(Hex("#E3A574"))) c.DrawRect(W / 2f - 14, 0, 28, H, bead);
         using (var lit = Draw.Fill(Alpha(Hex("#FFD9AE"), 0.9f))) c.DrawRect(W / 2f - 3, 0, 6, H, lit);
         using var edge = Draw.Fill(DoorEdge);
-        c.DrawRect(Seam, 0, 5, H, edge);
-        c.DrawRect(DoorW - 5, 0, 5, H, edge);
+        c.DrawRect(SEAM, 0, 5, H, edge);
+        c.DrawRect(DOOR_W - 5, 0, 5, H, edge);
     }
 
     /// <summary>A gold pull handle on a rounded back plate.</summary>
@@ -190,7 +190,7 @@ public sealed class ScreenArt : IArtFamily
             {
                 // The middle stays clear for the logo, and row 5 for the caption, bar and hint.
                 if (row == 5 || row is >= 2 and <= 4 && col is 1 or 2) continue;
-                var id = 1 + (row * 4 + col) * 7 % IconArt.Count;
+                var id = 1 + (row * 4 + col) * 7 % IconArt.COUNT;
                 c.Save();
                 c.Translate(60 + col * 260 + rnd.Next(60), 60 + row * 265 + rnd.Next(60));
                 c.RotateDegrees(rnd.Next(-25, 25));

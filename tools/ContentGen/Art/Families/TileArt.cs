@@ -10,40 +10,40 @@ namespace ContentGen.Art.Families;
 /// </summary>
 public sealed class TileArt : IArtFamily
 {
-    public const int Face = 132;
-    public const int Lip = 14;
-    public const int CrackFrames = 6;
+    public const int FACE = 132;
+    public const int LIP = 14;
+    public const int CRACK_FRAMES = 6;
     private static readonly SKColor GoldEdge = Hex("#B97D22");
 
     public void Plan(ArtPlan plan)
     {
         plan.Atlas("Atlas/Tile",
         [
-            new Sprite("BlockFace", Face, Face + Lip, DrawFace),
-            new Sprite("BlockShade", Face, Face + Lip, c => DrawSilhouette(c, Alpha(Hex("#3A2A3A"), 0.45f))),
-            new Sprite("BlockShadow", Face + 12, Face + Lip + 12, c =>
+            new Sprite("BlockFace", FACE, FACE + LIP, DrawFace),
+            new Sprite("BlockShade", FACE, FACE + LIP, c => DrawSilhouette(c, Alpha(Hex("#3A2A3A"), 0.45f))),
+            new Sprite("BlockShadow", FACE + 12, FACE + LIP + 12, c =>
             {
                 using var p = Draw.Fill(Alpha(Hex("#3A2A3A"), 0.18f));
-                c.DrawRoundRect(new SKRect(2, 4, Face + 10, Face + Lip + 10), 22, 22, p);
+                c.DrawRoundRect(new SKRect(2, 4, FACE + 10, FACE + LIP + 10), 22, 22, p);
             }),
-            new Sprite("BlockHighlight", Face, Face + Lip, c =>
+            new Sprite("BlockHighlight", FACE, FACE + LIP, c =>
             {
                 using var s = Draw.Stroke(Hex("#FFE27A"), 6);
-                c.DrawRoundRect(new SKRect(3, 3, Face - 3, Face + Lip - 3), 18, 18, s);
+                c.DrawRoundRect(new SKRect(3, 3, FACE - 3, FACE + LIP - 3), 18, 18, s);
             }),
             new Sprite("GoldPiece", 64, 64, c => DrawGoldPiece(c, 64)),
         ]);
         for (var n = 0; n <= 3; n++)
         {
             var cracks = n;
-            plan.Texture($"Texture/GoldBlock/GoldBlock_{n}", Face, Face, c => DrawGold(c, cracks, 1), review: true);
+            plan.Texture($"Texture/GoldBlock/GoldBlock_{n}", FACE, FACE, c => DrawGold(c, cracks, 1), review: true);
         }
         var frames = new List<Sprite>();
         for (var n = 1; n <= 4; n++)
-            for (var f = 0; f < CrackFrames; f++)
+            for (var f = 0; f < CRACK_FRAMES; f++)
             {
                 int anim = n, frame = f;
-                frames.Add(new Sprite($"anim{n}_{f}", Face, Face, c => DrawCrackFrame(c, anim, frame)));
+                frames.Add(new Sprite($"anim{n}_{f}", FACE, FACE, c => DrawCrackFrame(c, anim, frame)));
             }
         plan.Atlas("Atlas/GoldCrack", frames);
     }
@@ -51,15 +51,15 @@ public sealed class TileArt : IArtFamily
     private static void DrawSilhouette(SKCanvas c, SKColor color)
     {
         using var p = Draw.Fill(color);
-        c.DrawRoundRect(new SKRect(0, 0, Face, Face + Lip), 20, 20, p);
+        c.DrawRoundRect(new SKRect(0, 0, FACE, FACE + LIP), 20, 20, p);
     }
 
     /// <summary>A light face over a darker lip, so stacked floors read as layers; greying is left to tint.</summary>
     private static void DrawFace(SKCanvas c)
     {
-        var all = new SKRect(1, 1, Face - 1, Face + Lip - 1);
+        var all = new SKRect(1, 1, FACE - 1, FACE + LIP - 1);
         using (var lip = Draw.Fill(Hex("#E2CDB0"))) c.DrawRoundRect(all, 20, 20, lip);
-        var top = new SKRect(1, 1, Face - 1, Face - 1);
+        var top = new SKRect(1, 1, FACE - 1, FACE - 1);
         using (var face = Draw.VGradient(top, Hex("#FFFDF7"), Hex("#FBF1E0"))) c.DrawRoundRect(top, 20, 20, face);
         using (var inner = Draw.Stroke(Hex("#F1E2CB"), 3)) c.DrawRoundRect(SKRect.Inflate(top, -7, -7), 14, 14, inner);
         using var edge = Draw.Stroke(Hex("#B3957A"), 2.5f);
@@ -80,7 +80,7 @@ public sealed class TileArt : IArtFamily
     /// <summary>The gold plate over the tile face with <paramref name="cracks"/> crack lines; <paramref name="alpha"/> fades it.</summary>
     private static void DrawGold(SKCanvas c, int cracks, float alpha)
     {
-        var r = new SKRect(2, 2, Face - 2, Face - 2);
+        var r = new SKRect(2, 2, FACE - 2, FACE - 2);
         using (var fill = Draw.VGradient(r, Alpha(Hex("#FFE690"), alpha), Alpha(Hex("#EFAC34"), alpha))) c.DrawRoundRect(r, 18, 18, fill);
         using (var sheen = Draw.Fill(Alpha(SKColors.White, 0.32f * alpha)))
         using (var band = Draw.Polygon(20, 2, 56, 2, 2, 56, 2, 20))
@@ -122,7 +122,7 @@ public sealed class TileArt : IArtFamily
     /// <summary>Frame f of crack animation n: the new crack grows with a flash; the fourth shatters the plate.</summary>
     private static void DrawCrackFrame(SKCanvas c, int n, int f)
     {
-        var t = (f + 1) / (float)CrackFrames;
+        var t = (f + 1) / (float)CRACK_FRAMES;
         if (n <= 3)
         {
             DrawCrack(c, n - 1, Math.Min(1, t * 1.6f), 1);
@@ -132,7 +132,7 @@ public sealed class TileArt : IArtFamily
             return;
         }
         c.Save();
-        c.Scale(1 + 0.15f * t, 1 + 0.15f * t, Face / 2f, Face / 2f);
+        c.Scale(1 + 0.15f * t, 1 + 0.15f * t, FACE / 2f, FACE / 2f);
         DrawGold(c, 3, MathF.Max(0, 1 - t * 1.4f));
         c.Restore();
         DrawChips(c, t, 10, 1 - t * 0.8f);

@@ -7,8 +7,8 @@ namespace ContentGen.Art.Families;
 /// <summary>The praise title's letters ("Atlas/GameWinTitle"), each named by its character: chunky rounded strokes.</summary>
 public sealed class TitleArt : IArtFamily
 {
-    private const float Scale = 0.8f;
-    private const float Pad = 22;
+    private const float SCALE = 0.8f;
+    private const float PAD = 22;
 
     /// <summary>Letter strokes in a box 100 units tall, with the letter's width.</summary>
     public static readonly IReadOnlyDictionary<char, (float Width, string Path)> Letters = new Dictionary<char, (float, string)>
@@ -39,12 +39,12 @@ public sealed class TitleArt : IArtFamily
     private static Sprite Letter(char ch)
     {
         var (width, svg) = Letters[ch];
-        var w = (int)MathF.Ceiling((width + 2 * Pad) * Scale);
-        var h = (int)MathF.Ceiling((100 + 2 * Pad + 6) * Scale);
+        var w = (int)MathF.Ceiling((width + 2 * PAD) * SCALE);
+        var h = (int)MathF.Ceiling((100 + 2 * PAD + 6) * SCALE);
         return new Sprite(ch.ToString(), w, h, c =>
         {
-            c.Scale(Scale);
-            c.Translate(Pad, Pad);
+            c.Scale(SCALE);
+            c.Translate(PAD, PAD);
             using var path = Draw.Svg(svg);
             using (var shadow = Draw.Stroke(Hex("#8A3E3A"), 36)) { c.Save(); c.Translate(0, 6); c.DrawPath(path, shadow); c.Restore(); }
             using (var outline = Draw.Stroke(Hex("#9C4A3E"), 36)) c.DrawPath(path, outline);

@@ -14,11 +14,11 @@ namespace Game.Client.Modules;
 /// </summary>
 public sealed partial class GameModule : Component, BaseModule
 {
-    public const int MaxCollectionAreaBlockNum = BarRules.MAX_COLLECTION_NUM;
-    public const int UnlockJourneyBoxMultiples = 5;
+    public const int MAX_COLLECTION_AREA_BLOCK_NUM = BarRules.MAX_COLLECTION_NUM;
+    public const int UNLOCK_JOURNEY_BOX_MULTIPLES = 5;
     public const int STORE_GOLD_MAX = 150;
-    public const int VibrationDuration = 10;
-    public const int VibrationAmplitude = 1;
+    public const int VIBRATION_DURATION = 10;
+    public const int VIBRATION_AMPLITUDE = 1;
 
     // Level play.
     public int CurrentLevel = 1;

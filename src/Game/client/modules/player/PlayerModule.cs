@@ -12,8 +12,8 @@ namespace Game.Client.Modules;
 public sealed partial class PlayerModule : BaseModule
 {
     public const int GOLDBLOCK_EXIST_TIME = 259199;
-    public const int MaxCountPlayStaminaVideoOneDay = 5;
-    public const int IntervalPlayStaminaVideo = 1800;
+    public const int MAX_COUNT_PLAY_STAMINA_VIDEO_ONE_DAY = 5;
+    public const int INTERVAL_PLAY_STAMINA_VIDEO = 1800;
 
     public string UID = "";
     public bool IsAutoUpload;
@@ -197,9 +197,9 @@ public sealed partial class PlayerModule : BaseModule
 
     // Stamina videos.
     public bool CanGetStaminaByVideo() =>
-        Now - LastGetStaminaByVideoTimeStamp >= IntervalPlayStaminaVideo && GetStaminaTimesByVideo < MaxCountPlayStaminaVideoOneDay;
+        Now - LastGetStaminaByVideoTimeStamp >= INTERVAL_PLAY_STAMINA_VIDEO && GetStaminaTimesByVideo < MAX_COUNT_PLAY_STAMINA_VIDEO_ONE_DAY;
 
-    public int GetStaminaVideoLeftTime() => (int)(IntervalPlayStaminaVideo + LastGetStaminaByVideoTimeStamp - Now);
+    public int GetStaminaVideoLeftTime() => (int)(INTERVAL_PLAY_STAMINA_VIDEO + LastGetStaminaByVideoTimeStamp - Now);
 
     // Promotion.
     public bool IsPromotion => Now < PromotionEndTime;

@@ -134,8 +134,8 @@ public sealed partial class Utility : Component
         if (client?.Game is null) return;
         if (duration == 10 && amplitude == 1)
         {
-            duration = GameModule.VibrationDuration;
-            amplitude = GameModule.VibrationAmplitude;
+            duration = GameModule.VIBRATION_DURATION;
+            amplitude = GameModule.VIBRATION_AMPLITUDE;
         }
 
         if (client.Game.IsShakeOn) client.Native.Vibrator(duration, amplitude);

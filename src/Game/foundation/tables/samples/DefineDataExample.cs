@@ -3,5 +3,5 @@ namespace Game.Foundation.Tables.Samples;
 /// <summary>Sample constants of resource paths.</summary>
 public static class DefineDataExample
 {
-    public const string Boost = "Audio/Boost";
+    public const string BOOST = "Audio/Boost";
 }
