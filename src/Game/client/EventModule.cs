@@ -11,7 +11,7 @@ namespace Game.Client;
 public sealed class EventModule : BaseModule
 {
     private static readonly Action<ClientEvent, object[]>[] NoListeners = [];
-    private readonly Dictionary<int, Action<ClientEvent, object[]>[]> evtMap = new();
+    private readonly Dictionary<int, Action<ClientEvent, object[]>[]> _evtMap = new();
 
     /// <inheritdoc />
     public void Init(JsonLiteDB db, JObject json, Action done) => done();
@@ -32,25 +32,25 @@ public sealed class EventModule : BaseModule
     public void Register(ClientEvent evt, Action<ClientEvent, object[]> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        evtMap.TryGetValue(evt.ID, out var list);
+        _evtMap.TryGetValue(evt.ID, out var list);
         list ??= NoListeners;
         var grown = new Action<ClientEvent, object[]>[list.Length + 1];
         Array.Copy(list, grown, list.Length);
         grown[^1] = listener;
-        evtMap[evt.ID] = grown;
+        _evtMap[evt.ID] = grown;
     }
 
     /// <summary>Takes out the last registration of an equal listener; the entry stays, possibly empty.</summary>
     public void Remove(ClientEvent evt, Action<ClientEvent, object[]> listener)
     {
-        if (!evtMap.TryGetValue(evt.ID, out var list)) return;
+        if (!_evtMap.TryGetValue(evt.ID, out var list)) return;
         for (int i = list.Length - 1; i >= 0; i--)
         {
             if (!list[i].Equals(listener)) continue;
             var shrunk = new Action<ClientEvent, object[]>[list.Length - 1];
             Array.Copy(list, 0, shrunk, 0, i);
             Array.Copy(list, i + 1, shrunk, i, list.Length - i - 1);
-            evtMap[evt.ID] = shrunk;
+            _evtMap[evt.ID] = shrunk;
             return;
         }
     }
@@ -58,7 +58,7 @@ public sealed class EventModule : BaseModule
     /// <summary>Calls the listeners in order; a failure is logged and stops this trigger.</summary>
     public void Trigger(ClientEvent evt, object[]? args)
     {
-        if (!evtMap.TryGetValue(evt.ID, out var list)) return;
+        if (!_evtMap.TryGetValue(evt.ID, out var list)) return;
         args ??= [];
         foreach (var listener in list)
         {
@@ -75,11 +75,11 @@ public sealed class EventModule : BaseModule
     }
 
     /// <summary>Number of listeners registered on an event.</summary>
-    public int ListenerCount(ClientEvent evt) => evtMap.TryGetValue(evt.ID, out var list) ? list.Length : 0;
+    public int ListenerCount(ClientEvent evt) => _evtMap.TryGetValue(evt.ID, out var list) ? list.Length : 0;
 
     /// <summary>Removes the entry of an event.</summary>
-    public void RemoveAll(ClientEvent evt) => evtMap.Remove(evt.ID);
+    public void RemoveAll(ClientEvent evt) => _evtMap.Remove(evt.ID);
 
     /// <summary>Empties the map.</summary>
-    public void RemoveAll() => evtMap.Clear();
+    public void RemoveAll() => _evtMap.Clear();
 }

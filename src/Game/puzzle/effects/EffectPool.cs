@@ -8,8 +8,8 @@ namespace Game.Puzzle.Effects;
 public sealed class EffectPool : Component
 {
     public GameObject? CatchPanel;
-    private readonly Dictionary<string, Queue<GameObject>> myPool = new();
-    private readonly Dictionary<GameObject, string> myTag = new();
+    private readonly Dictionary<string, Queue<GameObject>> _pool = new();
+    private readonly Dictionary<GameObject, string> _tags = new();
     private readonly Dictionary<GameObject, int> _templateIds = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A parked object of the template, activated, or a new copy of it.</summary>
@@ -18,7 +18,7 @@ public sealed class EffectPool : Component
         ArgumentNullException.ThrowIfNull(template);
         string tag = TagOf(template);
         GameObject? instance = null;
-        if (myPool.TryGetValue(tag, out var queue))
+        if (_pool.TryGetValue(tag, out var queue))
         {
             while (queue.Count > 0 && instance is null)
             {
@@ -34,7 +34,7 @@ public sealed class EffectPool : Component
         }
 
         instance.SetActive(true);
-        myTag[instance] = tag;
+        _tags[instance] = tag;
         return instance;
     }
 
@@ -49,27 +49,27 @@ public sealed class EffectPool : Component
         if (instance is null || instance.IsDestroyed) return;
         instance.SetParent(CatchPanel, false);
         instance.SetActive(false);
-        if (!myTag.Remove(instance, out var tag))
+        if (!_tags.Remove(instance, out var tag))
         {
             if (IsQueued(instance)) Log.Error("REMOVE ERROR");
             return;
         }
 
-        if (!myPool.TryGetValue(tag, out var queue))
+        if (!_pool.TryGetValue(tag, out var queue))
         {
             queue = new Queue<GameObject>();
-            myPool[tag] = queue;
+            _pool[tag] = queue;
         }
 
         queue.Enqueue(instance);
     }
 
     /// <summary>How many objects of the template are parked for reuse.</summary>
-    public int ParkedCount(GameObject template) => myPool.TryGetValue(TagOf(template), out var queue) ? queue.Count : 0;
+    public int ParkedCount(GameObject template) => _pool.TryGetValue(TagOf(template), out var queue) ? queue.Count : 0;
 
     private bool IsQueued(GameObject instance)
     {
-        foreach (var queue in myPool.Values)
+        foreach (var queue in _pool.Values)
         {
             if (queue.Contains(instance)) return true;
         }

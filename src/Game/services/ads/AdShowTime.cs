@@ -10,7 +10,7 @@ namespace Game.Services.Ads;
 public sealed class AdShowTime
 {
     private static readonly int[] allWeekDays = [1, 2, 3, 4, 5, 6, 0];
-    private readonly List<int> weekDays = new();
+    private readonly List<int> _weekDays = new();
 
     /// <summary>A window from <paramref name="startDay"/> to <paramref name="endDay"/>, hours [start, end).</summary>
     public AdShowTime(int startDay, int endDay, int startHour, int endHour)
@@ -50,27 +50,27 @@ public sealed class AdShowTime
     {
         GetWeekDays();
         int today = (int)now.DayOfWeek;
-        bool hidden = weekDays.Contains(today) && StartHour <= now.Hour && now.Hour < EndHour;
+        bool hidden = _weekDays.Contains(today) && StartHour <= now.Hour && now.Hour < EndHour;
         return !hidden;
     }
 
     /// <summary>The days of the window, in week order from Monday.</summary>
     public IReadOnlyList<int> GetWeekDays()
     {
-        weekDays.Clear();
+        _weekDays.Clear();
         int start = Array.IndexOf(allWeekDays, StartDay);
         int end = Array.IndexOf(allWeekDays, EndDay);
-        if (start < 0 || end < 0) return weekDays;
+        if (start < 0 || end < 0) return _weekDays;
         if (end < start)
         {
-            for (int i = 0; i <= end; i++) weekDays.Add(allWeekDays[i]);
-            for (int i = start; i < allWeekDays.Length; i++) weekDays.Add(allWeekDays[i]);
+            for (int i = 0; i <= end; i++) _weekDays.Add(allWeekDays[i]);
+            for (int i = start; i < allWeekDays.Length; i++) _weekDays.Add(allWeekDays[i]);
         }
         else
         {
-            for (int i = start; i <= end; i++) weekDays.Add(allWeekDays[i]);
+            for (int i = start; i <= end; i++) _weekDays.Add(allWeekDays[i]);
         }
 
-        return weekDays;
+        return _weekDays;
     }
 }

@@ -13,7 +13,7 @@ namespace Game.Services.Bridge;
 public sealed class NativeModule : BaseModule
 {
     private const string ZERO_ID = "00000000-0000-0000-0000-000000000000";
-    private static INativeHost? ins;
+    private static INativeHost? _host;
     private static string _deviceID = "";
 
     /// <summary>Routes replies and events; made by <see cref="Init"/>.</summary>
@@ -22,7 +22,7 @@ public sealed class NativeModule : BaseModule
     /// <summary>Forgets the cached device id and host (a new run in the same process).</summary>
     public static void ResetShared()
     {
-        ins = null;
+        _host = null;
         _deviceID = "";
     }
 
@@ -71,8 +71,8 @@ public sealed class NativeModule : BaseModule
     public static INativeHost GetJavaIns()
     {
         var registered = NativeHostRegistry.Current;
-        if (registered is not null && !ReferenceEquals(registered, ins)) ins = registered;
-        return ins ?? throw new InvalidOperationException("no host application is registered");
+        if (registered is not null && !ReferenceEquals(registered, _host)) _host = registered;
+        return _host ?? throw new InvalidOperationException("no host application is registered");
     }
 
     /// <summary>The host's method name of a function.</summary>

@@ -88,7 +88,7 @@ public sealed partial class GameModule
         }
 
         GoldenBlockRewardProgress = data["GoldenBlockRewardProgress"].OptInt(0);
-        currentStoreGold = data["currentStoreGold"].OptInt(0);
+        _currentStoreGold = data["currentStoreGold"].OptInt(0);
         isPropToday = data["isPropToday"].OptBool(false);
         isHaveFullProp = data["isHaveFullProp"].OptBool(false);
         GiftPackageStartTime = data["GiftPackageStartTime"].OptLong(0);
@@ -156,7 +156,7 @@ public sealed partial class GameModule
         }
 
         json["GoldenBlockRewardProgress"] = GoldenBlockRewardProgress;
-        json["currentStoreGold"] = currentStoreGold;
+        json["currentStoreGold"] = _currentStoreGold;
         json["isPropToday"] = isPropToday;
         json["isHaveFullProp"] = isHaveFullProp;
         json["GiftPackageStartTime"] = GiftPackageStartTime;

@@ -52,7 +52,7 @@ public sealed partial class GameModule : Component, BaseModule
 
     /// <summary>Golden steps paid at wins and not yet shown by a reward dialog, oldest first (step id, ladder progress after it); not saved.</summary>
     public readonly Queue<(int Step, int Progress)> UnshownGoldenSteps = new();
-    private int currentStoreGold;
+    private int _currentStoreGold;
 
     // Daily challenge and plants.
     public readonly List<DailyInfo> DailyInfos = new();
@@ -220,17 +220,17 @@ public sealed partial class GameModule : Component, BaseModule
     /// <summary>Coins in the saving pot, capped at 150.</summary>
     public int CurrentStoreGold
     {
-        get => currentStoreGold;
+        get => _currentStoreGold;
         set
         {
-            currentStoreGold = Math.Min(value, STORE_GOLD_MAX);
+            _currentStoreGold = Math.Min(value, STORE_GOLD_MAX);
             EventRefreshStoreBox.Trigger();
         }
     }
 
     /// <summary>Empty at 0, full at 150, otherwise not yet buyable.</summary>
-    public GoldStoreState GoldStoreState => currentStoreGold == 0 ? GoldStoreState.Empty
-        : currentStoreGold == STORE_GOLD_MAX ? GoldStoreState.Full
+    public GoldStoreState GoldStoreState => _currentStoreGold == 0 ? GoldStoreState.Empty
+        : _currentStoreGold == STORE_GOLD_MAX ? GoldStoreState.Full
         : GoldStoreState.CantBuy;
 
     // New player.

@@ -11,7 +11,7 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
     /// <summary>Declared for listeners of amount changes; nothing triggers it.</summary>
     public static readonly ClientEvent ItemAmountChange = new();
 
-    private readonly Dictionary<int, BagItemInfo> itemList = new();
+    private readonly Dictionary<int, BagItemInfo> _itemList = new();
     private readonly List<BagItemInfo> _ordered = new();
 
     /// <inheritdoc />
@@ -88,7 +88,7 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
     }
 
     /// <summary>The entry of an id, or null.</summary>
-    public BagItemInfo? Item(int id) => itemList.TryGetValue(id, out var info) ? info : null;
+    public BagItemInfo? Item(int id) => _itemList.TryGetValue(id, out var info) ? info : null;
 
     /// <summary>The entry of an id, created with the item's initial amount; null (logged) for an unknown id.</summary>
     public BagItemInfo? AcquireItemInfo(int id)
@@ -130,7 +130,7 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
     /// <summary>Removes an entry.</summary>
     public void RemoveItem(int id)
     {
-        if (itemList.Remove(id, out var info)) _ordered.Remove(info);
+        if (_itemList.Remove(id, out var info)) _ordered.Remove(info);
     }
 
     /// <summary>The entries of a kind, in bag order.</summary>
@@ -162,7 +162,7 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
 
     private void Add(BagItemInfo info)
     {
-        itemList[info.Data!.ID] = info;
+        _itemList[info.Data!.ID] = info;
         _ordered.Add(info);
     }
 }

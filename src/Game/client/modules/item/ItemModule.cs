@@ -7,7 +7,7 @@ namespace Game.Client.Modules;
 public sealed class ItemModule : BaseModule, IEnumerable<ItemData>
 {
     private static readonly Dictionary<ItemType, Func<ItemData>> RecordTypes = new();
-    private readonly Dictionary<int, ItemData> itemList = new();
+    private readonly Dictionary<int, ItemData> _itemList = new();
     private readonly List<ItemData> _ordered = new();
 
     /// <summary>Registers a specialised record type for a kind (the game registers none).</summary>
@@ -25,7 +25,7 @@ public sealed class ItemModule : BaseModule, IEnumerable<ItemData>
                 var kind = (ItemType)Cells.Required(reader, "ItemType").AsInt();
                 var record = RecordTypes.TryGetValue(kind, out var create) ? create() : new ItemData();
                 record.Load(reader);
-                if (itemList.TryAdd(record.ID, record)) _ordered.Add(record);
+                if (_itemList.TryAdd(record.ID, record)) _ordered.Add(record);
                 else throw new InvalidDataException("item id " + record.ID + " appears twice in the item table");
             }
         }
@@ -46,7 +46,7 @@ public sealed class ItemModule : BaseModule, IEnumerable<ItemData>
     public JObject? ToJsonValue() => null;
 
     /// <summary>The record of an id, or null.</summary>
-    public ItemData? Item(int id) => itemList.TryGetValue(id, out var data) ? data : null;
+    public ItemData? Item(int id) => _itemList.TryGetValue(id, out var data) ? data : null;
 
     /// <summary>The records of a kind in table order.</summary>
     public List<ItemData> GetItems(ItemType type)
