@@ -11,7 +11,7 @@ namespace Game.Foundation.Widgets;
 public sealed class TextPro : Label
 {
 #pragma warning disable IDE1006 // template field names
-    public bool m_Virtical;
+    public bool m_Virtical; // "Virtical": vertical; true runs the text in columns
     public float lineSpace = 1;
     public float textSpace = 1;
     public float xOffset;

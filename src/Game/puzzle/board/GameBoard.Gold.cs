@@ -58,8 +58,10 @@ public sealed partial class GameBoard
             .Append(counter.ScaleTo(1f, COUNTER_PULSE_TIME));
     }
 
+#pragma warning disable IDE1006 // named like the give-up dialog argument it feeds
     /// <summary>True when a gold tile was collected in this part.</summary>
     public bool isGotGoldBlock() => _goldBlockNum > 0;
+#pragma warning restore IDE1006
 
     /// <summary>Gold tiles collected in this part.</summary>
     public int GetGoldBlockNum() => _goldBlockNum;

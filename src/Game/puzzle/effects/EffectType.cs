@@ -4,6 +4,7 @@ namespace Game.Puzzle.Effects;
 public enum EffectType
 {
     Coin = 1,
+    /// <summary>Stamina.</summary>
     heart = 2,
     /// <summary>Crystals.</summary>
     grass = 3,

@@ -56,7 +56,9 @@ public sealed partial class GameWinBoard : UIBehaviour
     public readonly string[] titleStr = ["REMARKABLE", "MARVELLOUS", "SPECTACULAR", "STELLAR", "WONDERFUL", "LOVELY"];
 
     private bool _isActive;
+#pragma warning disable IDE1006 // the win board's own flag name
     private bool ARE; // the praise title has popped in full (TitleArc calls back)
+#pragma warning restore IDE1006
     private bool _buttonsShown;
     private Tween? _continueBeat;
 

@@ -39,7 +39,10 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The group opened by <see cref="Show"/>: the target of every return to the main board.</summary>
     public static UIGroup? Group;
 
-    /// <summary>Where rewards fly to: the counters' icons, the golden bar's icon and the reward preview's icon.</summary>
+    /// <summary>
+    /// Where rewards fly to ("tras": transform): the coin, stamina and crystal ("grass") counters' icons, the golden
+    /// bar's icon and the reward preview's icon.
+    /// </summary>
     public RectTransform trasCoin = null!, trasHeart = null!, trasGrass = null!, trasGold = null!, trasProp = null!;
     public Button btnPlay = null!, btnPlayInRoom = null!;
     public List<Sprite?> SprRewards = [];

@@ -9,7 +9,9 @@ namespace Game.Services.Ads;
 /// </summary>
 public sealed class AdShowTime
 {
-    private static readonly int[] allWeekDays = [1, 2, 3, 4, 5, 6, 0];
+#pragma warning disable IDE1006 // the week table's own name
+    private static readonly int[] allWeekDays = [1, 2, 3, 4, 5, 6, 0]; // Monday first: a window runs through Sunday
+#pragma warning restore IDE1006
     private readonly List<int> _weekDays = new();
 
     /// <summary>A window from <paramref name="startDay"/> to <paramref name="endDay"/>, hours [start, end).</summary>

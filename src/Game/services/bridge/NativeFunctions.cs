@@ -3,6 +3,7 @@ namespace Game.Services.Bridge;
 /// <summary>The numbered function table of the host bridge: function name to id.</summary>
 public static class NativeFunctions
 {
+#pragma warning disable IDE1006 // the bridge's function table, named as the host names it
     /// <summary>Name to id, as the host knows them.</summary>
     public static readonly IReadOnlyDictionary<string, int> funcIdMap = new Dictionary<string, int>
     {
@@ -53,4 +54,5 @@ public static class NativeFunctions
         ["fetchAppLinkData"] = 50,
         ["removeCloudArchive"] = 52,
     };
+#pragma warning restore IDE1006
 }

@@ -75,6 +75,7 @@ public sealed class NativeModule : BaseModule
         return _host ?? throw new InvalidOperationException("no host application is registered");
     }
 
+#pragma warning disable IDE1006 // the bridge lookup, named as the host side names it
     /// <summary>The host's method name of a function.</summary>
     /// <exception cref="KeyNotFoundException">The name is not in the table, or the host maps its id to nothing.</exception>
     public static string getFunc(string name)
@@ -84,6 +85,7 @@ public sealed class NativeModule : BaseModule
         if (string.IsNullOrEmpty(method)) throw new KeyNotFoundException("NativeFunc " + name + " not found");
         return method;
     }
+#pragma warning restore IDE1006
 
     private static object? Call(string name, params object?[] args) => GetJavaIns().Call(getFunc(name), args);
 

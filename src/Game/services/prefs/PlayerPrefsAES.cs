@@ -45,8 +45,10 @@ public static class PlayerPrefsAES
         }
     }
 
+#pragma warning disable IDE1006 // the encrypted prefs' call names
     /// <summary>Whether an entry exists under the digest of the name.</summary>
     public static bool hasKey(string name) => Store.HasKey(MD5Util.GetMD5(name));
+#pragma warning restore IDE1006
 
     /// <summary>Removes the entry of a name.</summary>
     public static void DeleteKey(string name) => Store.DeleteKey(MD5Util.GetMD5(name));

@@ -14,6 +14,7 @@ public sealed class TextAsset
         this.bytes = bytes;
     }
 
+#pragma warning disable IDE1006 // the asset members every loader reads
     /// <summary>The asset's name (the last segment of its path).</summary>
     public string name { get; }
 
@@ -22,6 +23,7 @@ public sealed class TextAsset
 
     /// <summary>The content as UTF-8 text (a byte-order mark is dropped).</summary>
     public string text => _text ??= DecodeText(bytes);
+#pragma warning restore IDE1006
 
     private static string DecodeText(byte[] data)
     {

@@ -359,6 +359,7 @@ public sealed partial class GameModule : Component, BaseModule
     }
 
     // Day change.
+#pragma warning disable IDE1006 // the day check, named as its callers know it
     /// <summary>When today's start has passed the stored end of day: a new end of day, the event and a save.</summary>
     public bool isTomorrow()
     {
@@ -368,6 +369,7 @@ public sealed partial class GameModule : Component, BaseModule
         Client.Ins?.Save();
         return true;
     }
+#pragma warning restore IDE1006
 
     /// <summary>The day check, then the end of the current day stored whatever the clock did.</summary>
     public void CheckTomorrow()

@@ -3,6 +3,7 @@ namespace Game.Client.Modules;
 /// <summary>The game's text keys; each constant holds its own name.</summary>
 public static partial class LString
 {
+#pragma warning disable IDE1006 // the text tables key on these names
     public const string QuarnAdDialog_Content_BtnReward_Text = nameof(QuarnAdDialog_Content_BtnReward_Text);
     public const string QNPass_Login_Title = nameof(QNPass_Login_Title);
     public const string QNPass_Login_UserName_UserNameInit = nameof(QNPass_Login_UserName_UserNameInit);
@@ -22,6 +23,7 @@ public static partial class LString
     public const string QNPass_About_FeedBackButton_Text = nameof(QNPass_About_FeedBackButton_Text);
     public const string QNPass_About_TermsButton_Text = nameof(QNPass_About_TermsButton_Text);
     public const string QNPass_About_PrivacyButton_Text = nameof(QNPass_About_PrivacyButton_Text);
+#pragma warning restore IDE1006
     public const string GAMECLIENT_QNPASSLOGIN_REQUESTCALLBACK = nameof(GAMECLIENT_QNPASSLOGIN_REQUESTCALLBACK);
     public const string GAMECLIENT_QNPASSLOGIN_REQUESTCALLBACK_1 = nameof(GAMECLIENT_QNPASSLOGIN_REQUESTCALLBACK_1);
     public const string UI_QNPASSUI_DOLOGIN = nameof(UI_QNPASSUI_DOLOGIN);
@@ -41,8 +43,10 @@ public static partial class LString
     public const string UI_CONSUME_FAIL = nameof(UI_CONSUME_FAIL);
     public const string UI_GAMELOSE_TEXT_1 = nameof(UI_GAMELOSE_TEXT_1);
     public const string UI_GAMELOSE_TEXT_2 = nameof(UI_GAMELOSE_TEXT_2);
+#pragma warning disable IDE1006 // the text tables key on these names
     public const string UI_GiveUp_TEXT_1 = nameof(UI_GiveUp_TEXT_1);
     public const string UI_GiveUp_TEXT_2 = nameof(UI_GiveUp_TEXT_2);
+#pragma warning restore IDE1006
     public const string UI_STAMINA_TIP_TEXT = nameof(UI_STAMINA_TIP_TEXT);
     public const string UI_BTN_LEVEL_TEXT = nameof(UI_BTN_LEVEL_TEXT);
     public const string UI_LOSE_TEXT_1 = nameof(UI_LOSE_TEXT_1);
@@ -160,6 +164,7 @@ public static partial class LString
     public const string UI_ROADRICHES_TXT_1 = nameof(UI_ROADRICHES_TXT_1);
     public const string UI_ROADRICHES_TXT_2 = nameof(UI_ROADRICHES_TXT_2);
     public const string UI_ROADRICHES_TXT_3 = nameof(UI_ROADRICHES_TXT_3);
+#pragma warning disable IDE1006 // the text tables key on these names
     public const string CheckConnetDialog_bg_Text = nameof(CheckConnetDialog_bg_Text);
     public const string CheckConnetDialog_bg_Text2 = nameof(CheckConnetDialog_bg_Text2);
     public const string CheckConnetDialog_bg_BtnBackMain_Text = nameof(CheckConnetDialog_bg_BtnBackMain_Text);
@@ -228,4 +233,5 @@ public static partial class LString
     public const string Loading_Text_Loading = nameof(Loading_Text_Loading);
     public const string CheckRoomDialog_bg_Text = nameof(CheckRoomDialog_bg_Text);
     public const string CheckRoomDialog_bg_Text2 = nameof(CheckRoomDialog_bg_Text2);
+#pragma warning restore IDE1006
 }

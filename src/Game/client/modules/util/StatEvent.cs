@@ -117,8 +117,10 @@ public sealed class StatEvent
     /// <summary>A handle sending <paramref name="id"/>.</summary>
     public StatEvent(string id) => this.id = id;
 
+#pragma warning disable IDE1006 // the analytics handle's own member name
     /// <summary>The event name sent to analytics.</summary>
     public string id { get; }
+#pragma warning restore IDE1006
 
     /// <summary>Sends the event with a parameter map (none allowed).</summary>
     public void Trigger(Dictionary<string, object?>? param) => Client.Ins?.Analytcs?.Event(id, null, param, "");

@@ -5,6 +5,6 @@ namespace Game.Foundation.Widgets.Dev;
 public sealed class WatchAttr(params string[] ws) : Attribute
 {
 #pragma warning disable IDE1006 // marker field name
-    public string[] ws = ws;
+    public string[] ws = ws; // the watched member names
 #pragma warning restore IDE1006
 }
