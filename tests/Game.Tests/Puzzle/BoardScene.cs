@@ -116,18 +116,8 @@ internal sealed class BoardScene : IDisposable
     /// <summary>True while nothing covers the board on the stack.</summary>
     public bool BoardOnTop => GameBoard.Group is { } board && ReferenceEquals(Stack.TopGroup, board);
 
-    /// <summary>The open screen component of a type on the stack, or null.</summary>
-    public T? Screen<T>() where T : class
-    {
-        foreach (var page in Stack.Pages)
-        foreach (var group in page)
-        foreach (var item in group)
-        {
-            if (item.IsLive && item.Instance.ActiveInHierarchy && item.Instance.GetComponent<T>() is { } found) return found;
-        }
-
-        return null;
-    }
+    /// <summary>The open, shown screen component of a type on the stack, or null.</summary>
+    public T? Screen<T>() where T : class => Stack.Screen<T>();
 
     public ClientRoot Client => ClientRoot.Ins!;
     public GameBoard Board => GameBoard.Ins ?? throw new InvalidOperationException("the board is not open");

@@ -119,31 +119,10 @@ public sealed class ResultsWorld : IDisposable
         }
     }
 
-    /// <summary>The open screen component of a type on the stack, or null.</summary>
-    public T? Screen<T>() where T : class
-    {
-        foreach (var page in Stack.Pages)
-        foreach (var group in page)
-        foreach (var item in group)
-        {
-            if (item.IsLive && item.Instance.ActiveInHierarchy && item.Instance.GetComponent<T>() is { } found) return found;
-        }
+    /// <summary>The open, shown screen component of a type on the stack, or null.</summary>
+    public T? Screen<T>() where T : class => Stack.Screen<T>();
 
-        return null;
-    }
-
-    public int Count<T>() where T : class
-    {
-        int n = 0;
-        foreach (var page in Stack.Pages)
-        foreach (var group in page)
-        foreach (var item in group)
-        {
-            if (item.IsLive && item.Instance.GetComponent<T>() is not null) n++;
-        }
-
-        return n;
-    }
+    public int Count<T>() where T : class => Stack.Count<T>();
 
     public double Now => Runtime.Time.TimeSinceStart;
 
