@@ -41,6 +41,7 @@ public static class Program
         {
             Console.WriteLine(b.Name + ": " + b.Description + (quick ? " [quick]" : ""));
             b.Run(context);
+            context.BenchmarkDone();
         }
         return 0;
     }

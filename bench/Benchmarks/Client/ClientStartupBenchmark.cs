@@ -66,9 +66,18 @@ public sealed class ClientStartupBenchmark : IBenchmark
         }
 
         warm.Sort();
-        context.Report("process start to Client.Inited", coldMs, "ms");
+        // After other benchmarks the process is warm and its start lies behind their runs: the figure would mean nothing.
+        if (context.IsFirstInProcess)
+        {
+            context.Report("process start to Client.Inited", coldMs, "ms");
+            context.Goal("start-up under " + STARTUP_GOAL_MS + " ms", coldMs < STARTUP_GOAL_MS);
+        }
+        else
+        {
+            context.Note("process start to Client.Inited: not measured after other benchmarks; run \"client-startup\" alone");
+        }
+
         context.Report("warm start-up, median", warm[warm.Count / 2], "ms");
-        context.Goal("start-up under " + STARTUP_GOAL_MS + " ms", coldMs < STARTUP_GOAL_MS);
         context.Goal("a save under " + SAVE_GOAL_MS + " ms (mean)", saveMean < SAVE_GOAL_MS);
     }
 

@@ -17,6 +17,12 @@ public sealed class BenchmarkContext
     /// <summary>A short run for CI and smoke checks; figures are rougher.</summary>
     public bool Quick { get; }
 
+    /// <summary>True until the first benchmark of this process has run: only then is the process still cold.</summary>
+    public bool IsFirstInProcess { get; private set; } = true;
+
+    /// <summary>Marks that a benchmark has run in this process.</summary>
+    public void BenchmarkDone() => IsFirstInProcess = false;
+
     /// <summary>Picks the full or the quick count.</summary>
     public int Count(int full, int quick) => Quick ? quick : full;
 
