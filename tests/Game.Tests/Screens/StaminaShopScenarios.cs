@@ -33,7 +33,14 @@ public class StaminaShopScenarios
 
     private static bool IsOpen(ScreenWorld world) => world.Menu.Screen<StaminaShopDialog>() is not null;
 
-    private static float Grey(Image image) => image.Material!.GetFloat(UiGrey.GRAY_INPUT);
+    // The grey input must be set even when in colour: the shader keeps the value of the last picture drawn with it.
+    private static float Grey(Image image)
+    {
+        var material = image.Material!;
+        for (int i = 0; i < material.InputCount; i++)
+            if (material.GetInput(i).Name == UiGrey.GRAY_INPUT) return material.GetFloat(UiGrey.GRAY_INPUT);
+        throw new InvalidOperationException(image.GameObject.Name + " leaves the grey input unset");
+    }
 
     private static string Analytics(ScreenWorld world)
     {

@@ -16,21 +16,23 @@ public static class StaminaShopDialogTemplate
     {
         var root = UiNode.Root(nameof(StaminaShopDialog));
         var dialog = root.Add<StaminaShopDialog>();
+        // In colour until the shop greys a picture; the input is always set, as the shader keeps the last value drawn.
         dialog.UnlitTex = new Material(UiGrey.SHADER_NAME) { Name = "StaminaShopGrey" };
-        var panel = Parts.DialogPanel(root, 880, 1080);
+        dialog.UnlitTex.SetFloat(UiGrey.GRAY_INPUT, 0);
+        var panel = Parts.DialogPanel(root, 880, 1000);
         dialog.Panel = panel.Rect;
         Parts.Ribbon(panel, "StaminaShopDialog_panel_TxtTitle");
 
-        var heart = panel.Node("Stamina").At(0, 250, 260, 260);
+        var heart = panel.Node("Stamina").At(0, 220, 260, 260);
         dialog.Stamina = heart.Icon(ScreenArt.Ui("Icon_Heart"));
         dialog.StaminaNum = Outlined(heart.Node("StaminaNum").Fill(0, 10, 0, 0).Text("0", 96, Palette.Caption), Palette.RedEdge);
 
-        panel.Node("countDownTxt").At(-100, 70, 460, 70)
+        panel.Node("countDownTxt").At(-120, 40, 460, 70)
             .LocalText("StaminaShopDialog_panel_countDownTxt", 44, Palette.Ink, TextAnchor.MiddleRight);
-        dialog.CountDown = panel.Node("CountDown").At(230, 70, 200, 70).Text("00:00", 52, Palette.Counter, TextAnchor.MiddleLeft);
-        Parts.Body(panel.Node("Text").At(0, -70, 760, 150), "StaminaShopDialog_panel_Text", 40);
+        dialog.CountDown = panel.Node("CountDown").At(230, 40, 200, 70).Text("00:00", 52, Palette.Counter, TextAnchor.MiddleLeft);
+        Parts.Body(panel.Node("Text").At(0, -90, 800, 150), "StaminaShopDialog_panel_Text", 38);
 
-        var recover = panel.Node("BtnRecover").Pin(Pin.Bottom, -200, 150, 350, 160);
+        var recover = panel.Node("BtnRecover").Pin(Pin.Bottom, -200, 130, 350, 160);
         dialog.BtnRecover = Parts.CaptionButton(recover, "Btn_Green", null, Palette.GreenEdge);
         recover.OnClick(dialog, nameof(StaminaShopDialog.OnClickRecover));
         Outlined(recover.Node("txt").Fill(20, 70, 20, 12).LocalText("StaminaShopDialog_panel_BtnRecover_txt", 46, Palette.Caption), Palette.GreenEdge);
@@ -38,15 +40,15 @@ public static class StaminaShopDialogTemplate
         Outlined(recover.Node("Cost").Pin(Pin.Bottom, 30, 42, 110, 60)
             .Text(StaminaShopDialog.REFILL_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Palette.Caption, TextAnchor.MiddleLeft), Palette.GreenEdge);
 
-        var video = panel.Node("BtnStaminaVideo").Pin(Pin.Bottom, 200, 150, 350, 160);
+        var video = panel.Node("BtnStaminaVideo").Pin(Pin.Bottom, 200, 130, 350, 160);
         dialog.BtnStaminaVideo = Parts.CaptionButton(video, "Btn_Yellow", null, Palette.YellowEdge);
         video.OnClick(dialog, nameof(StaminaShopDialog.OnGetStamina));
         var enable = video.Node("ContentEnable").Fill();
-        enable.Node("Icon").Pin(Pin.Left, 30, 4, 80, 80).Icon(ScreenArt.Ui("Icon_Video"));
+        enable.Node("Icon").Pin(Pin.Left, 70, 4, 80, 80).Icon(ScreenArt.Ui("Icon_Video"));
         Outlined(enable.Node("txt").Fill(110, 12, 16, 12).LocalText("StaminaShopDialog_panel_BtnStaminaVideo_ContentEnable_txt", 44, Palette.Caption), Palette.YellowEdge);
         dialog.ContentEnable = enable.GameObject;
         var disable = video.Node("ContentDisable").Fill().Active(false);
-        disable.Node("Icon").Pin(Pin.Left, 30, 4, 72, 72).Icon(ScreenArt.Ui("Icon_Clock"));
+        disable.Node("Icon").Pin(Pin.Left, 70, 4, 72, 72).Icon(ScreenArt.Ui("Icon_Clock"));
         dialog.CountDownStaminaVideo = Outlined(disable.Node("CountDownStaminaVideo").Fill(110, 12, 16, 12)
             .Text("30:00", 50, Palette.Caption), Palette.YellowEdge);
         dialog.ContentDisable = disable.GameObject;
