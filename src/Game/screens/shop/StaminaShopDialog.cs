@@ -48,8 +48,9 @@ public sealed class StaminaShopDialog : UIDialog
     public bool IsFullStamina;
 
     private readonly SecondsText _countDown = new();
-    private int _shownStamina = int.MinValue;
     private readonly SecondsText _videoCountDown = new();
+    private int _shownStamina = int.MinValue;
+    private Image? _recoverImage, _videoImage;
     private bool _listening;
     private bool _closing;
 
@@ -81,13 +82,15 @@ public sealed class StaminaShopDialog : UIDialog
         base.OnUIShow(args);
         IsFullStamina = false;
         _closing = false;
-        if (Client.Client.Ins?.Event is not null)
+        if (!_listening && Client.Client.Ins?.Event is not null)
         {
             GameModule.EventOnRefreshStamina.Register(OnRefreshStamina);
             _listening = true;
         }
         TopPanel.OnScreen?.TransShop.GameObject.SetActive(false);
-        foreach (var image in new[] { BtnRecover.GetComponent<Image>(), BtnStaminaVideo.GetComponent<Image>(), Coin, Stamina })
+        _recoverImage = BtnRecover.GetComponent<Image>();
+        _videoImage = BtnStaminaVideo.GetComponent<Image>();
+        foreach (var image in new[] { _recoverImage, _videoImage, Coin, Stamina })
             if (image is not null) image.Material = new Material(UnlitTex);
     }
 
@@ -106,15 +109,15 @@ public sealed class StaminaShopDialog : UIDialog
         ShowStamina(player);
         bool canPay = Coins >= REFILL_COST;
         BtnRecover.Interactable = canPay;
-        SetGrey(BtnRecover, !canPay);
+        SetGrey(_recoverImage, !canPay);
         SetGrey(Coin, !canPay);
         SetGrey(Stamina, false);
         if (player.GetStamina() >= player.StrengthMax)
         {
             BtnRecover.Interactable = false;
             BtnStaminaVideo.Interactable = false;
-            SetGrey(BtnRecover, true);
-            SetGrey(BtnStaminaVideo, true);
+            SetGrey(_recoverImage, true);
+            SetGrey(_videoImage, true);
             SetGrey(Coin, true);
             SetGrey(Stamina, true);
             ShowCaption(ContentEnable);
@@ -181,7 +184,7 @@ public sealed class StaminaShopDialog : UIDialog
         if (bar is not null && bar._showCallCount == 0 && MainBoard.Ins is { IsDestroyed: false } board && !board.TopPanel.ActiveSelf)
             board.TopPanel.SetActive(true);
         if (bar is null) return;
-        // The loan is given back even when the backdrop goes before its fade ends.
+        // The group opens the backdrop first. The loan is given back even when the backdrop goes before its fade ends.
         var backdrop = group is { Count: > 0 } ? group[0].Instance : null;
         var fade = backdrop?.GetComponent<Image>()?.FadeTo(0, BACKDROP_FADE);
         if (fade is null) ReturnBar(bar);
@@ -228,7 +231,7 @@ public sealed class StaminaShopDialog : UIDialog
     private void SetVideoButton(bool available, GameObject caption)
     {
         BtnStaminaVideo.Interactable = available;
-        SetGrey(BtnStaminaVideo, !available);
+        SetGrey(_videoImage, !available);
         ShowCaption(caption);
     }
 
@@ -239,16 +242,11 @@ public sealed class StaminaShopDialog : UIDialog
         ContentComplete.SetActive(ReferenceEquals(caption, ContentComplete));
     }
 
-    private static void SetGrey(Button button, bool grey)
-    {
-        if (button.GetComponent<Image>() is { } image) SetGrey(image, grey);
-    }
-
     // Greyed 1, in colour 0; set only on a change, so the material's version moves only then.
-    private static void SetGrey(Image image, bool grey)
+    private static void SetGrey(Image? image, bool grey)
     {
         float value = grey ? 1f : 0f;
-        if (image.Material is { } material && material.GetFloat(UiGrey.GRAY_INPUT) != value) material.SetFloat(UiGrey.GRAY_INPUT, value);
+        if (image?.Material is { } material && material.GetFloat(UiGrey.GRAY_INPUT) != value) material.SetFloat(UiGrey.GRAY_INPUT, value);
     }
 
     private static int Coins => Client.Client.Ins?.Bag?.AcquireItemInfo(ItemType.Gold)?.Amount ?? 0;
