@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine;
 using Game.Client.Modules;
 using Game.Puzzle.Board;
+using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
 using Game.Screens.Main;
 
@@ -181,7 +182,7 @@ public sealed class Autoplayer : IFrameSystem
     {
         if (ScreenProbe.MainOnTop is not { } main || Client.Client.Ins?.Game is not { } game) return false;
         return game.RewardList.Count == 0 && main.btnPlay is { Interactable: true } && Gold > _startGold
-            && main.CoinLabel.Text == CounterText.Format(Gold);
+            && main.CoinLabel.Text == CoinRollUp.NumbToString(Gold);
     }
 
     private static int Gold => Client.Client.Ins?.Bag.AcquireItemInfo(ItemType.Gold)?.Amount ?? 0;

@@ -22,9 +22,6 @@ public sealed class PendingScreens
     /// <summary>The coin shop, <c>ShopDialog.Show()</c>; true when a shop actually opened.</summary>
     public Func<bool>? CoinShop { get; set; }
 
-    /// <summary>The stamina shop, <c>StaminaShopDialog.Show()</c>.</summary>
-    public Action? StaminaShop { get; set; }
-
     /// <summary>The gold store (the saving pot), <c>GoldStoreDialog.Show()</c>.</summary>
     public Action? GoldStore { get; set; }
 
@@ -75,9 +72,6 @@ public sealed class PendingScreens
 
     /// <summary>Opens the coin shop; true when a shop actually opened.</summary>
     public bool ShowCoinShop() => CoinShop is { } shop ? shop() : Missing("coin shop");
-
-    /// <summary>Opens the stamina shop; true when there is one.</summary>
-    public bool ShowStaminaShop() => Open(StaminaShop, "stamina shop");
 
     /// <summary>Opens the gold store.</summary>
     public void ShowGoldStore() => Open(GoldStore, "gold store");

@@ -2,6 +2,7 @@ using Engine.Scene;
 using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
+using Game.Screens.Shop.Templates;
 using Game.Screens.Transition.Templates;
 
 namespace Game.Screens;
@@ -21,6 +22,8 @@ public static class ScreenTemplates
         ("UI/ChangePageView", ChangePageViewTemplate.Build),
         ("UI/CheckItemsDialog", CheckItemsDialogTemplate.Build),
         ("UI/MainBoard", MainBoardTemplate.Build),
+        ("UI/TopPanel", TopPanelTemplate.Build),
+        ("UI/StaminaShopDialog", StaminaShopDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -1,6 +1,7 @@
 using Game.Client.Modules;
 using Game.Puzzle.Board;
 using Game.Puzzle.Results;
+using Game.Screens.Shop;
 
 namespace Game.Tests.Results;
 
@@ -172,7 +173,7 @@ public sealed class LoseScenarios
         var dialog = world.Screen<GameGiveUpDialog>()!;
         dialog.OnClickRestart();
         world.Step();
-        Assert.Equal(["stamina-shop"], world.AskedFor);
+        Assert.NotNull(world.Screen<StaminaShopDialog>());
         Assert.Same(dialog, world.Screen<GameGiveUpDialog>());
     }
 }

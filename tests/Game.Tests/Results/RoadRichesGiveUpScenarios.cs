@@ -1,6 +1,7 @@
 using Game.Puzzle.Board;
 using Game.Puzzle.Results;
 using Game.Screens;
+using Game.Screens.Shop;
 
 namespace Game.Tests.Results;
 
@@ -57,7 +58,7 @@ public sealed class RoadRichesGiveUpScenarios
         world.Player.SetStamina(0, false);
         var streak = new Streak { Progress = 2, Index = 2 };
         GiveUp(world, streak).OnClickRestart();
-        Assert.Equal(["stamina-shop"], world.AskedFor);
+        Assert.NotNull(world.Screen<StaminaShopDialog>());
         Assert.Equal(1, streak.Resets);
     }
 

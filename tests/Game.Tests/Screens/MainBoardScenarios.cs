@@ -1,6 +1,7 @@
 using Game.Client.Modules;
 using Game.Screens;
 using Game.Screens.Main;
+using Game.Screens.Shop;
 
 namespace Game.Tests.Screens;
 
@@ -20,7 +21,6 @@ public class MainBoardScenarios
     {
         using var world = new ScreenWorld();
         var opened = new List<string>();
-        world.Pending.StaminaShop = () => opened.Add("stamina-shop");
         world.Pending.RoadRichesDialog = () => opened.Add("road-riches");
         var game = world.Client.Game;
         var player = world.Client.Player;
@@ -43,6 +43,7 @@ public class MainBoardScenarios
         world.Tap(world.Board.btnPlay!);
         world.Step();
         if (world.Groups().Contains("ChangePageView")) opened.Add("doors");
+        if (world.Menu.Screen<StaminaShopDialog>() is not null) opened.Add("stamina-shop");
         Assert.Equal(expected, string.Join(",", opened));
         Assert.Equal(stamina, player.GetStamina());
     }
@@ -93,28 +94,13 @@ public class MainBoardScenarios
     public void The_stamina_counter_toasts_at_full_stamina_and_opens_the_shop_below_it()
     {
         using var world = new ScreenWorld();
-        int shops = 0;
-        world.Pending.StaminaShop = () => shops++;
         world.Tap(world.Board.StaminaLabel.Transform.Parent!.GameObject.GetComponent<Engine.UI.Image>()!);
         Assert.Equal("体力已满", Game.Screens.Dialogs.CommonTip.Ins!.Content.Text);
-        Assert.Equal(0, shops);
+        Assert.Null(world.Menu.Screen<StaminaShopDialog>());
         world.Client.Player.SetStamina(2, false);
         world.Board.OnClickBtnStaminaShop();
-        Assert.Equal(1, shops);
+        Assert.NotNull(world.Menu.Screen<StaminaShopDialog>());
         Assert.False(world.Board.TopPanel.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(0, "0")]
-    [InlineData(999, "999")]
-    [InlineData(1000, "1.0k")]
-    [InlineData(2500, "2.5k")]
-    [InlineData(999_999, "1000.0k")]
-    [InlineData(1_200_000, "1.2M")]
-    public void Counters_use_the_short_form(long amount, string text)
-    {
-        using var culture = new Foundation.Json.CultureScope("zh-CN");
-        Assert.Equal(text, CounterText.Format(amount));
     }
 
     [Fact]

@@ -10,7 +10,6 @@ public sealed class PendingScreensTests
     public static TheoryData<string, string> Openings => new()
     {
         { "coin", "the coin shop is not built yet" },
-        { "stamina", "the stamina shop is not built yet" },
         { "gold", "the gold store is not built yet" },
         { "gift", "the gift package is not built yet" },
         { "daily", "the daily win dialog is not built yet" },
@@ -27,7 +26,6 @@ public sealed class PendingScreensTests
         switch (which)
         {
             case "coin": pending.ShowCoinShop(); break;
-            case "stamina": pending.ShowStaminaShop(); break;
             case "gold": pending.ShowGoldStore(); break;
             case "gift": pending.ShowGiftPackage(); break;
             case "daily": pending.ShowDailyWin(); break;
@@ -63,20 +61,20 @@ public sealed class PendingScreensTests
     {
         using (var world = new TestWorld())
         {
-            int stamina = 0;
+            int daily = 0;
             var pending = world.Runtime.Services.GetOrAdd<PendingScreens>();
-            pending.StaminaShop = () => stamina++;
+            pending.DailyWin = () => daily++;
             pending.CoinShop = () => false;
             Assert.Same(pending, PendingScreens.Current);
-            Assert.True(PendingScreens.Current.ShowStaminaShop());
+            PendingScreens.Current.ShowDailyWin();
             Assert.False(PendingScreens.Current.ShowCoinShop());
-            Assert.Equal(1, stamina);
+            Assert.Equal(1, daily);
             Assert.False(world.Logged(LogLevel.Warn, "not built yet"));
         }
 
         using var next = new TestWorld();
-        Assert.Null(PendingScreens.Current.StaminaShop);
-        Assert.False(PendingScreens.Current.ShowStaminaShop());
+        Assert.Null(PendingScreens.Current.DailyWin);
+        Assert.False(PendingScreens.Current.ShowCoinShop());
         Assert.False(PendingScreens.Current.ShouldOfferRoadRiches());
     }
 }

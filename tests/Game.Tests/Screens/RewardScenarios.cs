@@ -89,8 +89,8 @@ public class RewardScenarios
         Assert.True(world.RunUntil(() => game.RewardList.Count == 0, 10), "the rewards did not all land");
         world.Run(2);
         Assert.True(world.Board.btnPlay.Interactable);
-        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.Amount), world.Board.CoinLabel.Text);
-        Assert.Equal(CounterText.Format(world.Client.Bag.AcquireItemInfo(ItemType.Crustal)!.Amount), world.Board.ItemNumLabel.Text);
+        Assert.Equal(CoinRollUp.NumbToString(world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.Amount), world.Board.CoinLabel.Text);
+        Assert.Equal(CoinRollUp.NumbToString(world.Client.Bag.AcquireItemInfo(ItemType.Crustal)!.Amount), world.Board.ItemNumLabel.Text);
     }
 
     [Fact]

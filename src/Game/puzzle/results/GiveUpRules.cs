@@ -1,7 +1,7 @@
 using Game.Client.Modules;
 using Game.Puzzle.Board;
-using Game.Screens;
 using Game.Screens.Boot;
+using Game.Screens.Shop;
 
 namespace Game.Puzzle.Results;
 
@@ -21,7 +21,7 @@ public static class GiveUpRules
         var player = Client.Client.Ins?.Player;
         if ((player?.GetStamina() ?? 0) <= 0 && !Unlimited)
         {
-            PendingScreens.Current.ShowStaminaShop();
+            StaminaShopDialog.Show();
             return false;
         }
 

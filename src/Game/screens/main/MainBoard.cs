@@ -14,6 +14,7 @@ using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
+using Game.Screens.Shop;
 using Game.Screens.Transition;
 
 namespace Game.Screens.Main;
@@ -29,9 +30,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
 
     /// <summary>Seconds the coin flight waits for the doors when coming back from a level.</summary>
     public const float COIN_WAIT = 1.5f;
-
-    /// <summary>Unlimited stamina below this many seconds shows its clock large.</summary>
-    public const int LARGE_CLOCK_BELOW = 3600;
 
     /// <summary>Room the golden-tile fill leaves inside its bar, both ends together.</summary>
     public const float GOLDEN_FILL_INSET = 12f;
@@ -68,9 +66,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public bool hasGolden;
     public float originBottomPosY;
 
-    private int _shownStamina = int.MinValue;
-    private long _shownClock = long.MinValue;
-    private bool _shownUnlimited;
+    private readonly StaminaReadout _stamina = new();
     private bool _listening;
 
     private static GameModule? GameMod => Client.Client.Ins?.Game;
@@ -157,7 +153,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         StopAllRoutines();
         if (client.Player.GetStamina() <= 0 && !client.Player.IsUnlimitStaminaState())
         {
-            pending.ShowStaminaShop();
+            StaminaShopDialog.Show();
             return;
         }
         ChangePageView.Show(static () => GameBoard.Show(GameType.Normal), true);
@@ -189,7 +185,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         }
         if (player.IsUnlimitStaminaState()) return;
         TopPanel.SetActive(false);
-        if (!PendingScreens.Current.ShowStaminaShop()) TopPanel.SetActive(true);
+        if (StaminaShopDialog.Show() is null) TopPanel.SetActive(true);
     }
 
     /// <summary>The crystal counter: the prompt that sends the player to the next level.</summary>
@@ -229,31 +225,19 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The coin counter.</summary>
     public void RefreshCoinUI()
     {
-        CoinLabel.Text = CounterText.Format(Amount(ItemType.Gold));
+        CoinLabel.Text = CoinRollUp.NumbToString(Amount(ItemType.Gold));
     }
 
     /// <summary>The crystal counter.</summary>
     public void RefreshItemUI()
     {
-        ItemNumLabel.Text = CounterText.Format(Amount(ItemType.Crustal));
+        ItemNumLabel.Text = CoinRollUp.NumbToString(Amount(ItemType.Crustal));
     }
 
-    /// <summary>Stamina and its clock; the texts change only when what they show changes.</summary>
+    /// <summary>Stamina and its clock.</summary>
     public void RefreshStaminaUI()
     {
-        var player = Client.Client.Ins?.Player;
-        if (player is null) return;
-        bool unlimited = player.IsUnlimitStaminaState();
-        int stamina = player.GetStamina();
-        long clock = unlimited ? player.UnlimitStaminaLeftTime()
-            : stamina < player.StrengthMax ? player.GetStaminaRestoreNextTime() : -1;
-        if (unlimited == _shownUnlimited && stamina == _shownStamina && clock == _shownClock) return;
-        _shownUnlimited = unlimited;
-        _shownStamina = stamina;
-        _shownClock = clock;
-        StaminaLabel.Text = unlimited ? "∞" : stamina.ToString(CultureInfo.CurrentCulture);
-        StaminaRecoverTimeLabel.Text = clock >= 0 ? SUtility.Kit_NumToTime(clock) : LocalizedUtil.T("UI_STAMINA_COMPLETE_TXT");
-        StaminaRecoverTimeLabel.FontSize = unlimited && clock >= LARGE_CLOCK_BELOW ? 26 : 40;
+        if (Client.Client.Ins?.Player is { } player) _stamina.Refresh(player, StaminaLabel, StaminaRecoverTimeLabel);
     }
 
     /// <summary>The red points of the room entry and of the daily challenge.</summary>
@@ -333,5 +317,5 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
             PendingScreens.Current.ShowGiftPackage();
     }
 
-    private static long Amount(ItemType type) => Client.Client.Ins?.Bag?.AcquireItemInfo(type)?.Amount ?? 0;
+    private static int Amount(ItemType type) => Client.Client.Ins?.Bag?.AcquireItemInfo(type)?.Amount ?? 0;
 }

@@ -226,6 +226,8 @@ public static class TextKeys
         "StaminaShopDialog_panel_Text",
         "StaminaShopDialog_panel_TxtTitle",
         "StaminaShopDialog_panel_countDownTxt",
+        "StaminaShopDialog_panel_BtnStaminaVideo_ContentEnable_txt",
+        "StaminaShopDialog_panel_BtnStaminaVideo_ContentComplete_txt",
         "Room10Board_Bottom_TextManager_Text_Describe",
         "Loading_Text_Loading",
         "CheckRoomDialog_bg_Text",

@@ -5,16 +5,17 @@ public sealed partial class Utility
     /// <summary>
     /// Shows a rewarded video. Not ready: the "AD_NOT_READY" toast and nothing else. At its end with a true "Status":
     /// <paramref name="finishCb"/>, and the interstitial clock and level count restart; otherwise "AD_NOT_FINISH".
+    /// True when a video was ready and has been asked for (its end is answered a frame later at the earliest).
     /// </summary>
-    public static void Ads_ShowVideo(Action? finishCb, string placement, Action? startCb)
+    public static bool Ads_ShowVideo(Action? finishCb, string placement, Action? startCb)
     {
         var client = Client.Ins;
-        if (client?.Ads is null) return;
+        if (client?.Ads is null) return false;
         var ads = client.Ads;
         if (!ads.IsVideoReady(placement))
         {
             Toast("AD_NOT_READY");
-            return;
+            return false;
         }
 
         ads.IsLastShowRewardAds = true;
@@ -31,6 +32,7 @@ public sealed partial class Utility
                 Toast("AD_NOT_FINISH");
             }
         });
+        return true;
     }
 
     /// <summary>Shows an interstitial when the frequency rules allow one now.</summary>

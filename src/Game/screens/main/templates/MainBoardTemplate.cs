@@ -54,8 +54,8 @@ public static class MainBoardTemplate
         crystals.Button(null, board, nameof(MainBoard.OnClickBtnItemField));
     }
 
-    // A counter: a rounded pill with its icon (where rewards fly to) overlapping the left end, and the amount.
-    private static UiNode Pill(UiNode top, string name, float x, string icon, out RectTransform iconRect, out Label amount)
+    /// <summary>A counter: a rounded pill with its icon (where rewards fly to) overlapping the left end, and the amount.</summary>
+    internal static UiNode Pill(UiNode top, string name, float x, string icon, out RectTransform iconRect, out Label amount)
     {
         var pill = top.Node(name).At(x, 0, 290, 92);
         pill.Image(ScreenArt.Ui("CurrencyBar"), raycast: true);
