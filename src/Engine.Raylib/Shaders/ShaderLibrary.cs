@@ -7,8 +7,10 @@ namespace Engine.Raylib.Shaders;
 
 /// <summary>
 /// The shaders materials name: the engine's grey UI shader and those the application registers. Each is
-/// compiled on first use; a material's named inputs are applied when it draws. A name nobody registered, or
-/// a shader that fails to compile, is logged once and drawn with the default shader.
+/// compiled on first use; a material's named inputs are applied when it draws, and a number or vector input
+/// the material does not name reads 0 (GL keeps a program's uniforms, so it would otherwise read whatever the
+/// last material drawn with that shader set). A name nobody registered, or a shader that fails to compile, is
+/// logged once and drawn with the default shader.
 /// </summary>
 public sealed unsafe class ShaderLibrary : IDisposable
 {
@@ -21,6 +23,10 @@ public sealed unsafe class ShaderLibrary : IDisposable
     {
         public Shader Shader { get; } = shader;
         public Dictionary<string, int> Locations { get; } = new();
+
+        // Number and vector uniforms some material has set, and which of them the material drawing now sets.
+        public List<(int Location, MaterialInputKind Kind)> Written { get; } = new();
+        public HashSet<int> SetNow { get; } = new();
     }
 
     /// <summary>A library compiling for the running GL version.</summary>
@@ -51,11 +57,14 @@ public sealed unsafe class ShaderLibrary : IDisposable
         LoadedShader? loaded = Find(material.ShaderName);
         if (loaded is null) return false;
         Raylib_cs.Raylib.BeginShaderMode(loaded.Shader);
+        loaded.SetNow.Clear();
         for (int i = 0; i < material.InputCount; i++)
         {
             MaterialInput input = material.GetInput(i);
             int location = Location(loaded, input.Name);
             if (location < 0) continue;
+            if (input.Kind != MaterialInputKind.Texture && loaded.SetNow.Add(location) && !loaded.Written.Contains((location, input.Kind)))
+                loaded.Written.Add((location, input.Kind));
             switch (input.Kind)
             {
                 case MaterialInputKind.Float:
@@ -72,7 +81,20 @@ public sealed unsafe class ShaderLibrary : IDisposable
                     break;
             }
         }
+        ClearUnset(loaded);
         return true;
+    }
+
+    private static void ClearUnset(LoadedShader loaded)
+    {
+        for (int i = 0; i < loaded.Written.Count; i++)
+        {
+            var (location, kind) = loaded.Written[i];
+            if (loaded.SetNow.Contains(location)) continue;
+            System.Numerics.Vector4 zero = default;
+            Raylib_cs.Raylib.SetShaderValue(loaded.Shader, location, &zero,
+                kind == MaterialInputKind.Float ? ShaderUniformDataType.Float : ShaderUniformDataType.Vec4);
+        }
     }
 
     /// <inheritdoc />

@@ -85,6 +85,19 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
     }
 
     [Fact]
+    public void A_material_that_does_not_name_an_input_reads_zero_not_the_last_material_s_value()
+    {
+        var grey = new Material("UI/Default-Grey");
+        grey.SetFloat("_GrayValue", 1f);
+        Box(_root, new Rect(100, 100, 400, 400), new EngineColor(1, 0, 0)).Material = grey;
+        Box(_root, new Rect(600, 100, 400, 400), new EngineColor(1, 0, 0)).Material = new Material("UI/Default-Grey");
+        PngImage shot = Shoot();
+        var (r, g, b) = Pixel(shot, new Vector2(300, 300));
+        Assert.True(r == g && g == b, "the first box should be grey, got " + (r, g, b));
+        Assert.Equal((255, 0, 0), Pixel(shot, new Vector2(800, 300)));
+    }
+
+    [Fact]
     public void Nested_masks_clip_to_the_overlap_of_their_rectangles()
     {
         Image outer = Box(_root, new Rect(100, 100, 600, 600), Backdrop);
