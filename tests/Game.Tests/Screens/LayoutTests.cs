@@ -45,13 +45,13 @@ public class LayoutTests
         var crystals = Node(root, "TopPanel/Crystal");
         Assert.True(Node(root, "BtnOption").VerticalGap(crystals) >= 80, "the settings button crowds the crystal counter");
 
-        const string PREVIEW = "HomePage/Pages/HomeView/GoldenCard/RewardPreview/";
+        const string PREVIEW = "HomePage/Scroll_View/Content/MenuView/GoldenCard/RewardPreview/";
         var banner = Node(root, PREVIEW + "ImgRewardBanner");
         var count = Node(root, PREVIEW + "TxtRewardCount").Centre;
         Assert.True(count.X < banner.MaxX - 20 && count.Y > banner.MinY + 20 && count.Y < banner.MaxY - 20,
             "the reward count is not inside its box");
 
         var tabs = Node(root, "HomePage/BottomPanel");
-        Assert.True(Node(root, "HomePage/Pages/HomeView/PlayArea").VerticalGap(tabs) > 0, "the play button runs into the tab bar");
+        Assert.True(Node(root, "HomePage/Scroll_View/Content/MenuView/PlayArea").VerticalGap(tabs) > 0, "the play button runs into the tab bar");
     }
 }

@@ -48,6 +48,15 @@ public sealed class ScreenWorld : IDisposable
     public ModMenu Menu => ModMenu.Ins ?? throw new InvalidOperationException("no main stack");
     public MainBoard Board => BoardOpen ? MainBoard.Ins! : throw new InvalidOperationException("no main board");
 
+    /// <summary>The main board's page scroller.</summary>
+    public PageView Pages => Board.GameObject.GetComponentInChildren<PageView>(includeInactive: true)!;
+
+    /// <summary>The main board's home page.</summary>
+    public MenuView HomePage => Board.GameObject.GetComponentInChildren<MenuView>(includeInactive: true)!;
+
+    /// <summary>The main board's room page.</summary>
+    public HomeView RoomPage => Board.GameObject.GetComponentInChildren<HomeView>(includeInactive: true)!;
+
     /// <summary>The links to the screens not built yet, where a test sets its stand-ins.</summary>
     public PendingScreens Pending => Runtime.Services.GetOrAdd<PendingScreens>();
 
