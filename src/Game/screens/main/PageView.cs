@@ -101,7 +101,8 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
         rect.Horizontal = canDrag;
         if (!canDrag) return;
         if (Game is { } game) game.CurPage = PageType.none;
-        startDragPos = e.Position.X;
+        // Measured from the press, so the input's own drag threshold does not shorten the drag.
+        startDragPos = e.PressPosition.X;
         startDragHorizontal = rect.HorizontalNormalizedPosition;
         isDrag = true;
     }
