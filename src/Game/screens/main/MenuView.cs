@@ -49,13 +49,13 @@ public sealed class MenuView : Component
     protected override void Start()
     {
         Listen(true);
+        UpdateUiTime();
         var client = ClientIns;
         if (client?.Game is { } game && game.CurrentLevel > GOLDEN_BAR_ABOVE)
             _goldBlockLeftTime = client.Player.GetGoldBlockResetLeftTime();
         RefreshUI();
         RefreshGoldenBlockProgressUI();
         RefreshSaveBoxUI();
-        UpdateUiTime();
     }
 
     protected override void OnDestroy() => Listen(false);
@@ -85,7 +85,7 @@ public sealed class MenuView : Component
         if (game.CurrentLevel > GOLDEN_BAR_ABOVE)
         {
             int left = client.Player.GetGoldBlockResetLeftTime();
-            if (left != _goldBlockLeftTime || CountDownTxt.Text.Length == 0)
+            if (left != _goldBlockLeftTime)
             {
                 if (left <= 0)
                 {

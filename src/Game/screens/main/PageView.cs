@@ -30,6 +30,9 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
     /// <summary>How dark the daily and collection pages are backed.</summary>
     public const float BG_DARK_ALPHA = 0.4f;
 
+    /// <summary>Normalised distance from its page below which the scroller counts as arrived.</summary>
+    public const float ARRIVED = 1e-5f;
+
     /// <summary>The pages in scroller order.</summary>
     public const int ROOM = 0, HOME = 1, DAILY = 2, COLLECT = 3;
 
@@ -90,8 +93,11 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
     {
         if (isDrag) return;
         startTime += GameTime.DeltaTime;
+        float now = rect.HorizontalNormalizedPosition;
+        // Arrived: leave the content alone rather than move it by rounding every frame.
+        if (MathF.Abs(now - targethorizontal) < ARRIVED) return;
         float t = Math.Min(1f, startTime * speed);
-        rect.HorizontalNormalizedPosition = float.Lerp(rect.HorizontalNormalizedPosition, targethorizontal, t);
+        rect.HorizontalNormalizedPosition = float.Lerp(now, targethorizontal, t);
     }
 
     /// <inheritdoc />
