@@ -43,7 +43,10 @@ public sealed class PendingScreens
     /// <summary>The road-riches step on the win board's bar object, <c>RoadRichesItem.Set(then)</c>, which runs the action at its end.</summary>
     public Action<GameObject, Action>? RoadRichesStep { get; set; }
 
-    /// <summary>The road-riches unlock level, <c>RoadRichesModule.UNLOCKLEVEL</c>: the win board steps the bar for levels won above it.</summary>
+    /// <summary>
+    /// The road-riches unlock level, <c>RoadRichesModule.UNLOCKLEVEL</c>: the win board steps the bar for levels won
+    /// above it, and above it the room page's start button opens the road-riches dialog.
+    /// </summary>
     public int RoadRichesUnlockLevel { get; set; } = int.MaxValue;
 
     /// <summary>The road-riches win streak of <c>RoadRichesModule</c>, which the streak's give-up dialog reads and ends.</summary>

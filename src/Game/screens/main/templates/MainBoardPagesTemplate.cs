@@ -113,7 +113,7 @@ public static class MainBoardPagesTemplate
     // The road-riches entry on the right: its clock, its wins so far and a red point.
     private static void RoadRiches(UiNode page, MenuView view)
     {
-        var entry = page.Node("BtnRoadRiches").At(430, 380, 150, 150);
+        var entry = page.Node("BtnRoadRiches").At(430, 360, 150, 150);
         entry.Button(ScreenArt.Ui("Icon_RoadRiches"), view, nameof(MenuView.OnClickBtnRoadRiches));
         view.BtnRoadRiches = entry.GameObject;
         view.RoadRichesProgress = entry.Node("RoadRichesProgress").Pin(Pin.BottomRight, -20, 30, 70, 50).Text("", 36, Palette.Caption);
@@ -134,7 +134,7 @@ public static class MainBoardPagesTemplate
 
     private static Label Clock(UiNode entry, string name)
     {
-        var clock = entry.Node(name).Pin(Pin.Bottom, 0, -20, 220, 48).Text("", 32, Palette.Caption);
+        var clock = entry.Node(name).Pin(Pin.Bottom, 0, -20, 180, 48).Text("", 32, Palette.Caption);
         clock.OutlineColor = Palette.Counter;
         clock.OutlineWidth = 3;
         return clock;
