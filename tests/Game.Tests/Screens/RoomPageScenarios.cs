@@ -47,7 +47,7 @@ public class RoomPageScenarios
     {
         using var world = new ScreenWorld(saveText: "{\"ModGame\":{\"CurrentLevel\":12}}");
         world.Step();
-        Assert.Equal("第12关", world.RoomPage.PartIndexText.Text);
+        Assert.Equal("12", world.RoomPage.PartIndexText.Text);
         HomeView.isTouchBtn = true;
         HomeView.isInCompleteAction = true;
         world.Client.Game.CurrentLevel = 13;
@@ -55,7 +55,7 @@ public class RoomPageScenarios
         world.RoomPage.GameObject.SetActive(true);
         Assert.False(HomeView.isTouchBtn);
         Assert.False(HomeView.isInCompleteAction);
-        Assert.Equal("第13关", world.RoomPage.PartIndexText.Text);
+        Assert.Equal("13", world.RoomPage.PartIndexText.Text);
     }
 
     [Fact]

@@ -1,11 +1,11 @@
 using System.Collections;
+using System.Globalization;
 using Engine.Animation;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client;
 using Game.Client.Modules;
-using Game.Foundation.Localization;
 using Game.Puzzle.Board;
 using Game.Screens.Transition;
 
@@ -52,7 +52,7 @@ public sealed class HomeView : Component
         isTouchBtn = false;
         isInCompleteAction = false;
         int level = Client.Client.Ins?.Game?.CurrentLevel ?? 1;
-        PartIndexText.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
+        PartIndexText.Text = level.ToString(CultureInfo.CurrentCulture);
     }
 
     protected override void OnDestroy() => Listen(false);

@@ -62,7 +62,7 @@ public static class MainBoardPagesTemplate
         }
     }
 
-    // The room page: its small start button with the level on it.
+    // The room page: its small start button with the level's number on it.
     private static void RoomPage(UiNode page, MainBoard board, MainboardThemeChange theme)
     {
         var view = page.Add<HomeView>();
@@ -71,7 +71,7 @@ public static class MainBoardPagesTemplate
         var start = row.Node("BtnStart").At(0, 0, 150, 160);
         board.btnPlayInRoom = start.Button(ScreenArt.Theme("btnSet_1"), view, nameof(HomeView.clickStart));
         theme.ImgPlayBtnSmallBg = start.GameObject.GetComponent<Image>()!;
-        var level = start.Node("PartIndexText").Fill(10, 20, 10, 20).Text("", 56, Palette.Caption);
+        var level = start.Node("PartIndexText").Fill(10, 24, 10, 20).Text("", 60, Palette.Caption);
         level.OutlineColor = Palette.GreenEdge;
         level.OutlineWidth = 3;
         view.PartIndexText = level;
