@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Client.Modules;
+using Game.Foundation.Widgets;
 using Game.Screens.Main;
 
 namespace Game.Tests.Screens;
@@ -15,6 +16,32 @@ public class PageScenarios
     public void A_page_is_as_wide_as_the_screen_is_broad(int width, int height, int page) =>
         Assert.Equal(page, PageView.PageWidth(new Vector2(width, height)));
 
+    [Theory]
+    [InlineData(1080, 1920, 1080)]
+    [InlineData(1440, 1920, 1440)]
+    public void The_board_lays_its_pages_out_at_the_screens_page_width(int width, int height, int page)
+    {
+        var screen = ScreenFit.ScreenSize;
+        ScreenFit.ScreenSize = () => new Vector2(width, height);
+        try
+        {
+            using var world = new ScreenWorld();
+            world.Step();
+            var pages = world.Pages;
+            Assert.Equal(-page, pages.Content.AnchoredPosition.X);
+            Assert.Equal(4 * page, pages.Content.Size.X);
+            for (int i = 0; i < pages.Pages.Length; i++)
+            {
+                Assert.Equal(page, pages.Pages[i].Transform.Size.X);
+                Assert.Equal(i * page, pages.Pages[i].Transform.AnchoredPosition.X);
+            }
+        }
+        finally
+        {
+            ScreenFit.ScreenSize = screen;
+        }
+    }
+
     [Fact]
     public void The_board_opens_on_the_home_page_with_four_pages_side_by_side()
     {
@@ -24,12 +51,6 @@ public class PageScenarios
         Assert.Equal(PageType.Home, world.Client.Game.CurPage);
         Assert.Equal(PageView.HOME, pages.curIndex);
         Assert.Equal(-1080, pages.Content.AnchoredPosition.X);
-        for (int i = 0; i < pages.Pages.Length; i++)
-        {
-            var page = pages.Pages[i].Transform;
-            Assert.Equal(1080, page.Size.X);
-            Assert.Equal(i * 1080, page.AnchoredPosition.X);
-        }
         Assert.Equal(0, pages.bgPage.Color.A);
         Assert.Equal(PageView.HOME, SelectedTab(pages));
     }
