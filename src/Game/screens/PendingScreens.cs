@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Scene;
-using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Puzzle.Results;
 

@@ -1,11 +1,9 @@
-using System.Globalization;
 using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
-using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Results;
 using Game.Screens;
