@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Scene;
-using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Puzzle.Results;
 
@@ -40,7 +39,10 @@ public sealed class PendingScreens
     /// <summary>The road-riches step on the win board's bar object, <c>RoadRichesItem.Set(then)</c>, which runs the action at its end.</summary>
     public Action<GameObject, Action>? RoadRichesStep { get; set; }
 
-    /// <summary>The road-riches unlock level, <c>RoadRichesModule.UNLOCKLEVEL</c>: the win board steps the bar for levels won above it.</summary>
+    /// <summary>
+    /// The road-riches unlock level, <c>RoadRichesModule.UNLOCKLEVEL</c>: the win board steps the bar for levels won
+    /// above it, and above it the room page's start button opens the road-riches dialog.
+    /// </summary>
     public int RoadRichesUnlockLevel { get; set; } = int.MaxValue;
 
     /// <summary>The road-riches win streak of <c>RoadRichesModule</c>, which the streak's give-up dialog reads and ends.</summary>
@@ -54,15 +56,6 @@ public sealed class PendingScreens
 
     /// <summary>Asks for the missing room bundles around a room id (<c>EventDownLoadRemoteAb</c>).</summary>
     public Action<int>? RoomBundles { get; set; }
-
-    /// <summary>The home page's touch lock while the board is covered, <c>HomeView.isTouchBtn</c>.</summary>
-    public Action<bool>? HomeTouchLock { get; set; }
-
-    /// <summary>A page of the board's tab bar: the home and room pages, the daily and collection pages.</summary>
-    public Action<PageType>? Page { get; set; }
-
-    /// <summary>The level background of the background control (<c>BackgroundCtrl</c>), which takes over the board's own picture.</summary>
-    public Action<GameObject>? LevelBackground { get; set; }
 
     /// <summary>The cloud-save conflict dialog, opened with the cloud copy's answer when the cloud already holds a save.</summary>
     public Action<JObject?>? CloudSync { get; set; }
@@ -104,20 +97,6 @@ public sealed class PendingScreens
 
     /// <summary>Opens the feedback page.</summary>
     public void ShowFeedback() => Open(Feedback, "feedback page");
-
-    /// <summary>Locks (true) or frees the home page's touches.</summary>
-    public void SetHomeTouchLock(bool locked)
-    {
-        if (HomeTouchLock is { } set) set(locked);
-        else Missing("home page touch lock");
-    }
-
-    /// <summary>Shows a page of the tab bar.</summary>
-    public void ShowPage(PageType page)
-    {
-        if (Page is { } show) show(page);
-        else Missing("tab bar page");
-    }
 
     private bool Open(Action? link, string name)
     {

@@ -138,6 +138,7 @@ public sealed class FlightScenarios
     {
         using var world = new ResultsWorld();
         var (icon, _) = Counter("");
+        world.Step();
         int refreshed = 0;
         void OnRefresh(Game.Client.ClientEvent e, object[] a) => refreshed++;
         GameModule.EventRefreshGoldRewardIcon.Register(OnRefresh);

@@ -81,7 +81,8 @@ public class BootScenarios
         });
         Assert.Equal(expected, Localization.Language);
         string level = expected == LanguageEnum.en ? "Level 1" : "第1关";
-        Assert.Equal(level, world.Board.TxtLevel.Text);
+        world.Step();
+        Assert.Equal(level, world.HomePage.BtnLevelTxt.Text);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public class LayoutTests
 
         // Free vertical space between two boxes; negative when they overlap.
         public float VerticalGap(Box other) => MathF.Max(other.MinY - MaxY, MinY - other.MaxY);
+
+        // Whether two boxes share any area.
+        public bool Overlaps(Box other) => MinX < other.MaxX && other.MinX < MaxX && MinY < other.MaxY && other.MinY < MaxY;
     }
 
     private static Box Bounds(RectTransform rect)
@@ -45,13 +48,29 @@ public class LayoutTests
         var crystals = Node(root, "TopPanel/Crystal");
         Assert.True(Node(root, "BtnOption").VerticalGap(crystals) >= 80, "the settings button crowds the crystal counter");
 
-        const string PREVIEW = "HomePage/Pages/HomeView/GoldenCard/RewardPreview/";
+        const string PREVIEW = "HomePage/Scroll_View/Content/MenuView/GoldenCard/RewardPreview/";
         var banner = Node(root, PREVIEW + "ImgRewardBanner");
         var count = Node(root, PREVIEW + "TxtRewardCount").Centre;
         Assert.True(count.X < banner.MaxX - 20 && count.Y > banner.MinY + 20 && count.Y < banner.MaxY - 20,
             "the reward count is not inside its box");
 
         var tabs = Node(root, "HomePage/BottomPanel");
-        Assert.True(Node(root, "HomePage/Pages/HomeView/PlayArea").VerticalGap(tabs) > 0, "the play button runs into the tab bar");
+        Assert.True(Node(root, "HomePage/Scroll_View/Content/MenuView/PlayArea").VerticalGap(tabs) > 0, "the play button runs into the tab bar");
+    }
+
+    [Fact]
+    public void The_home_pages_side_entries_keep_clear_of_the_counters_the_settings_button_and_the_logo()
+    {
+        using var world = new ScreenWorld();
+        world.Step();
+        var root = world.Board.GameObject.Transform;
+        const string HOME = "HomePage/Scroll_View/Content/MenuView/";
+        var others = new[] { Node(root, "TopPanel/Stamina/StaminaRecoverTime"), Node(root, "TopPanel/Stamina"), Node(root, "BtnOption"), Node(root, HOME + "Logo"), Node(root, HOME + "GoldenCard") };
+        foreach (var entry in new[] { "BtnGoldBox", "BtnGoldBox/coinBase", "BtnRoadRiches", "BtnRoadRiches/RoadRichesRemainTime", "BtnGiftPackage", "BtnGiftPackage/GiftPackageCountDown" })
+        {
+            var box = Node(root, HOME + entry);
+            Assert.True(box.MinX >= 0 && box.MaxX <= 1080, entry + " leaves the screen");
+            foreach (var other in others) Assert.False(box.Overlaps(other), entry + " runs into another piece");
+        }
     }
 }

@@ -21,13 +21,15 @@ public sealed class ScreenWorld : IDisposable
     public static readonly string ScreenTextZh = """
     {"UI_BTN_LEVEL_TEXT":"第{0}关","UI_STAMINA_TIP_TEXT":"体力已满","UI_STAMINA_COMPLETE_TXT":"已满",
      "UI_LOADING_TEXT_1":"提示一","UI_LOADING_TEXT_2":"提示二","UI_LOADING_TEXT_3":"提示三","UI_LOADING_TEXT_4":"提示四",
-     "Loading_Text_Loading":"加载中","CheckItemsDialog_panel_Text":"水晶不够了"}
+     "Loading_Text_Loading":"加载中","CheckItemsDialog_panel_Text":"水晶不够了",
+     "UI_MAINBOARD_COUNTDOWN_DAY":"{0}天{1}小时","UI_MAINBOARD_COUNTDOWN_HOUR":"{0}小时{1}分","UI_MAINBOARD_COUNTDOWN_MINUTE":"{0}分{1}秒"}
     """;
 
     public static readonly string ScreenTextEn = """
     {"UI_BTN_LEVEL_TEXT":"Level {0}","UI_STAMINA_TIP_TEXT":"Stamina is full","UI_STAMINA_COMPLETE_TXT":"Full",
      "UI_LOADING_TEXT_1":"Hint one","UI_LOADING_TEXT_2":"Hint two","UI_LOADING_TEXT_3":"Hint three","UI_LOADING_TEXT_4":"Hint four",
-     "Loading_Text_Loading":"Loading","CheckItemsDialog_panel_Text":"Not enough crystals"}
+     "Loading_Text_Loading":"Loading","CheckItemsDialog_panel_Text":"Not enough crystals",
+     "UI_MAINBOARD_COUNTDOWN_DAY":"{0}d {1}h","UI_MAINBOARD_COUNTDOWN_HOUR":"{0}h {1}m","UI_MAINBOARD_COUNTDOWN_MINUTE":"{0}m {1}s"}
     """;
 
     public ScreenWorld(string? saveText = null, BootOptions? options = null, bool toMainBoard = true, Action<TestWorld>? beforeBoot = null)
@@ -47,6 +49,15 @@ public sealed class ScreenWorld : IDisposable
     public Game.Client.Client Client => World.Client;
     public ModMenu Menu => ModMenu.Ins ?? throw new InvalidOperationException("no main stack");
     public MainBoard Board => BoardOpen ? MainBoard.Ins! : throw new InvalidOperationException("no main board");
+
+    /// <summary>The main board's page scroller.</summary>
+    public PageView Pages => Board.GameObject.GetComponentInChildren<PageView>(includeInactive: true)!;
+
+    /// <summary>The main board's home page.</summary>
+    public MenuView HomePage => Board.GameObject.GetComponentInChildren<MenuView>(includeInactive: true)!;
+
+    /// <summary>The main board's room page.</summary>
+    public HomeView RoomPage => Board.GameObject.GetComponentInChildren<HomeView>(includeInactive: true)!;
 
     /// <summary>The links to the screens not built yet, where a test sets its stand-ins.</summary>
     public PendingScreens Pending => Runtime.Services.GetOrAdd<PendingScreens>();

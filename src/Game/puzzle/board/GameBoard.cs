@@ -1,15 +1,14 @@
-using System.Globalization;
 using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
-using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Results;
 using Game.Screens;
 using Game.Screens.Boot;
+using Game.Screens.Main;
 
 namespace Game.Puzzle.Board;
 
@@ -188,17 +187,8 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         RefreshPropRefresh();
     }
 
-    // The theme's picture, unless the background control takes over.
-    private void InitBackground()
-    {
-        if (PendingScreens.Current.LevelBackground is { } background)
-        {
-            background(ObjBG);
-            return;
-        }
-        var picture = ScreenArt.Picture("Texture/LevelBG/Level_BG_" + GameMod.CurrentLevelBG.ToString(CultureInfo.InvariantCulture));
-        if (picture is not null && ObjBG.GetComponent<Image>() is { } image) image.Sprite = picture;
-    }
+    // The chosen theme's picture and effects.
+    private void InitBackground() => ObjBG.GetComponent<BackgroundCtrl>()?.initView();
 
     /// <summary>Shows the top bar, the tiles and the separate areas.</summary>
     public void ShowUI() => SetUIActive(true);

@@ -31,9 +31,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>Seconds the coin flight waits for the doors when coming back from a level.</summary>
     public const float COIN_WAIT = 1.5f;
 
-    /// <summary>Room the golden-tile fill leaves inside its bar, both ends together.</summary>
-    public const float GOLDEN_FILL_INSET = 12f;
-
     /// <summary>The group opened by <see cref="Show"/>: the target of every return to the main board.</summary>
     public static UIGroup? Group;
 
@@ -52,15 +49,11 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public RectTransform transRoomBG = null!;
     public GameObject RedPoint_LumoPlace = null!, RedPoint_DailyChallenge = null!;
 
-    /// <summary>The level on the play buttons.</summary>
-    public Label TxtLevel = null!, TxtLevelInRoom = null!;
-
     /// <summary>The coin counter's shop entry, shown only while a shop can open.</summary>
     public GameObject btnShop = null!;
 
-    /// <summary>The golden-tile progress text and fill ("collected/needed").</summary>
+    /// <summary>The golden-tile count the golden tiles' flight counts up ("collected/needed").</summary>
     public Label TxtGoldenProgress = null!;
-    public Image ImgGoldenProgress = null!;
 
     public GameObject? lastRoom, curRoom;
     public bool hasGolden;
@@ -102,15 +95,13 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         int room = PendingScreens.Current.RoomToShow?.Invoke() ?? 0;
         if (room > 0) ShowRoom(room, 1);
         RefreshRedPoint();
-        RefreshLevel();
-        RefreshGoldenProgress();
         ShowGoldRewardPreview();
     }
 
     public override void OnUIPause(bool cover)
     {
         base.OnUIPause(cover);
-        if (GameMod?.CurPage == PageType.Room) PendingScreens.Current.SetHomeTouchLock(true);
+        if (GameMod?.CurPage == PageType.Room) HomeView.isTouchBtn = true;
     }
 
     public override void OnUIResume(bool fromCover)
@@ -120,7 +111,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         var game = GameMod;
         if (game is null) return;
         if (fromCover) GameModule.EventHomePageResume.Trigger();
-        if (game.CurPage == PageType.Room) PendingScreens.Current.SetHomeTouchLock(false);
+        if (game.CurPage == PageType.Room) HomeView.isTouchBtn = false;
         if (fromCover && game.RewardList.Count > 0)
         {
             SetPlayInteractable(false);
@@ -131,8 +122,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
             Utility.Ins.Delay(CheckGiftPackage, 1.7f);
         }
         RefreshRedPoint();
-        RefreshLevel();
-        RefreshGoldenProgress();
     }
 
     protected override void Update() => RefreshStaminaUI();
@@ -192,18 +181,16 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public void OnClickBtnItemField() => CheckItemsDialog.Show();
 
     /// <summary>The tab bar: the room page.</summary>
-    public void OnClickTabRoom() => ShowPage(PageType.Room);
+    public void OnClickTabRoom() => GameModule.EventJumpToPage.Trigger(PageView.ROOM);
 
     /// <summary>The tab bar: the home page.</summary>
-    public void OnClickTabHome() => ShowPage(PageType.Home);
+    public void OnClickTabHome() => GameModule.EventJumpToPage.Trigger(PageView.HOME);
 
     /// <summary>The tab bar: the daily page.</summary>
-    public void OnClickTabDaily() => ShowPage(PageType.Daily);
+    public void OnClickTabDaily() => GameModule.EventJumpToPage.Trigger(PageView.DAILY);
 
     /// <summary>The tab bar: the collection page.</summary>
-    public void OnClickTabCollect() => ShowPage(PageType.Collect);
-
-    private static void ShowPage(PageType page) => PendingScreens.Current.ShowPage(page);
+    public void OnClickTabCollect() => GameModule.EventJumpToPage.Trigger(PageView.COLLECT);
 
     /// <summary>Test entry: the daily win dialog.</summary>
     public void ShowGameWinBoard() => PendingScreens.Current.ShowDailyWin();
@@ -257,30 +244,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         foreach (var info in game.GetDailyInfoByMonth(today.Month, today.Year))
             if (info.Date.Day == today.Day) return info.IsCompleted;
         return false;
-    }
-
-    private void RefreshLevel()
-    {
-        int level = GameMod?.CurrentLevel ?? 1;
-        string text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
-        TxtLevel.Text = text;
-        TxtLevelInRoom.Text = text;
-    }
-
-    /// <summary>The golden-tile progress as collected over needed for the next reward.</summary>
-    private void RefreshGoldenProgress()
-    {
-        var client = Client.Client.Ins;
-        var game = client?.Game;
-        if (client is null || game is null) return;
-        int max = game.GoldenBlockRewardDatas.TryGetValue(game.CurGoldenRewardLevel, out var row) ? row.MaxNum : 0;
-        int have = client.Player.GoldBlockNum;
-        TxtGoldenProgress.Text = have.ToString(CultureInfo.CurrentCulture) + "/" + max.ToString(CultureInfo.CurrentCulture);
-        if (ImgGoldenProgress.Transform.Parent is not { } bar) return;
-        float share = max > 0 ? Math.Clamp(have / (float)max, 0f, 1f) : 0f;
-        var fill = ImgGoldenProgress.Transform;
-        fill.SizeDelta = new System.Numerics.Vector2(share * (bar.Size.X - GOLDEN_FILL_INSET), fill.SizeDelta.Y);
-        ImgGoldenProgress.GameObject.SetActive(share > 0);
     }
 
     /// <summary>Shows and fills the golden-tile reward preview from the current step of the ladder.</summary>

@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
 using Game.Puzzle.Effects;
+using Game.Screens.Main.Templates;
 
 namespace Game.Puzzle.Board.Templates;
 
@@ -29,7 +30,10 @@ internal static class GameBoardTemplate
         var root = UiNode.Root("GameBoard");
         var board = root.Add<GameBoard>();
 
-        board.ObjBG = root.Node("BG").Fill().Image(ScreenArt.Picture("Texture/LevelBG/Level_BG_1")).GameObject;
+        var background = root.Node("BG").Fill();
+        background.Image(ScreenArt.Picture("Texture/LevelBG/Level_BG_1"));
+        board.ObjBG = background.GameObject;
+        LevelBackgroundTemplate.Attach(background, root);
         board.ObjBGDaily = root.Node("BGDaily").Fill().Image(ScreenArt.Picture("Texture/DailyBG/Daily_BG")).GameObject;
 
         BuildBlocks(root, board);
