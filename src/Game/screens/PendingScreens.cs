@@ -25,12 +25,6 @@ public sealed class PendingScreens
     /// <summary>The stamina shop, <c>StaminaShopDialog.Show()</c>.</summary>
     public Action? StaminaShop { get; set; }
 
-    /// <summary>The gold store (the saving pot), <c>GoldStoreDialog.Show()</c>.</summary>
-    public Action? GoldStore { get; set; }
-
-    /// <summary>The gift package, <c>GiftPackageDialog.Show()</c>.</summary>
-    public Action? GiftPackage { get; set; }
-
     /// <summary>The daily win dialog, <c>GameDailyWinDialog.Show()</c>.</summary>
     public Action? DailyWin { get; set; }
 
@@ -78,12 +72,6 @@ public sealed class PendingScreens
 
     /// <summary>Opens the stamina shop; true when there is one.</summary>
     public bool ShowStaminaShop() => Open(StaminaShop, "stamina shop");
-
-    /// <summary>Opens the gold store.</summary>
-    public void ShowGoldStore() => Open(GoldStore, "gold store");
-
-    /// <summary>Opens the gift package.</summary>
-    public void ShowGiftPackage() => Open(GiftPackage, "gift package");
 
     /// <summary>Opens the daily win dialog.</summary>
     public void ShowDailyWin() => Open(DailyWin, "daily win dialog");

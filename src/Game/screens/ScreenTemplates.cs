@@ -2,11 +2,12 @@ using Engine.Scene;
 using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
+using Game.Screens.Stores.Templates;
 using Game.Screens.Transition.Templates;
 
 namespace Game.Screens;
 
-/// <summary>The screen templates of the boot, the dialogs, the door transition and the main board, by resource path.</summary>
+/// <summary>The screen templates of the boot, the dialogs, the door transition, the main board and its stores, by resource path.</summary>
 public static class ScreenTemplates
 {
     /// <summary>Every path and its builder.</summary>
@@ -21,6 +22,8 @@ public static class ScreenTemplates
         ("UI/ChangePageView", ChangePageViewTemplate.Build),
         ("UI/CheckItemsDialog", CheckItemsDialogTemplate.Build),
         ("UI/MainBoard", MainBoardTemplate.Build),
+        ("UI/GoldStoreDialog", GoldStoreDialogTemplate.Build),
+        ("UI/GiftPackageDialog", GiftPackageDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -74,6 +74,21 @@ public sealed class GoldenScenarios
         Assert.Equal("3/5", text.Text);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fill_short_of_a_step_offers_a_full_pot_once(bool offeredAlready, bool opens)
+    {
+        using var world = new ResultsWorld();
+        world.Game.CurrentStoreGold = GameModule.STORE_GOLD_MAX;
+        world.Game.isHaveFullProp = offeredAlready;
+        var (text, fill, _) = Progress("0/5");
+        Assert.False(GoldenProgress.GoldenLevelUpAnim(2, text, fill));
+        world.Run(0.6);
+        Assert.Equal(opens, world.Screen<Game.Screens.Stores.GoldStoreDialog>() is not null);
+        Assert.True(world.Game.isHaveFullProp);
+    }
+
     [Fact]
     public void Tiles_that_fill_two_steps_open_two_dialogs_each_showing_a_paid_reward()
     {

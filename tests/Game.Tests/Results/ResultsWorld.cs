@@ -72,7 +72,6 @@ public sealed class ResultsWorld : IDisposable
             return true;
         };
         pending.StaminaShop = () => AskedFor.Add("stamina-shop");
-        pending.GoldStore = () => AskedFor.Add("gold-store");
         MainBoard.Show();
         Home = MainBoard.Group!;
         GameWinBoard.Random = new Random(7);
@@ -90,7 +89,7 @@ public sealed class ResultsWorld : IDisposable
     /// <summary>The play board's group, once <see cref="OpenBoard"/> opened it.</summary>
     public UIGroup? Board { get; private set; }
 
-    /// <summary>The screens not built yet that were asked for, in order ("coin-shop", "stamina-shop", "gold-store").</summary>
+    /// <summary>The screens not built yet that were asked for, in order ("coin-shop", "stamina-shop").</summary>
     public List<string> AskedFor { get; } = new();
 
     /// <summary>How often the sound service has played the clip "Sound/{name}".</summary>

@@ -11,8 +11,6 @@ public sealed class PendingScreensTests
     {
         { "coin", "the coin shop is not built yet" },
         { "stamina", "the stamina shop is not built yet" },
-        { "gold", "the gold store is not built yet" },
-        { "gift", "the gift package is not built yet" },
         { "daily", "the daily win dialog is not built yet" },
         { "road", "the road-riches dialog is not built yet" },
         { "bundles", "the room bundle download is not built yet" },
@@ -28,8 +26,6 @@ public sealed class PendingScreensTests
         {
             case "coin": pending.ShowCoinShop(); break;
             case "stamina": pending.ShowStaminaShop(); break;
-            case "gold": pending.ShowGoldStore(); break;
-            case "gift": pending.ShowGiftPackage(); break;
             case "daily": pending.ShowDailyWin(); break;
             case "road": pending.ShowRoadRichesDialog(); break;
             case "bundles": pending.RequestRoomBundles(3); break;

@@ -14,6 +14,7 @@ using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
+using Game.Screens.Stores;
 using Game.Screens.Transition;
 
 namespace Game.Screens.Main;
@@ -330,7 +331,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     private static void CheckGiftPackage()
     {
         if (GameMod?.CheckGiftPackage() == true)
-            PendingScreens.Current.ShowGiftPackage();
+            GiftPackageDialog.Show();
     }
 
     private static long Amount(ItemType type) => Client.Client.Ins?.Bag?.AcquireItemInfo(type)?.Amount ?? 0;

@@ -207,6 +207,10 @@ public static partial class LString
     public const string MainBoard_HomePage_BottomPanel_BtnHome_Text = nameof(MainBoard_HomePage_BottomPanel_BtnHome_Text);
     public const string MainBoard_HomePage_BottomPanel_BtnDailyView_Text = nameof(MainBoard_HomePage_BottomPanel_BtnDailyView_Text);
     public const string MainBoard_HomePage_BottomPanel_BtnCollect_Text = nameof(MainBoard_HomePage_BottomPanel_BtnCollect_Text);
+    public const string GiftPackageDialog_panel_TxtTitle = nameof(GiftPackageDialog_panel_TxtTitle);
+    public const string GiftPackageDialog_panel_Text = nameof(GiftPackageDialog_panel_Text);
+    public const string GiftPackageDialog_panel_BtnGet_txt = nameof(GiftPackageDialog_panel_BtnGet_txt);
+    public const string GoldStoreDialog_panel_buyBtn_txt = nameof(GoldStoreDialog_panel_buyBtn_txt);
     public const string PraiseDialog_Panel_Txt_title = nameof(PraiseDialog_Panel_Txt_title);
     public const string PraiseDialog_Panel_BtnAppraise_txt = nameof(PraiseDialog_Panel_BtnAppraise_txt);
     public const string PraiseDialog_Panel_BtnLater_txt = nameof(PraiseDialog_Panel_BtnLater_txt);
