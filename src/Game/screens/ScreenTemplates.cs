@@ -24,6 +24,7 @@ public static class ScreenTemplates
         ("UI/MainBoard", MainBoardTemplate.Build),
         ("UI/GoldStoreDialog", GoldStoreDialogTemplate.Build),
         ("UI/GiftPackageDialog", GiftPackageDialogTemplate.Build),
+        ("UI/PraiseDialog", PraiseDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>
