@@ -19,9 +19,6 @@ public sealed class PendingScreens
     /// <summary>The links of the running runtime.</summary>
     public static PendingScreens Current => Runtime.Current?.Services.GetOrAdd<PendingScreens>() ?? new PendingScreens();
 
-    /// <summary>The coin shop, <c>ShopDialog.Show()</c>; true when a shop actually opened.</summary>
-    public Func<bool>? CoinShop { get; set; }
-
     /// <summary>The stamina shop, <c>StaminaShopDialog.Show()</c>.</summary>
     public Action? StaminaShop { get; set; }
 
@@ -66,9 +63,6 @@ public sealed class PendingScreens
 
     /// <summary>The feedback page of the game-centre service.</summary>
     public Action? Feedback { get; set; }
-
-    /// <summary>Opens the coin shop; true when a shop actually opened.</summary>
-    public bool ShowCoinShop() => CoinShop is { } shop ? shop() : Missing("coin shop");
 
     /// <summary>Opens the stamina shop; true when there is one.</summary>
     public bool ShowStaminaShop() => Open(StaminaShop, "stamina shop");

@@ -4,6 +4,7 @@ using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
 using Game.Screens.Stores.Templates;
 using Game.Screens.Transition.Templates;
+using Game.Services.Purchases.Templates;
 
 namespace Game.Screens;
 
@@ -25,6 +26,8 @@ public static class ScreenTemplates
         ("UI/GoldStoreDialog", GoldStoreDialogTemplate.Build),
         ("UI/GiftPackageDialog", GiftPackageDialogTemplate.Build),
         ("UI/PraiseDialog", PraiseDialogTemplate.Build),
+        ("UI/ShopDialog", ShopDialogTemplate.Build),
+        ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -66,11 +66,6 @@ public sealed class ResultsWorld : IDisposable
         GameObject.Instantiate(Runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH)!).SetActive(true);
         EffectManager.Ensure().Random = new Random(3);
         var pending = Runtime.Services.GetOrAdd<PendingScreens>();
-        pending.CoinShop = () =>
-        {
-            AskedFor.Add("coin-shop");
-            return true;
-        };
         pending.StaminaShop = () => AskedFor.Add("stamina-shop");
         MainBoard.Show();
         Home = MainBoard.Group!;
@@ -89,7 +84,7 @@ public sealed class ResultsWorld : IDisposable
     /// <summary>The play board's group, once <see cref="OpenBoard"/> opened it.</summary>
     public UIGroup? Board { get; private set; }
 
-    /// <summary>The screens not built yet that were asked for, in order ("coin-shop", "stamina-shop").</summary>
+    /// <summary>The screens not built yet that were asked for, in order ("stamina-shop").</summary>
     public List<string> AskedFor { get; } = new();
 
     /// <summary>How often the sound service has played the clip "Sound/{name}".</summary>

@@ -9,7 +9,6 @@ public sealed class PendingScreensTests
 {
     public static TheoryData<string, string> Openings => new()
     {
-        { "coin", "the coin shop is not built yet" },
         { "stamina", "the stamina shop is not built yet" },
         { "daily", "the daily win dialog is not built yet" },
         { "road", "the road-riches dialog is not built yet" },
@@ -24,7 +23,6 @@ public sealed class PendingScreensTests
     {
         switch (which)
         {
-            case "coin": pending.ShowCoinShop(); break;
             case "stamina": pending.ShowStaminaShop(); break;
             case "daily": pending.ShowDailyWin(); break;
             case "road": pending.ShowRoadRichesDialog(); break;
@@ -55,17 +53,15 @@ public sealed class PendingScreensTests
     }
 
     [Fact]
-    public void A_stand_in_belongs_to_its_runtime_and_says_whether_a_shop_opened()
+    public void A_stand_in_belongs_to_its_runtime()
     {
         using (var world = new TestWorld())
         {
             int stamina = 0;
             var pending = world.Runtime.Services.GetOrAdd<PendingScreens>();
             pending.StaminaShop = () => stamina++;
-            pending.CoinShop = () => false;
             Assert.Same(pending, PendingScreens.Current);
             Assert.True(PendingScreens.Current.ShowStaminaShop());
-            Assert.False(PendingScreens.Current.ShowCoinShop());
             Assert.Equal(1, stamina);
             Assert.False(world.Logged(LogLevel.Warn, "not built yet"));
         }

@@ -11,6 +11,7 @@ using Game.Foundation.UiStack;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Board;
 using Game.Screens;
+using Game.Screens.Stores;
 using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;
@@ -111,7 +112,7 @@ public sealed class GameLoseView : UIBehaviour
         if (gold is null || gold.Amount < continueNeedGoldNum)
         {
             StatEvent.Shop_Open.Trigger("scenes", "OnContinueGame", "local", "GameLoseView");
-            PendingScreens.Current.ShowCoinShop();
+            ShopDialog.Show();
             return;
         }
 

@@ -58,9 +58,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The level on the play buttons.</summary>
     public Label TxtLevel = null!, TxtLevelInRoom = null!;
 
-    /// <summary>The coin counter's shop entry, shown only while a shop can open.</summary>
-    public GameObject btnShop = null!;
-
     /// <summary>The golden-tile progress text and fill ("collected/needed").</summary>
     public Label TxtGoldenProgress = null!;
     public Image ImgGoldenProgress = null!;
@@ -102,7 +99,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         lastRoom = null;
         curRoom = null;
         originBottomPosY = BottomPanel.Transform.Position.Y;
-        btnShop.SetActive(PendingScreens.Current.CoinShop is not null);
         RefreshUI();
         int room = PendingScreens.Current.RoomToShow?.Invoke() ?? 0;
         if (room > 0) ShowRoom(room, 1);
@@ -175,7 +171,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     {
         StatEvent.Shop_Open.Trigger("scenes", "OnClickBtnShop", "local", "MainBoard");
         TopPanel.SetActive(false);
-        if (!PendingScreens.Current.ShowCoinShop()) TopPanel.SetActive(true);
+        if (!ShopDialog.Show()) TopPanel.SetActive(true);
     }
 
     /// <summary>The stamina counter: a toast at full stamina, else the stamina shop (nothing while stamina is unlimited).</summary>

@@ -215,6 +215,7 @@ public static class TextKeys
         "PurchaseFailedDialog_panel_title",
         "PurchaseFailedDialog_panel_Text",
         "PurchaseFailedDialog_panel_BtnLevel_Text",
+        "ShopDialog_Panel_BtnBuy_txt",
         "ShopDialog_Panel_PromotionBanner_TxtTitle",
         "ShopDialog_Panel_Title_TxtTitle",
         "ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_StarterBundle_TxtTitle",

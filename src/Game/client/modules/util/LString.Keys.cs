@@ -218,6 +218,7 @@ public static partial class LString
     public const string PurchaseFailedDialog_panel_title = nameof(PurchaseFailedDialog_panel_title);
     public const string PurchaseFailedDialog_panel_Text = nameof(PurchaseFailedDialog_panel_Text);
     public const string PurchaseFailedDialog_panel_BtnLevel_Text = nameof(PurchaseFailedDialog_panel_BtnLevel_Text);
+    public const string ShopDialog_Panel_BtnBuy_txt = nameof(ShopDialog_Panel_BtnBuy_txt);
     public const string ShopDialog_Panel_PromotionBanner_TxtTitle = nameof(ShopDialog_Panel_PromotionBanner_TxtTitle);
     public const string ShopDialog_Panel_Title_TxtTitle = nameof(ShopDialog_Panel_Title_TxtTitle);
     public const string ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_StarterBundle_TxtTitle = nameof(ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_StarterBundle_TxtTitle);
