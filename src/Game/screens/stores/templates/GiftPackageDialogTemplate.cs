@@ -16,17 +16,17 @@ public static class GiftPackageDialogTemplate
         var panel = Parts.DialogPanel(root, 900, 1040);
         dialog.Panel = panel.Rect;
         Parts.Ribbon(panel, "GiftPackageDialog_panel_TxtTitle");
-        panel.Node("Gift").At(0, 230, 300, 300).Icon(ScreenArt.Ui("Icon_Gift"));
-        Parts.Body(panel.Node("Text").At(0, 30, 760, 100), "GiftPackageDialog_panel_Text", 42);
+        panel.Node("Gift").At(0, 270, 260, 260).Icon(ScreenArt.Ui("Icon_Gift"));
+        Parts.Body(panel.Node("Text").At(0, 60, 760, 140), "GiftPackageDialog_panel_Text", 42);
 
-        var items = panel.Node("Items").At(0, -130, 4 * ITEM_STEP, 180);
+        var items = panel.Node("Items").At(0, -160, 4 * ITEM_STEP, 180);
         var contents = GiftPackageDialog.Contents;
         for (var i = 0; i < contents.Count; i++)
         {
             var (kind, amount) = contents[i];
             var item = items.Node("Item_" + kind).At((i - (contents.Count - 1) / 2f) * ITEM_STEP, 0, 170, 180);
             item.Node("Icon").Pin(Pin.Top, 0, 0, 120, 120).Icon(ScreenArt.Ui(IconOf(kind)));
-            item.Node("Num").Pin(Pin.Bottom, 0, 0, 170, 60).Text("x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Palette.Counter);
+            item.Node("Num").Pin(Pin.Bottom, 0, 10, 170, 60).Text("x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Palette.Counter);
         }
 
         var get = panel.Node("BtnGet").Pin(Pin.Bottom, 0, 120, 480, 140);

@@ -16,6 +16,7 @@ public static class ShopDialogTemplate
 {
     private const float WIDTH = 960;
     private const float ROW_WIDTH = 880;
+    private const float ICON_STEP = 75;
     private const string LIST = "ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_";
     private static readonly Color Card = Color.FromHex("#FFF6EA");
 
@@ -23,15 +24,15 @@ public static class ShopDialogTemplate
     {
         var root = UiNode.Root(nameof(ShopDialog));
         var shop = root.Add<ShopDialog>();
-        var panel = Parts.DialogPanel(root, WIDTH, 1640, -40);
+        var panel = Parts.DialogPanel(root, WIDTH, 1480, -130);
         shop.Panel = panel.Rect;
         shop.ObjTitle = Parts.Ribbon(panel, "ShopDialog_Panel_Title_TxtTitle").Transform.Parent!.GameObject;
-        var banner = panel.Node("PromotionBanner").Pin(Pin.Top, 0, -10, 700, 190);
+        var banner = panel.Node("PromotionBanner").Pin(Pin.Top, 0, -10, 700, 180);
         banner.Image(ScreenArt.Ui("Dialog_Title"));
-        var bannerTitle = banner.Node("TxtTitle").Pin(Pin.Top, 0, -24, 600, 80).LocalText("ShopDialog_Panel_PromotionBanner_TxtTitle", 52, Palette.Caption);
+        var bannerTitle = banner.Node("TxtTitle").Pin(Pin.Top, 0, -44, 560, 70).LocalText("ShopDialog_Panel_PromotionBanner_TxtTitle", 46, Palette.Caption);
         bannerTitle.OutlineColor = Palette.RedEdge;
         bannerTitle.OutlineWidth = 3;
-        shop.TxtCountDownTime = banner.Node("TxtCountDownTime").Pin(Pin.Bottom, 0, 30, 400, 56).Text("", 40, Palette.Caption);
+        shop.TxtCountDownTime = banner.Node("TxtCountDownTime").Pin(Pin.Bottom, 0, 44, 400, 50).Text("", 38, Palette.Caption);
         shop.ObjPromotionBanner = banner.GameObject;
 
         var content = List(panel);
@@ -84,9 +85,9 @@ public static class ShopDialogTemplate
         entry.Node("TxtTitle").Pin(Pin.Top, 110, -30, 520, 70).LocalText(LIST + name + "_TxtTitle", 48, Palette.Ink);
         var goods = entry.Add<ShopGoods>();
         goods.ObjNormal = Contents(entry, "Normal", 1f);
-        goods.ObjPromotion = Contents(entry, "Promotion", 1.15f);
-        goods.ObjPromotionTag = Tag(entry, "PromotionTag", LIST + "StarterBundle_PromotionTag_TxtPromotion", Palette.RedEdge, 20);
-        if (best) shop.ObjBestTag = Tag(entry, "BestTag", LIST + "StarterBundle_BestTag_TxtBest", Palette.YellowEdge, -20);
+        goods.ObjPromotion = Contents(entry, "Promotion", 1.1f);
+        goods.ObjPromotionTag = Tag(entry, "PromotionTag", LIST + "StarterBundle_PromotionTag_TxtPromotion", Palette.RedEdge);
+        if (best) shop.ObjBestTag = Tag(entry, "BestTag", LIST + "StarterBundle_BestTag_TxtBest", Palette.YellowEdge);
         BuyButton(entry, shop, nameof(ShopDialog.OnClickBuyBundle), index);
         return entry;
     }
@@ -98,7 +99,7 @@ public static class ShopDialogTemplate
         var goods = entry.Add<ShopGoods>();
         goods.ObjNormal = Amount(entry, "Normal", normal);
         goods.ObjPromotion = Amount(entry, "Promotion", promotion);
-        goods.ObjPromotionTag = Tag(entry, "PromotionTag", LIST + "StarterBundle_PromotionTag_TxtPromotion", Palette.RedEdge, 20);
+        goods.ObjPromotionTag = Tag(entry, "PromotionTag", LIST + "StarterBundle_PromotionTag_TxtPromotion", Palette.RedEdge);
         BuyButton(entry, shop, nameof(ShopDialog.OnClickBuyGold), index);
         return entry;
     }
@@ -115,9 +116,9 @@ public static class ShopDialogTemplate
 
     private static GameObject Contents(UiNode entry, string name, float scale)
     {
-        var node = entry.Node("Obj" + name).Pin(Pin.Center, 20, -40, 4 * 80, 80).Scale(scale);
+        var node = entry.Node("Obj" + name).Pin(Pin.Center, 0, -40, 4 * ICON_STEP, 80).Scale(scale);
         for (var i = 0; i < BundleIcons.Length; i++)
-            node.Node(BundleIcons[i]).Pin(Pin.Left, 40 + i * 80, 0, 70, 70).Icon(ScreenArt.Ui(BundleIcons[i]));
+            node.Node(BundleIcons[i]).Pin(Pin.Left, ICON_STEP / 2 + i * ICON_STEP, 0, 66, 66).Icon(ScreenArt.Ui(BundleIcons[i]));
         return node.GameObject;
     }
 
@@ -128,11 +129,11 @@ public static class ShopDialogTemplate
         return node.GameObject;
     }
 
-    private static GameObject Tag(UiNode entry, string name, string key, Color edge, float x)
+    private static GameObject Tag(UiNode entry, string name, string key, Color edge)
     {
-        var tag = entry.Node(name).Pin(Pin.TopLeft, 90 + x, -30, 180, 64).Rotate(12);
+        var tag = entry.Node(name).Pin(Pin.TopLeft, 120, -30, 230, 64).Rotate(12);
         tag.Image(ScreenArt.Ui("Btn_Red"));
-        var text = tag.Node("Txt").Fill(8, 4, 8, 4).LocalText(key, 34, Palette.Caption);
+        var text = tag.Node("Txt").Fill(10, 4, 10, 4).LocalText(key, 30, Palette.Caption);
         text.OutlineColor = edge;
         text.OutlineWidth = 2;
         return tag.GameObject;
