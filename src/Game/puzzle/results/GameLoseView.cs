@@ -95,7 +95,7 @@ public sealed class GameLoseView : UIBehaviour
         button.SizeTo(new Vector2(360, 120), 0.4f, Ease.InCirc);
     }
 
-    /// <summary>Pays the price and resumes the board; short of gold, the coin shop opens and the view stays.</summary>
+    /// <summary>Pays the price and resumes the board; short of gold, the shop is asked for (it opens nothing yet) and the view stays.</summary>
     public void OnContinueGame()
     {
         var button = BtnContinue.Transform;
