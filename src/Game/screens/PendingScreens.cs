@@ -18,14 +18,6 @@ public sealed class PendingScreens
     /// <summary>The links of the running runtime.</summary>
     public static PendingScreens Current => Runtime.Current?.Services.GetOrAdd<PendingScreens>() ?? new PendingScreens();
 
-    /// <summary>The coin shop, <c>ShopDialog.Show()</c>; true when a shop actually opened.</summary>
-    public Func<bool>? CoinShop { get; set; }
-
-    /// <summary>The gold store (the saving pot), <c>GoldStoreDialog.Show()</c>.</summary>
-    public Action? GoldStore { get; set; }
-
-    /// <summary>The gift package, <c>GiftPackageDialog.Show()</c>.</summary>
-    public Action? GiftPackage { get; set; }
 
     /// <summary>The daily win dialog, <c>GameDailyWinDialog.Show()</c>.</summary>
     public Action? DailyWin { get; set; }
@@ -63,14 +55,6 @@ public sealed class PendingScreens
     /// <summary>The feedback page of the game-centre service.</summary>
     public Action? Feedback { get; set; }
 
-    /// <summary>Opens the coin shop; true when a shop actually opened.</summary>
-    public bool ShowCoinShop() => CoinShop is { } shop ? shop() : Missing("coin shop");
-
-    /// <summary>Opens the gold store.</summary>
-    public void ShowGoldStore() => Open(GoldStore, "gold store");
-
-    /// <summary>Opens the gift package.</summary>
-    public void ShowGiftPackage() => Open(GiftPackage, "gift package");
 
     /// <summary>Opens the daily win dialog.</summary>
     public void ShowDailyWin() => Open(DailyWin, "daily win dialog");

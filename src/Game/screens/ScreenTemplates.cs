@@ -3,11 +3,13 @@ using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
 using Game.Screens.Shop.Templates;
+using Game.Screens.Stores.Templates;
 using Game.Screens.Transition.Templates;
+using Game.Services.Purchases.Templates;
 
 namespace Game.Screens;
 
-/// <summary>The screen templates of the boot, the dialogs, the door transition and the main board, by resource path.</summary>
+/// <summary>The screen templates of the boot, the dialogs, the door transition, the main board and its stores, by resource path.</summary>
 public static class ScreenTemplates
 {
     /// <summary>Every path and its builder.</summary>
@@ -24,6 +26,11 @@ public static class ScreenTemplates
         ("UI/MainBoard", MainBoardTemplate.Build),
         ("UI/TopPanel", TopPanelTemplate.Build),
         ("UI/StaminaShopDialog", StaminaShopDialogTemplate.Build),
+        ("UI/GoldStoreDialog", GoldStoreDialogTemplate.Build),
+        ("UI/GiftPackageDialog", GiftPackageDialogTemplate.Build),
+        ("UI/PraiseDialog", PraiseDialogTemplate.Build),
+        ("UI/ShopDialog", ShopDialogTemplate.Build),
+        ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -62,11 +62,6 @@ internal sealed class BoardScene : IDisposable
         LocalizedDict.Load("PuzzleText");
         var pending = Runtime.Services.GetOrAdd<PendingScreens>();
         pending.DailyWin = () => AskedFor.Add("daily-win");
-        pending.CoinShop = () =>
-        {
-            AskedFor.Add("coin-shop");
-            return true;
-        };
         Exception? failure = null;
         var done = false;
         void Started(ClientRoot client, Exception? e)
@@ -110,7 +105,7 @@ internal sealed class BoardScene : IDisposable
     /// <summary>Game time at which the board was opened.</summary>
     public double ShownAt { get; }
 
-    /// <summary>Screens not built yet that the board asked for, in order ("daily-win", "coin-shop").</summary>
+    /// <summary>Screens not built yet that the board asked for, in order ("daily-win").</summary>
     public List<string> AskedFor { get; } = [];
 
     /// <summary>True while nothing covers the board on the stack.</summary>

@@ -102,7 +102,7 @@ public class PropScenarios
     }
 
     [Fact]
-    public void Without_the_prop_or_the_gold_the_shop_opens_and_nothing_changes()
+    public void Without_the_prop_or_the_gold_the_shop_is_asked_for_and_nothing_changes()
     {
         using var scene = Open(Level(startProps: 0, startGold: 50), A, B, C, D, A, B, C, D, A, B, C, D, A, B, C);
         Assert.True(scene.Board.ObjCostRefresh.ActiveSelf);
@@ -110,7 +110,7 @@ public class PropScenarios
         Assert.Equal("90", scene.Board.TxtCostRefresh.Text);
         var before = scene.DealOrder().Select(t => t.Data.IconID).ToArray();
         scene.Board.OnClickPropRefresh();
-        Assert.Equal(["coin-shop"], scene.AskedFor);
+        Assert.Contains("Shop_Open", File.ReadAllText(Path.Combine(scene.Runtime.DataDir, "analytics.jsonl")));
         Assert.Equal(50, Amount(scene, ItemType.Gold));
         scene.Run(2.5f);
         Assert.Equal(before, scene.DealOrder().Select(t => t.Data.IconID).ToArray());

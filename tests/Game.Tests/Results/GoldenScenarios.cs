@@ -74,6 +74,40 @@ public sealed class GoldenScenarios
         Assert.Equal("3/5", text.Text);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fill_short_of_a_step_offers_a_full_pot_once(bool offeredAlready, bool opens)
+    {
+        using var world = new ResultsWorld();
+        world.Game.CurrentStoreGold = GameModule.STORE_GOLD_MAX;
+        world.Game.isHaveFullProp = offeredAlready;
+        var (text, fill, _) = Progress("0/5");
+        Assert.False(GoldenProgress.GoldenLevelUpAnim(2, text, fill));
+        world.Run(0.6);
+        Assert.Equal(opens, world.Screen<Game.Screens.Stores.GoldStoreDialog>() is not null);
+        Assert.True(world.Game.isHaveFullProp);
+    }
+
+    [Fact]
+    public void A_pot_collected_over_the_play_board_flies_home_when_the_main_board_comes_back()
+    {
+        using var world = new ResultsWorld();
+        world.OpenBoard();
+        world.Run(0.1);
+        world.Game.CurrentStoreGold = 45;
+        Game.Screens.Stores.GoldStoreDialog.Show();
+        world.Run(0.6);
+        world.Screen<Game.Screens.Stores.GoldStoreDialog>()!.OnBuyBtnClicked();
+        Assert.True(world.RunUntil(() => world.Game.CurrentStoreGold == 0, 1), "the video did not pay the pot");
+        world.Run(0.6);
+        Assert.Null(world.Screen<Game.Screens.Stores.GoldStoreDialog>());
+        Assert.Equal(45, world.Game.RewardList[ItemType.Gold]);
+
+        world.Stack.BackTo(world.Home, true);
+        Assert.True(world.RunUntil(() => world.Game.RewardList.Count == 0, 5), "the coins did not fly home");
+    }
+
     [Fact]
     public void Tiles_that_fill_two_steps_open_two_dialogs_each_showing_a_paid_reward()
     {

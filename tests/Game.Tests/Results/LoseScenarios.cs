@@ -73,7 +73,7 @@ public sealed class LoseScenarios
     }
 
     [Fact]
-    public void Short_of_gold_the_coin_shop_opens_and_the_view_stays()
+    public void Short_of_gold_the_shop_is_asked_for_opens_nothing_and_the_view_stays()
     {
         using var world = new ResultsWorld();
         world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.SetAmount(80);
@@ -83,7 +83,8 @@ public sealed class LoseScenarios
 
         Assert.Equal(80, world.Gold);
         Assert.Same(view, world.Screen<GameLoseView>());
-        Assert.Equal(["coin-shop"], world.AskedFor);
+        Assert.Same(view.GameObject, world.Stack.TopGroup![0].Instance);
+        Assert.Contains("OnContinueGame", File.ReadAllText(Path.Combine(world.Runtime.DataDir, "analytics.jsonl")));
     }
 
     [Fact]

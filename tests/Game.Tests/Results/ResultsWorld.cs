@@ -65,13 +65,6 @@ public sealed class ResultsWorld : IDisposable
         Stack.Enabled = false;
         GameObject.Instantiate(Runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH)!).SetActive(true);
         EffectManager.Ensure().Random = new Random(3);
-        var pending = Runtime.Services.GetOrAdd<PendingScreens>();
-        pending.CoinShop = () =>
-        {
-            AskedFor.Add("coin-shop");
-            return true;
-        };
-        pending.GoldStore = () => AskedFor.Add("gold-store");
         MainBoard.Show();
         Home = MainBoard.Group!;
         GameWinBoard.Random = new Random(7);
@@ -88,9 +81,6 @@ public sealed class ResultsWorld : IDisposable
 
     /// <summary>The play board's group, once <see cref="OpenBoard"/> opened it.</summary>
     public UIGroup? Board { get; private set; }
-
-    /// <summary>The screens not built yet that were asked for, in order ("coin-shop", "gold-store").</summary>
-    public List<string> AskedFor { get; } = new();
 
     /// <summary>How often the sound service has played the clip "Sound/{name}".</summary>
     public int Played(string name) => ((HeadlessAudioBackend)_world.Platform.Audio).PlayCountOf(Runtime.Assets.LoadClip("Sound/" + name)!.Handle);

@@ -1,6 +1,7 @@
 using Game.Client.Modules;
 using Game.Puzzle.Results;
 using Game.Screens.Main;
+using Game.Screens.Stores;
 
 namespace Game.Tests.Screens;
 
@@ -93,8 +94,6 @@ public class HomePageScenarios
     public void The_gift_package_entry_shows_while_its_offer_runs_and_opens_it()
     {
         using var world = AtLevel(6);
-        int opened = 0;
-        world.Pending.GiftPackage = () => opened++;
         var home = world.HomePage;
         Assert.False(home.BtnGiftPackage.ActiveSelf);
         world.Client.Game.GiftPackageStartTime = DateTimeExt.Now;
@@ -102,7 +101,8 @@ public class HomePageScenarios
         Assert.True(home.BtnGiftPackage.ActiveSelf);
         Assert.Equal("8小时0分", home.GiftPackageCountDown.Text);
         world.Tap(home.BtnGiftPackage.GetComponent<Engine.UI.Image>()!);
-        Assert.Equal(1, opened);
+        world.Run(0.5);
+        Assert.NotNull(world.Menu.Screen<GiftPackageDialog>());
         world.Client.Game.IsGetGiftPackage = true;
         world.Step();
         Assert.False(home.BtnGiftPackage.ActiveSelf);
@@ -146,10 +146,12 @@ public class HomePageScenarios
     public void The_saving_pot_and_the_golden_bar_open_their_screens()
     {
         using var world = AtLevel(15);
-        int stores = 0;
-        world.Pending.GoldStore = () => stores++;
         world.Tap(world.HomePage.BtnGoldBox);
-        Assert.Equal(1, stores);
+        world.Run(0.5);
+        var store = world.Menu.Screen<GoldStoreDialog>();
+        Assert.NotNull(store);
+        store.Close();
+        world.Run(0.5);
         world.Tap(world.HomePage.GoldenBlockProgress.GetComponent<Engine.UI.Image>()!);
         world.Run(0.5);
         Assert.Contains(world.Groups(), g => g.Contains(nameof(CheckGoldenBlockDialog), StringComparison.Ordinal));

@@ -63,31 +63,18 @@ public class MainBoardScenarios
         Assert.False(world.Board.GameObject.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(false, true, false)]
-    [InlineData(true, true, true)]
-    [InlineData(true, false, false)]
-    public void The_shop_button_hides_the_counters_only_when_a_shop_opens(bool linked, bool opens, bool hidden)
+    [Fact]
+    public void The_shop_button_reports_the_visit_opens_nothing_and_keeps_the_counters()
     {
         using var world = new ScreenWorld();
-        int calls = 0;
-        if (linked) world.Pending.CoinShop = () => { calls++; return opens; };
+        Assert.False(world.Board.TopPanel.Transform.Find("Coin/BtnShop")!.GameObject.ActiveSelf);
         world.Board.OnClickBtnShop();
-        Assert.Equal(!hidden, world.Board.TopPanel.ActiveSelf);
-        Assert.Equal(linked ? 1 : 0, calls);
+        Assert.True(world.Board.TopPanel.ActiveSelf);
         world.Step();
+        Assert.Equal(["MainBoard"], world.Groups());
         string analytics = File.ReadAllText(world.World.Host.AnalyticsPath);
         Assert.Contains("Shop_Open", analytics);
         Assert.Contains("OnClickBtnShop", analytics);
-    }
-
-    [Fact]
-    public void The_shop_entry_is_shown_only_while_a_shop_can_open()
-    {
-        using (var world = new ScreenWorld())
-            Assert.False(world.Board.btnShop.ActiveSelf);
-        using (var linked = new ScreenWorld(beforeBoot: w => w.Runtime.Services.GetOrAdd<PendingScreens>().CoinShop = () => true))
-            Assert.True(linked.Board.btnShop.ActiveSelf);
     }
 
     [Fact]

@@ -9,9 +9,6 @@ public sealed class PendingScreensTests
 {
     public static TheoryData<string, string> Openings => new()
     {
-        { "coin", "the coin shop is not built yet" },
-        { "gold", "the gold store is not built yet" },
-        { "gift", "the gift package is not built yet" },
         { "daily", "the daily win dialog is not built yet" },
         { "road", "the road-riches dialog is not built yet" },
         { "bundles", "the room bundle download is not built yet" },
@@ -23,9 +20,6 @@ public sealed class PendingScreensTests
     {
         switch (which)
         {
-            case "coin": pending.ShowCoinShop(); break;
-            case "gold": pending.ShowGoldStore(); break;
-            case "gift": pending.ShowGiftPackage(); break;
             case "daily": pending.ShowDailyWin(); break;
             case "road": pending.ShowRoadRichesDialog(); break;
             case "bundles": pending.RequestRoomBundles(3); break;
@@ -53,24 +47,21 @@ public sealed class PendingScreensTests
     }
 
     [Fact]
-    public void A_stand_in_belongs_to_its_runtime_and_says_whether_a_shop_opened()
+    public void A_stand_in_belongs_to_its_runtime()
     {
         using (var world = new TestWorld())
         {
             int daily = 0;
             var pending = world.Runtime.Services.GetOrAdd<PendingScreens>();
             pending.DailyWin = () => daily++;
-            pending.CoinShop = () => false;
             Assert.Same(pending, PendingScreens.Current);
             PendingScreens.Current.ShowDailyWin();
-            Assert.False(PendingScreens.Current.ShowCoinShop());
             Assert.Equal(1, daily);
             Assert.False(world.Logged(LogLevel.Warn, "not built yet"));
         }
 
         using var next = new TestWorld();
         Assert.Null(PendingScreens.Current.DailyWin);
-        Assert.False(PendingScreens.Current.ShowCoinShop());
         Assert.False(PendingScreens.Current.ShouldOfferRoadRiches());
     }
 }

@@ -19,8 +19,7 @@ public class RewardScenarios
     public void Back_from_a_level_gold_flies_after_the_doors_then_crystals_then_the_gift_package_check()
     {
         using var world = new ScreenWorld();
-        int gifts = 0;
-        world.Pending.GiftPackage = () => gifts++;
+        int Gifts() => world.Open<Game.Screens.Stores.GiftPackageDialog>().Count;
         var game = world.Client.Game;
         game.CurrentLevel = 8;
         game.RewardList[ItemType.Crustal] = 1;
@@ -38,9 +37,9 @@ public class RewardScenarios
         world.Step(2);
         Assert.True(world.Board.btnPlay.Interactable);
         world.Run(0.4);
-        Assert.Equal(0, gifts);
+        Assert.Equal(0, Gifts());
         world.Run(0.2);
-        Assert.Equal(1, gifts);
+        Assert.Equal(1, Gifts());
     }
 
     [Fact]
@@ -97,15 +96,13 @@ public class RewardScenarios
     public void A_full_saving_pot_offers_the_gold_store_once()
     {
         using var world = new ScreenWorld();
-        int stores = 0;
-        world.Pending.GoldStore = () => stores++;
         var game = world.Client.Game;
         game.CurrentStoreGold = GameModule.STORE_GOLD_MAX;
         world.Board.OnGetReward(true);
         world.Step(2);
         world.Board.OnGetReward(true);
         world.Step(2);
-        Assert.Equal(1, stores);
+        Assert.Single(world.Open<Game.Screens.Stores.GoldStoreDialog>());
         Assert.True(game.isHaveFullProp);
     }
 

@@ -224,6 +224,18 @@ public sealed class UiNode
         return this;
     }
 
+    /// <summary>A click on this node's button calls <paramref name="target"/>'s named method with <paramref name="index"/>, in every copy.</summary>
+    public UiNode OnClick(Component target, string method, int index)
+    {
+        if (IndexClickBinding.Find(target.GetType(), method) is null)
+            throw new ArgumentException(target.GetType().Name + " has no method " + method + "(int)", nameof(method));
+        var binding = Add<IndexClickBinding>();
+        binding.Target = target;
+        binding.Method = method;
+        binding.Index = index;
+        return this;
+    }
+
     /// <summary>A group over the node (alpha and input for the whole subtree).</summary>
     public Group Group(float alpha = 1)
     {

@@ -7,6 +7,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
 using Game.Screens;
+using Game.Screens.Stores;
 
 namespace Game.Puzzle.Board;
 
@@ -78,7 +79,7 @@ public sealed partial class GameBoard
             if (gold is null || gold.Amount < price)
             {
                 StatEvent.Shop_Open.Trigger("scenes", scene, "local", "GameBoard");
-                PendingScreens.Current.ShowCoinShop();
+                ShopDialog.Show();
                 return false;
             }
             if (!canUse()) return false;

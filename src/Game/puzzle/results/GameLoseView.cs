@@ -11,6 +11,7 @@ using Game.Foundation.UiStack;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Board;
 using Game.Screens;
+using Game.Screens.Stores;
 using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;
@@ -94,7 +95,7 @@ public sealed class GameLoseView : UIBehaviour
         button.SizeTo(new Vector2(360, 120), 0.4f, Ease.InCirc);
     }
 
-    /// <summary>Pays the price and resumes the board; short of gold, the coin shop opens and the view stays.</summary>
+    /// <summary>Pays the price and resumes the board; short of gold, the shop is asked for (it opens nothing yet) and the view stays.</summary>
     public void OnContinueGame()
     {
         var button = BtnContinue.Transform;
@@ -111,7 +112,7 @@ public sealed class GameLoseView : UIBehaviour
         if (gold is null || gold.Amount < continueNeedGoldNum)
         {
             StatEvent.Shop_Open.Trigger("scenes", "OnContinueGame", "local", "GameLoseView");
-            PendingScreens.Current.ShowCoinShop();
+            ShopDialog.Show();
             return;
         }
 

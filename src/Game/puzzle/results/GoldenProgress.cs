@@ -4,7 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Screens;
+using Game.Screens.Stores;
 
 namespace Game.Puzzle.Results;
 
@@ -51,7 +51,7 @@ public static class GoldenProgress
         {
             if (game.GoldStoreState != GoldStoreState.Full || game.isHaveFullProp) return;
             game.isHaveFullProp = true;
-            PendingScreens.Current.ShowGoldStore();
+            GoldStoreDialog.Show();
             return;
         }
 

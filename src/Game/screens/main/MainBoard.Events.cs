@@ -89,7 +89,12 @@ public sealed partial class MainBoard
         RaycastRoom.RaycastTarget = catchRoomTouches;
     }
 
-    private void OnGetRewardEvent(ClientEvent evt, object[] args) => OnGetReward(args.Length == 0 || args[0] is not bool b || b);
+    // While the board is covered (a pot collected over the play board) the rewards wait: they fly when it comes back.
+    private void OnGetRewardEvent(ClientEvent evt, object[] args)
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        OnGetReward(args.Length == 0 || args[0] is not bool b || b);
+    }
 
     private void OnDownLoadRemoteAb(ClientEvent evt, object[] args)
     {

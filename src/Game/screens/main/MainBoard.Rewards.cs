@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
+using Game.Screens.Stores;
 
 namespace Game.Screens.Main;
 
@@ -90,13 +91,13 @@ public sealed partial class MainBoard
         if (!hasGolden && game.GoldStoreState == GoldStoreState.Full && !game.isHaveFullProp)
         {
             game.isHaveFullProp = true;
-            PendingScreens.Current.ShowGoldStore();
+            GoldStoreDialog.Show();
         }
         if (game.canProp && game.GoldStoreState == GoldStoreState.Full && !game.isHaveFullProp)
         {
             game.isHaveFullProp = true;
             game.canProp = false;
-            PendingScreens.Current.ShowGoldStore();
+            GoldStoreDialog.Show();
         }
         Utility.Ins.Delay(CheckGiftPackage, 0.5f);
     }

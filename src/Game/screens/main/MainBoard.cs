@@ -15,6 +15,7 @@ using Game.Puzzle.Results;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
 using Game.Screens.Shop;
+using Game.Screens.Stores;
 using Game.Screens.Transition;
 
 namespace Game.Screens.Main;
@@ -48,9 +49,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public Image RaycastRoom = null!;
     public RectTransform transRoomBG = null!;
     public GameObject RedPoint_LumoPlace = null!, RedPoint_DailyChallenge = null!;
-
-    /// <summary>The coin counter's shop entry, shown only while a shop can open.</summary>
-    public GameObject btnShop = null!;
 
     /// <summary>The golden-tile count the golden tiles' flight counts up ("collected/needed").</summary>
     public Label TxtGoldenProgress = null!;
@@ -90,7 +88,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         lastRoom = null;
         curRoom = null;
         originBottomPosY = BottomPanel.Transform.Position.Y;
-        btnShop.SetActive(PendingScreens.Current.CoinShop is not null);
         RefreshUI();
         int room = PendingScreens.Current.RoomToShow?.Invoke() ?? 0;
         if (room > 0) ShowRoom(room, 1);
@@ -159,7 +156,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     {
         StatEvent.Shop_Open.Trigger("scenes", "OnClickBtnShop", "local", "MainBoard");
         TopPanel.SetActive(false);
-        if (!PendingScreens.Current.ShowCoinShop()) TopPanel.SetActive(true);
+        if (!ShopDialog.Show()) TopPanel.SetActive(true);
     }
 
     /// <summary>The stamina counter: a toast at full stamina, else the stamina shop (nothing while stamina is unlimited).</summary>
@@ -277,7 +274,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     private static void CheckGiftPackage()
     {
         if (GameMod?.CheckGiftPackage() == true)
-            PendingScreens.Current.ShowGiftPackage();
+            GiftPackageDialog.Show();
     }
 
     private static int Amount(ItemType type) => Client.Client.Ins?.Bag?.AcquireItemInfo(type)?.Amount ?? 0;

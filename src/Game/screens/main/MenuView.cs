@@ -7,6 +7,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Puzzle.Results;
+using Game.Screens.Stores;
 
 namespace Game.Screens.Main;
 
@@ -162,13 +163,13 @@ public sealed class MenuView : Component
     public void OnClickGoldenBlockProgress() => CheckGoldenBlockDialog.Show();
 
     /// <summary>The saving pot.</summary>
-    public void OnClickBtnSafeBox() => PendingScreens.Current.ShowGoldStore();
+    public void OnClickBtnSafeBox() => GoldStoreDialog.Show();
 
     /// <summary>The road-riches entry.</summary>
     public void OnClickBtnRoadRiches() => PendingScreens.Current.ShowRoadRichesDialog();
 
     /// <summary>The gift-package entry.</summary>
-    public void OnClickBtnGiftPackage() => PendingScreens.Current.ShowGiftPackage();
+    public void OnClickBtnGiftPackage() => GiftPackageDialog.Show();
 
     private void Listen(bool on)
     {

@@ -207,6 +207,10 @@ public static partial class LString
     public const string MainBoard_HomePage_BottomPanel_BtnHome_Text = nameof(MainBoard_HomePage_BottomPanel_BtnHome_Text);
     public const string MainBoard_HomePage_BottomPanel_BtnDailyView_Text = nameof(MainBoard_HomePage_BottomPanel_BtnDailyView_Text);
     public const string MainBoard_HomePage_BottomPanel_BtnCollect_Text = nameof(MainBoard_HomePage_BottomPanel_BtnCollect_Text);
+    public const string GiftPackageDialog_panel_TxtTitle = nameof(GiftPackageDialog_panel_TxtTitle);
+    public const string GiftPackageDialog_panel_Text = nameof(GiftPackageDialog_panel_Text);
+    public const string GiftPackageDialog_panel_BtnGet_txt = nameof(GiftPackageDialog_panel_BtnGet_txt);
+    public const string GoldStoreDialog_panel_buyBtn_txt = nameof(GoldStoreDialog_panel_buyBtn_txt);
     public const string PraiseDialog_Panel_Txt_title = nameof(PraiseDialog_Panel_Txt_title);
     public const string PraiseDialog_Panel_BtnAppraise_txt = nameof(PraiseDialog_Panel_BtnAppraise_txt);
     public const string PraiseDialog_Panel_BtnLater_txt = nameof(PraiseDialog_Panel_BtnLater_txt);
@@ -214,6 +218,7 @@ public static partial class LString
     public const string PurchaseFailedDialog_panel_title = nameof(PurchaseFailedDialog_panel_title);
     public const string PurchaseFailedDialog_panel_Text = nameof(PurchaseFailedDialog_panel_Text);
     public const string PurchaseFailedDialog_panel_BtnLevel_Text = nameof(PurchaseFailedDialog_panel_BtnLevel_Text);
+    public const string ShopDialog_Panel_BtnBuy_txt = nameof(ShopDialog_Panel_BtnBuy_txt);
     public const string ShopDialog_Panel_PromotionBanner_TxtTitle = nameof(ShopDialog_Panel_PromotionBanner_TxtTitle);
     public const string ShopDialog_Panel_Title_TxtTitle = nameof(ShopDialog_Panel_Title_TxtTitle);
     public const string ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_StarterBundle_TxtTitle = nameof(ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_StarterBundle_TxtTitle);

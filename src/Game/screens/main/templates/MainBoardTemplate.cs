@@ -42,9 +42,9 @@ public static class MainBoardTemplate
             .Text("", 40, Palette.Counter);
 
         var coins = Pill(top, "Coin", 0, "Icon_Coin", out board.trasCoin, out board.CoinLabel);
-        var shop = coins.Node("BtnShop").Pin(Pin.Right, -8, 0, 60, 68);
+        // The shop opens nothing yet, so its entry stays hidden.
+        var shop = coins.Node("BtnShop").Pin(Pin.Right, -8, 0, 60, 68).Active(false);
         shop.Button(ScreenArt.Ui("Btn_Add"), board, nameof(MainBoard.OnClickBtnShop));
-        board.btnShop = shop.GameObject;
 
         var crystals = Pill(top, "Crystal", 340, "Icon_Crystal", out board.trasGrass, out board.ItemNumLabel);
         crystals.Button(null, board, nameof(MainBoard.OnClickBtnItemField));
