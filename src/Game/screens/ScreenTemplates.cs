@@ -3,7 +3,6 @@ using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
 using Game.Screens.Shop.Templates;
-using Game.Screens.Stores.Templates;
 using Game.Screens.Transition.Templates;
 using Game.Services.Purchases.Templates;
 

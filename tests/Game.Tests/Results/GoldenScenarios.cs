@@ -85,7 +85,7 @@ public sealed class GoldenScenarios
         var (text, fill, _) = Progress("0/5");
         Assert.False(GoldenProgress.GoldenLevelUpAnim(2, text, fill));
         world.Run(0.6);
-        Assert.Equal(opens, world.Screen<Game.Screens.Stores.GoldStoreDialog>() is not null);
+        Assert.Equal(opens, world.Screen<Game.Screens.Shop.GoldStoreDialog>() is not null);
         Assert.True(world.Game.isHaveFullProp);
     }
 
@@ -96,12 +96,12 @@ public sealed class GoldenScenarios
         world.OpenBoard();
         world.Run(0.1);
         world.Game.CurrentStoreGold = 45;
-        Game.Screens.Stores.GoldStoreDialog.Show();
+        Game.Screens.Shop.GoldStoreDialog.Show();
         world.Run(0.6);
-        world.Screen<Game.Screens.Stores.GoldStoreDialog>()!.OnBuyBtnClicked();
+        world.Screen<Game.Screens.Shop.GoldStoreDialog>()!.OnBuyBtnClicked();
         Assert.True(world.RunUntil(() => world.Game.CurrentStoreGold == 0, 1), "the video did not pay the pot");
         world.Run(0.6);
-        Assert.Null(world.Screen<Game.Screens.Stores.GoldStoreDialog>());
+        Assert.Null(world.Screen<Game.Screens.Shop.GoldStoreDialog>());
         Assert.Equal(45, world.Game.RewardList[ItemType.Gold]);
 
         world.Stack.BackTo(world.Home, true);

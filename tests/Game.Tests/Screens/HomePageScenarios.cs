@@ -1,7 +1,7 @@
 using Game.Client.Modules;
 using Game.Puzzle.Results;
 using Game.Screens.Main;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 
 namespace Game.Tests.Screens;
 

@@ -1,4 +1,4 @@
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 
 namespace Game.Tests.Screens;
 

@@ -19,7 +19,7 @@ public class RewardScenarios
     public void Back_from_a_level_gold_flies_after_the_doors_then_crystals_then_the_gift_package_check()
     {
         using var world = new ScreenWorld();
-        int Gifts() => world.Open<Game.Screens.Stores.GiftPackageDialog>().Count;
+        int Gifts() => world.Open<Game.Screens.Shop.GiftPackageDialog>().Count;
         var game = world.Client.Game;
         game.CurrentLevel = 8;
         game.RewardList[ItemType.Crustal] = 1;
@@ -102,7 +102,7 @@ public class RewardScenarios
         world.Step(2);
         world.Board.OnGetReward(true);
         world.Step(2);
-        Assert.Single(world.Open<Game.Screens.Stores.GoldStoreDialog>());
+        Assert.Single(world.Open<Game.Screens.Shop.GoldStoreDialog>());
         Assert.True(game.isHaveFullProp);
     }
 

@@ -3,7 +3,7 @@ using Game.Foundation.Json;
 using Game.Foundation.Localization;
 using Game.Screens.Dialogs;
 using Game.Screens.Main;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 using Game.Services.Purchases;
 using Game.Puzzle.Effects;
 

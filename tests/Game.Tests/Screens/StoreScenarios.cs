@@ -3,7 +3,7 @@ using Game.Client.Modules;
 using Game.Host;
 using Game.Screens.Dialogs;
 using Game.Screens.Main;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 using Game.Puzzle.Effects;
 
 namespace Game.Tests.Screens;

@@ -7,7 +7,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
 using Game.Screens;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 
 namespace Game.Puzzle.Board;
 

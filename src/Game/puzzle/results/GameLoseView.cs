@@ -11,7 +11,7 @@ using Game.Foundation.UiStack;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Board;
 using Game.Screens;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 using Game.Screens.Boot;
 
 namespace Game.Puzzle.Results;

@@ -4,7 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 
 namespace Game.Puzzle.Results;
 

@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
 using Game.Puzzle.Effects;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 
 namespace Game.Screens.Main;
 

@@ -15,7 +15,6 @@ using Game.Puzzle.Results;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
 using Game.Screens.Shop;
-using Game.Screens.Stores;
 using Game.Screens.Transition;
 
 namespace Game.Screens.Main;

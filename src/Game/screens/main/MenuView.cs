@@ -7,7 +7,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Puzzle.Results;
-using Game.Screens.Stores;
+using Game.Screens.Shop;
 
 namespace Game.Screens.Main;
 

@@ -1,7 +1,7 @@
 using Game.Client.Modules;
 using Game.Screens.Dialogs;
 
-namespace Game.Screens.Stores;
+namespace Game.Screens.Shop;
 
 /// <summary>The gift package: coins and props for a rewarded video, flown home by the main board once it has closed.</summary>
 public sealed class GiftPackageDialog : UIDialog

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Game.Foundation.Templates;
 
-namespace Game.Screens.Stores.Templates;
+namespace Game.Screens.Shop.Templates;
 
 /// <summary>"UI/PraiseDialog": the question, a row of five stars to tap, and the rate and later buttons.</summary>
 public static class PraiseDialogTemplate

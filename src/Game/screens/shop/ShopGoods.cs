@@ -1,6 +1,6 @@
 using Engine.Scene;
 
-namespace Game.Screens.Stores;
+namespace Game.Screens.Shop;
 
 /// <summary>One goods entry of the shop, drawn in its normal or its promotion form.</summary>
 public sealed class ShopGoods : Component

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.Widgets;
 using Game.Foundation.Templates;
 
-namespace Game.Screens.Stores.Templates;
+namespace Game.Screens.Shop.Templates;
 
 /// <summary>"UI/GoldStoreDialog": the saving pot with its bubble and bar, the text for its state and the video button.</summary>
 public static class GoldStoreDialogTemplate

@@ -5,7 +5,7 @@ using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Screens.Dialogs;
 
-namespace Game.Screens.Stores;
+namespace Game.Screens.Shop;
 
 /// <summary>
 /// The saving pot: every won level puts coins in, and a rewarded video pays out the whole pot, full or not. The coins

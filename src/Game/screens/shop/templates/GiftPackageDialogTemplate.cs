@@ -2,7 +2,7 @@ using Engine.Scene;
 using Game.Client.Modules;
 using Game.Foundation.Templates;
 
-namespace Game.Screens.Stores.Templates;
+namespace Game.Screens.Shop.Templates;
 
 /// <summary>"UI/GiftPackageDialog": the gift, what it holds, and the video button that claims it.</summary>
 public static class GiftPackageDialogTemplate

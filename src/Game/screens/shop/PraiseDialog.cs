@@ -2,7 +2,7 @@ using Engine.UI;
 using Game.Client.Modules;
 using Game.Screens.Dialogs;
 
-namespace Game.Screens.Stores;
+namespace Game.Screens.Shop;
 
 /// <summary>The rating prompt: the player picks one to five stars; four or more lead to the store's review page.</summary>
 public sealed class PraiseDialog : UIDialog

@@ -10,7 +10,7 @@ using Game.Screens.Boot;
 using Game.Screens.Dialogs;
 using Game.Services.Purchases;
 
-namespace Game.Screens.Stores;
+namespace Game.Screens.Shop;
 
 /// <summary>
 /// The store of coin packs and bundles bought in the app, with discounted products while a promotion runs. No entry

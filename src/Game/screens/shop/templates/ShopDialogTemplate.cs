@@ -6,7 +6,7 @@ using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
 
-namespace Game.Screens.Stores.Templates;
+namespace Game.Screens.Shop.Templates;
 
 /// <summary>
 /// "UI/ShopDialog": the title or the promotion banner with its clock, and a scrolling list of goods: two bundles, the
