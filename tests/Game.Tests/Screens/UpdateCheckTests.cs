@@ -1,5 +1,4 @@
 using Engine.Widgets;
-using Game.Client.Modules;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
 using Game.Screens.Main;

@@ -6,7 +6,6 @@ using Game.Foundation.Json;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
-using Game.Screens.Boot;
 using Game.Screens.Dialogs;
 using Game.Screens.Main;
 using Game.Services.Purchases;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
