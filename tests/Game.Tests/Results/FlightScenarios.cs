@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Foundation.Templates;
 using Game.Puzzle.Effects;
 
 namespace Game.Tests.Results;
@@ -68,12 +69,13 @@ public sealed class FlightScenarios
         Assert.Equal("1.0k", label.Text);
     }
 
-    private static Label? FindLabel(string prefix)
+    private static Label? FindLabel(string prefix) => FindActive(prefix)?.GetComponentInChildren<Label>();
+
+    private static GameObject? FindActive(string prefix)
     {
         foreach (var root in Engine.Runtime.Current!.Scenes.Roots)
         {
-            var found = Find(root, prefix);
-            if (found is not null) return found.GetComponentInChildren<Label>();
+            if (Find(root, prefix) is { } found) return found;
         }
 
         return null;
@@ -133,8 +135,14 @@ public sealed class FlightScenarios
         Assert.Equal(0, Active("TrailGet"));
     }
 
-    [Fact]
-    public void A_golden_reward_prop_flies_to_its_icon_and_tells_the_preview()
+    /// <summary>(kind flown, as a reward, count, picture shown).</summary>
+    [Theory]
+    [InlineData(ItemType.RevokeReward, true, 2, "Icon_Revoke")]
+    [InlineData(ItemType.CrustalReward, true, 30, "Icon_Crystal")]
+    [InlineData(ItemType.Separate, false, 0, "Icon_Separate")]
+    [InlineData(ItemType.Refresh, false, 0, "Icon_Refresh")]
+    public void A_prop_pops_up_with_its_picture_and_only_a_reward_tells_the_preview_with_its_ribbon_and_count(
+        ItemType kind, bool reward, int count, string picture)
     {
         using var world = new ResultsWorld();
         var (icon, _) = Counter("");
@@ -143,11 +151,14 @@ public sealed class FlightScenarios
         void OnRefresh(Game.Client.ClientEvent e, object[] a) => refreshed++;
         GameModule.EventRefreshGoldRewardIcon.Register(OnRefresh);
         bool done = false;
-        EffectManager.Ins!.PlayEffect(ItemType.SeparateReward, icon, () => done = true, true, 2);
+        EffectManager.Ins!.PlayEffect(kind, icon, () => done = true, reward, count);
         world.Step();
-        Assert.Equal("x2", FindLabel("Prop")!.Text);
+        var popup = FindActive("Prop")!.GetComponent<UpdatePropUI>()!;
+        Assert.Same(ScreenArt.Ui(picture), popup.ImgIcon.Sprite);
+        Assert.Equal(reward, popup.ImgScraf.GameObject.ActiveSelf);
+        Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.TxtCount.Text);
         Assert.True(world.RunUntil(() => done, 2));
-        Assert.Equal(1, refreshed);
+        Assert.Equal(reward ? 1 : 0, refreshed);
         GameModule.EventRefreshGoldRewardIcon.Remove(OnRefresh);
     }
 

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Scene;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Localization;
@@ -31,9 +33,11 @@ public class ShopScenarios
     private static void SetPromotion(ScreenWorld world, bool running, int secondsLeft = 3600) =>
         world.Client.Player.PromotionEndTime = DateTimeExt.Now + (running ? secondsLeft : -1);
 
-    private static ShopDialog OpenShop(ScreenWorld world)
+    // As a dialog that needs the currency bar opens: bringing its own bar in its group, or borrowing the one on screen.
+    private static ShopDialog OpenShop(ScreenWorld world, bool borrow = false)
     {
-        world.Menu.Overlay([UIDialog.BLACK_BG, "UI/ShopDialog"], []);
+        if (borrow) TopPanel.OnScreen!.AddShowCount();
+        world.Menu.Overlay(borrow ? [UIDialog.BLACK_BG, "UI/ShopDialog"] : [UIDialog.BLACK_BG, "UI/ShopDialog", TopPanel.TEMPLATE], []);
         world.Run(0.6);
         return Assert.Single(world.Open<ShopDialog>());
     }
@@ -180,5 +184,92 @@ public class ShopScenarios
         world.Run(0.6);
         Assert.Empty(world.Open<ShopDialog>());
         Assert.Equal(CoinRollUp.NumbToString(Coins(world)), world.Board.CoinLabel.Text);
+    }
+
+    [Fact]
+    public void The_shop_shows_the_bars_entry_and_on_closing_gives_the_board_its_counters_and_lets_its_bar_go_after_the_fade()
+    {
+        using var world = new ScreenWorld();
+        world.Board.TopPanel.SetActive(false);
+        var shop = OpenShop(world);
+        var bar = TopPanel.OnScreen!;
+        Assert.True(bar.TransShop.GameObject.ActiveSelf);
+
+        shop.OnClickClose();
+        shop.OnClickClose();
+        Assert.False(bar.TransShop.GameObject.ActiveSelf);
+        Assert.True(world.Board.TopPanel.ActiveSelf);
+        world.Run(TopPanel.BACKDROP_FADE - 0.1);
+        Assert.True(bar.GameObject.ActiveSelf);
+        world.Run(0.2);
+        Assert.False(bar.GameObject.ActiveSelf);
+        Assert.Null(TopPanel.OnScreen);
+        world.Run(0.6);
+        Assert.Equal(["MainBoard"], world.Groups());
+    }
+
+    [Fact]
+    public void A_shop_over_the_stamina_shop_borrows_its_bar_and_gives_the_loan_back_without_hiding_it()
+    {
+        using var world = new ScreenWorld();
+        world.Client.Player.SetStamina(2, false);
+        world.Board.OnClickBtnStaminaShop();
+        world.Run(0.6);
+        var bar = TopPanel.OnScreen!;
+        Assert.False(bar.TransShop.GameObject.ActiveSelf);
+        var shop = OpenShop(world, borrow: true);
+        Assert.True(bar.TransShop.GameObject.ActiveSelf);
+        Assert.Equal(1, bar.ShowCount);
+
+        shop.OnClickClose();
+        world.Run(1);
+        Assert.Equal(0, bar.ShowCount);
+        Assert.Same(bar, TopPanel.OnScreen);
+        Assert.False(bar.TransShop.GameObject.ActiveSelf);
+        Assert.False(world.Board.TopPanel.ActiveSelf);
+        Assert.Single(world.Open<StaminaShopDialog>());
+    }
+
+    [Fact]
+    public void Bought_coins_props_and_unlimited_stamina_fly_into_the_bar_on_screen()
+    {
+        using var world = new ScreenWorld();
+        SetPromotion(world, false);
+        Stock(world, Product(1, ProductType.Bundle, 0, 0, "[[1000, 10], [2000, 1], [5000, 1]]"));
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string text)
+        {
+            if (level == LogLevel.Warn) warnings.Add(text);
+        }
+        // An inactive bar left behind by an earlier dialog must not take the flights.
+        var stale = GameObject.Instantiate(world.Runtime.Assets.LoadTemplate(TopPanel.TEMPLATE)!, world.Menu.GameObject);
+        stale.SetActive(false);
+        var shop = OpenShop(world);
+        var bar = TopPanel.OnScreen!;
+        Assert.NotSame(stale, bar.GameObject);
+        int coins = Coins(world);
+        var coinCounter = bar.TransGold.GameObject.Parent!.GetComponent<RectTransform>()!;
+        var heartCounter = bar.TransStamina.GameObject.Parent!.GetComponent<RectTransform>()!;
+        float coinPulse = 1, shopPulse = 1, heartPulse = 1;
+        Log.AddSink(Sink);
+        try
+        {
+            shop.OnClickBuyBundle(0);
+            Assert.True(world.RunUntil(() =>
+            {
+                coinPulse = Math.Max(coinPulse, coinCounter.LocalScale.X);
+                shopPulse = Math.Max(shopPulse, bar.TransShop.LocalScale.X);
+                heartPulse = Math.Max(heartPulse, heartCounter.LocalScale.X);
+                return shop.btnClose.Interactable && heartPulse > 1 && heartCounter.LocalScale.X == 1;
+            }, 8), "the flights did not end");
+        }
+        finally
+        {
+            Log.RemoveSink(Sink);
+        }
+        Assert.Empty(warnings);
+        Assert.True(coinPulse > 1 && shopPulse > 1 && heartPulse > 1, $"coins {coinPulse}, props {shopPulse}, hearts {heartPulse}");
+        Assert.Equal(coins + 10, Coins(world));
+        Assert.Equal(CoinRollUp.NumbToString(coins + 10), bar.TxtGold.Text);
     }
 }

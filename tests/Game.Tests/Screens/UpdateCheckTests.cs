@@ -1,7 +1,7 @@
 using Engine.Widgets;
-using Game.Client.Modules;
 using Game.Screens.Boot;
 using Game.Screens.Dialogs;
+using Game.Screens.Main;
 using Game.Services.Updates;
 
 namespace Game.Tests.Screens;
@@ -28,7 +28,7 @@ public class UpdateCheckTests
         var transport = new RecordingTransport();
         UpdateManager.Ins.Transport = transport;
         UpdateManager.Ins.isEnable = true;
-        ModMenu.passUpdateTime = ago == 0 ? 0 : SUtility.Stamp_NowDateTime - ago;
+        ModMenu.passUpdateTime = ago == 0 ? 0 : TimeUtil.Timestamp - ago;
         world.Menu.CheckUpdateIfNeed();
         Assert.Equal(sent ? 1 : 0, transport.Posts.Count);
         if (sent) Assert.Contains("\"appId\"", transport.Posts[0]);

@@ -48,7 +48,7 @@ public sealed partial class EffectManager
         if (Missing(TemplateProp, "Prefabs/Prop", action)) yield break;
         AudioManager.PlaySfx(static a => a.GetOhters);
         var prop = GenerateEffect(target, TemplateProp!);
-        prop.GetComponent<FlyingProp>()?.Init(itemType, isReward, addCount);
+        prop.GetComponent<UpdatePropUI>()?.Init(itemType, isReward, addCount);
         var glow = PlaceGlow(TemplateGoldEffect, target);
         PopAndFly(prop.Transform, target).AppendCallback(() =>
         {

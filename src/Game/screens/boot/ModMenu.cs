@@ -6,6 +6,7 @@ using Game.Foundation.Json;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
+using Game.Screens.Main;
 using Game.Services.Updates;
 
 namespace Game.Screens.Boot;
@@ -52,7 +53,7 @@ public sealed class ModMenu : UIMod<ModMenu>, IUpdateListener
     /// <summary>Asks the updater for a check when the last passed one is more than <see cref="UPDATE_INTERVAL"/> seconds old.</summary>
     public void CheckUpdateIfNeed()
     {
-        if (SUtility.Stamp_NowDateTime - passUpdateTime <= UPDATE_INTERVAL) return;
+        if (TimeUtil.Timestamp - passUpdateTime <= UPDATE_INTERVAL) return;
         var client = Client.Client.Ins;
         if (client is null) return;
         var customData = new JObject
@@ -85,7 +86,7 @@ public sealed class ModMenu : UIMod<ModMenu>, IUpdateListener
 
     public void OnPassUpdate()
     {
-        passUpdateTime = SUtility.Stamp_NowDateTime;
+        passUpdateTime = TimeUtil.Timestamp;
         if (hasPatch == 1) hasPatch = 2;
         RestartIfUpdate();
     }

@@ -1,7 +1,10 @@
+using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
+using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
+using Game.Foundation.UiStack;
 using Game.Foundation.Util;
 using Game.Puzzle.Effects;
 
@@ -15,6 +18,9 @@ namespace Game.Screens.Main;
 public sealed class TopPanel : Singleton<TopPanel>, IPurchaseFlightTargets
 {
     public const string TEMPLATE = "UI/TopPanel";
+
+    /// <summary>Seconds a closing dialog's backdrop takes to fade before the bar is handed back.</summary>
+    public const float BACKDROP_FADE = 0.3f;
 
     public Label TxtGold = null!, TxtStamina = null!, TxtStaminaLeftTime = null!;
 
@@ -40,6 +46,30 @@ public sealed class TopPanel : Singleton<TopPanel>, IPurchaseFlightTargets
     public void AddShowCount() => _showCallCount++;
 
     public void MinusShowCount() => _showCallCount = Math.Max(0, _showCallCount - 1);
+
+    /// <summary>
+    /// The bar's side of a closing dialog that used it: gives the main board its own counters back when no other dialog
+    /// borrows the bar, and once the backdrop (the group's first screen) has faded hides the bar or gives one loan back.
+    /// The loan is given back even when the backdrop goes before its fade ends.
+    /// </summary>
+    public static void ReleaseAfterFade(UIGroup? group)
+    {
+        var bar = OnScreen;
+        if (bar is not null && bar._showCallCount == 0 && MainBoard.Ins is { IsDestroyed: false } board && !board.TopPanel.ActiveSelf)
+            board.TopPanel.SetActive(true);
+        if (bar is null) return;
+        var backdrop = group is { Count: > 0 } ? group[0].Instance : null;
+        var fade = backdrop?.GetComponent<Image>()?.FadeTo(0, BACKDROP_FADE);
+        if (fade is null) bar.Release();
+        else fade.Finally(bar.Release);
+    }
+
+    private void Release()
+    {
+        if (IsDestroyed) return;
+        if (_showCallCount <= 0) GameObject.SetActive(false);
+        else MinusShowCount();
+    }
 
     RectTransform? IPurchaseFlightTargets.GoldIcon => TransGold;
     Label? IPurchaseFlightTargets.GoldText => TxtGold;

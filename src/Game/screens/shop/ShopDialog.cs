@@ -6,8 +6,8 @@ using Game.Foundation.Json;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
-using Game.Screens.Boot;
 using Game.Screens.Dialogs;
+using Game.Screens.Main;
 using Game.Services.Purchases;
 
 namespace Game.Screens.Shop;
@@ -38,6 +38,7 @@ public sealed class ShopDialog : UIDialog
     private readonly List<ShopGoods> _allGoods = [];
     private bool _isPromotion;
     private long _promotionLeftTime;
+    private bool _closing;
 
     /// <summary>
     /// How the shop would open is not settled: every entry point calls this and no shop opens, so it answers false
@@ -51,6 +52,8 @@ public sealed class ShopDialog : UIDialog
         Group = base.Group;
         _isPromotion = Client.Client.Ins?.Player?.IsPromotion == true;
         _promotionLeftTime = 0;
+        _closing = false;
+        TopPanel.OnScreen?.TransShop.GameObject.SetActive(true);
         _allGoods.Clear();
         for (var i = 0; i < TransContent.ChildCount; i++)
         {
@@ -104,8 +107,19 @@ public sealed class ShopDialog : UIDialog
     /// <summary>Buys entry <paramref name="index"/> of the bundles (of the promotion's during a promotion).</summary>
     public void OnClickBuyBundle(int index) => Buy(_isPromotion ? _productsPromotionBundle : _productsBundle, index, true);
 
-    /// <summary>The close button.</summary>
-    public void OnClickClose() => Close();
+    /// <summary>
+    /// The close button: pops out and closes, takes the bar's shop entry away again and hands the bar back as the
+    /// stamina shop does. A second call does nothing.
+    /// </summary>
+    public void OnClickClose()
+    {
+        if (_closing) return;
+        _closing = true;
+        var group = base.Group;
+        Close();
+        TopPanel.OnScreen?.TransShop.GameObject.SetActive(false);
+        TopPanel.ReleaseAfterFade(group);
+    }
 
     /// <inheritdoc />
     public override void Close() => base.Close();
@@ -180,18 +194,14 @@ public sealed class ShopDialog : UIDialog
     {
         var pairs = new List<(int Kind, int Amount)>(goods.Count);
         foreach (var pair in goods) pairs.Add((pair[0].OptInt(0), pair[1].OptInt(0)));
-        var stack = ModMenu.Ins;
         Action? refreshCoins = static () => GameModule.EventOnRefreshCoin.Trigger();
         Action? freeClose = () =>
         {
             if (!IsDestroyed) btnClose.Interactable = true;
         };
-        if (stack is null)
-        {
-            freeClose();
-            return;
-        }
-        EffectManager.Ensure().PlayPaySuccessfulEffect(stack.GameObject, pairs, [refreshCoins, freeClose]);
+        // Only a bar on screen: an inactive one left behind by an earlier dialog would swallow the flights unseen.
+        var target = TopPanel.OnScreen?.GameObject ?? GameObject;
+        EffectManager.Ensure().PlayPaySuccessfulEffect(target, pairs, [refreshCoins, freeClose]);
     }
 
     private static void Report(IAPProduct product, int index, bool bundle, bool onSale, bool finish)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
@@ -24,9 +23,6 @@ public sealed class StaminaShopDialog : UIDialog
 
     /// <summary>What the full refill costs in coins.</summary>
     public const int REFILL_COST = 400;
-
-    /// <summary>Seconds the backdrop takes to fade when the dialog closes.</summary>
-    public const float BACKDROP_FADE = 0.3f;
 
     /// <summary>The group of the last opening (the open dialog's own group is the base's instance property).</summary>
     public static new UIGroup? Group;
@@ -180,26 +176,11 @@ public sealed class StaminaShopDialog : UIDialog
         _closing = true;
         var group = base.Group;
         Close();
-        var bar = TopPanel.OnScreen;
-        if (bar is not null && bar._showCallCount == 0 && MainBoard.Ins is { IsDestroyed: false } board && !board.TopPanel.ActiveSelf)
-            board.TopPanel.SetActive(true);
-        if (bar is null) return;
-        // The group opens the backdrop first. The loan is given back even when the backdrop goes before its fade ends.
-        var backdrop = group is { Count: > 0 } ? group[0].Instance : null;
-        var fade = backdrop?.GetComponent<Image>()?.FadeTo(0, BACKDROP_FADE);
-        if (fade is null) ReturnBar(bar);
-        else fade.Finally(() => ReturnBar(bar));
+        TopPanel.ReleaseAfterFade(group);
     }
 
     /// <inheritdoc />
     public override void Close() => base.Close();
-
-    private static void ReturnBar(TopPanel bar)
-    {
-        if (bar.IsDestroyed) return;
-        if (bar._showCallCount <= 0) bar.GameObject.SetActive(false);
-        else bar.MinusShowCount();
-    }
 
     private void OnStaminaVideoWatched()
     {

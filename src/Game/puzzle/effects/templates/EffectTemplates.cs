@@ -45,11 +45,14 @@ public static class EffectTemplates
     {
         var root = UiNode.Root("Prop").At(0, 0, 130, 130);
         root.Image(ScreenArt.Effect("Fx_Prop"));
-        var prop = root.Add<FlyingProp>();
-        prop.Icon = root.Node("Icon").At(0, 4, 92, 92).Icon(ScreenArt.Ui("Icon_Separate"));
-        prop.Count = root.Node("Count").At(36, -46, 110, 50).Text("", 38, Color.White);
-        prop.Count.OutlineColor = Palette.BlueEdge;
-        prop.Count.OutlineWidth = 3;
+        var prop = root.Add<UpdatePropUI>();
+        prop._sprite = [ScreenArt.Ui("Icon_Crystal"), ScreenArt.Ui("Icon_Separate"), ScreenArt.Ui("Icon_Revoke"), ScreenArt.Ui("Icon_Refresh")];
+        prop.ImgIcon = root.Node("ImgIcon").At(0, 4, 92, 92).Icon(ScreenArt.Ui("Icon_Separate"));
+        var ribbon = root.Node("ImgScraf").At(0, -56, 120, 44);
+        prop.ImgScraf = ribbon.Image(ScreenArt.Ui("Btn_Red"));
+        prop.TxtCount = ribbon.Node("TxtCount").Fill(6, 2, 6, 2).Text("", 34, Color.White);
+        prop.TxtCount.OutlineColor = Palette.RedEdge;
+        prop.TxtCount.OutlineWidth = 3;
         return root.GameObject;
     }
 

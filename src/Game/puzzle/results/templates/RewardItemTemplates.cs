@@ -29,7 +29,7 @@ public static class RewardItemTemplates
     private static GameObject Counted(RewardTemplates kind, ItemType type)
     {
         var root = UiNode.Root(kind.ToString()).At(0, 0, 150, 150);
-        root.Icon(ScreenArt.Ui(FlyingProp.IconName(type)));
+        root.Icon(ScreenArt.Ui(UpdatePropUI.IconName(type)));
         var item = root.Add<RewardItem>();
         var count = root.Node("Count").At(0, -90, 220, 60).Text("0", 46, Color.White);
         count.OutlineColor = Palette.Counter;
