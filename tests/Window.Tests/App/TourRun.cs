@@ -78,7 +78,8 @@ public sealed partial class TourRun : IDisposable
     private static void PrepareSave(string path)
     {
         JsonNode save = JsonNode.Parse(File.ReadAllText(path))!;
-        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        // The game's stamps count local wall-clock seconds from 1970-01-01 08:00.
+        long now = (long)(DateTime.Now - new DateTime(1970, 1, 1, 8, 0, 0)).TotalSeconds;
         JsonNode game = save["ModGame"]!;
         game["CurrentLevel"] = 9;
         game["currentStoreGold"] = 120;
