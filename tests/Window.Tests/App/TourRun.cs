@@ -69,6 +69,8 @@ public sealed partial class TourRun : IDisposable
             args.Add(Shot(lang, name) + "@" + seconds.ToString(CultureInfo.InvariantCulture));
         }
         AppProcess.Result result = AppProcess.RunGame(args.ToArray());
+        // Kept beside the screenshots, for a look at a run that went wrong.
+        File.WriteAllText(Path.Combine(Folder, lang, "output.txt"), result.Output + result.Errors);
         var steps = new List<(string, double)>();
         foreach (Match m in StepLine().Matches(result.Output))
             steps.Add((m.Groups[1].Value, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
