@@ -8,4 +8,7 @@ public enum AutoplayMode
 
     /// <summary>Fills the bar until the level is lost and the lose view shows.</summary>
     Lose,
+
+    /// <summary>Plays no level: taps through the main board's pages, the stamina shop, the gold store, the gift package and the coin shop's template.</summary>
+    Tour,
 }

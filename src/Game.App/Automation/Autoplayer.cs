@@ -17,7 +17,7 @@ namespace Game.App.Automation;
 /// happen in time ends the run as failed, with what was waited for. After the last step the run stays open
 /// until <see cref="HoldUntil"/>, so screenshots asked for later still see the main board.
 /// </summary>
-public sealed class Autoplayer : IFrameSystem
+public sealed partial class Autoplayer : IFrameSystem
 {
     private const double BOOT_LIMIT = 40, SCREEN_LIMIT = 20, TILE_LIMIT = 6, LEVEL_LIMIT = 180;
     private const double LOOK_TIME = 2.0, TAP_GAP = 0.15, WIN_BOARD_LOOK = 2.5;
@@ -38,7 +38,7 @@ public sealed class Autoplayer : IFrameSystem
         _pointer = pointer;
         _probe = new ScreenProbe(runtime);
         Mode = mode;
-        _steps.Push(Play());
+        _steps.Push(mode == AutoplayMode.Tour ? Tour() : Play());
     }
 
     /// <summary>How the level is to end.</summary>

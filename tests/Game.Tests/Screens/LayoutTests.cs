@@ -73,4 +73,45 @@ public class LayoutTests
             foreach (var other in others) Assert.False(box.Overlaps(other), entry + " runs into another piece");
         }
     }
+
+    [Fact]
+    public void The_gold_store_keeps_the_pot_s_coins_inside_the_bubble_beside_its_coin()
+    {
+        using var world = new ScreenWorld(toMainBoard: false);
+        var root = world.Runtime.Assets.LoadTemplate("UI/GoldStoreDialog")!.Transform;
+        var bubble = Node(root, "panel/bubbleImg");
+        var amount = Node(root, "panel/bubbleImg/goldNumText");
+        Assert.True(bubble.Contains(amount), "the pot's coins stick out of the bubble");
+        Assert.False(amount.Overlaps(Node(root, "panel/bubbleImg/Coin")), "the pot's coins run into the coin");
+    }
+
+    [Fact]
+    public void The_gift_package_shows_each_item_s_icon_in_its_box_clear_of_the_text_and_of_its_amount()
+    {
+        using var world = new ScreenWorld(toMainBoard: false);
+        var root = world.Runtime.Assets.LoadTemplate("UI/GiftPackageDialog")!.Transform;
+        var text = Node(root, "panel/Text");
+        var items = root.Find("panel/Items")!;
+        Assert.True(items.ChildCount > 0);
+        for (int i = 0; i < items.ChildCount; i++)
+        {
+            string item = "panel/Items/" + items.GetChild(i).Name;
+            var icon = Node(root, item + "/Icon");
+            Assert.True(Node(root, item).Contains(icon), item + ": the icon sticks out of its box");
+            Assert.True(icon.VerticalGap(text) >= 20, item + ": the icon crowds the text");
+            Assert.True(icon.VerticalGap(Node(root, item + "/Num")) >= 10, item + ": the icon crowds its amount");
+        }
+    }
+
+    [Fact]
+    public void The_coin_shop_s_promotion_ribbon_keeps_its_clock_off_the_ribbon_s_lower_edge()
+    {
+        using var world = new ScreenWorld(toMainBoard: false);
+        var root = world.Runtime.Assets.LoadTemplate("UI/ShopDialog")!.Transform;
+        var banner = Node(root, "panel/PromotionBanner");
+        var clock = Node(root, "panel/PromotionBanner/TxtCountDownTime");
+        // The ribbon's band ends well above the picture's lower edge, where its tails hang.
+        Assert.True(MathF.Min(clock.MinY - banner.MinY, banner.MaxY - clock.MaxY) >= 40, "the clock sits on the ribbon's edge");
+        Assert.False(clock.Overlaps(Node(root, "panel/PromotionBanner/TxtTitle")), "the clock runs into the title");
+    }
 }

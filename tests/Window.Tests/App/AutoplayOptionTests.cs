@@ -25,10 +25,20 @@ public sealed class AutoplayOptionTests
     [InlineData("abc", "--dev", "--play-level", "abc", "--autoplay", "win")]
     [InlineData("cannot be combined with --play-daily or --showcase", "--dev", "--autoplay", "win", "--play-daily", "2026-01-02")]
     [InlineData("cannot be combined with --play-daily or --showcase", "--dev", "--autoplay", "lose", "--showcase")]
+    [InlineData("cannot be combined with --play-level", "--dev", "--autoplay", "tour", "--play-level", "3")]
     public void Wrong_uses_are_refused_not_thrown(string expected, params string[] args)
     {
         var result = new AppCommand().Parse(args);
         Assert.Contains(expected, string.Join("\n", result.Errors.Select(e => e.Message)));
+    }
+
+    [Fact]
+    public void The_tour_is_read_with_developer_mode()
+    {
+        var command = new AppCommand();
+        var result = command.Parse(["--dev", "--autoplay", "tour", "--lang", "en"]);
+        Assert.Empty(result.Errors);
+        Assert.Equal(AutoplayMode.Tour, command.ToOptions(result).Autoplay);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public static class GiftPackageDialogTemplate
         {
             var (kind, amount) = contents[i];
             var item = items.Node("Item_" + kind).At((i - (contents.Count - 1) / 2f) * ITEM_STEP, 0, 170, 180);
-            item.Node("Icon").Pin(Pin.Top, 0, 0, 120, 120).Icon(ScreenArt.Ui(IconOf(kind)));
+            item.Node("Icon").Pin(Pin.Top, 0, -60, 120, 120).Icon(ScreenArt.Ui(IconOf(kind)));
             item.Node("Num").Pin(Pin.Bottom, 0, 10, 170, 60).Text("x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Palette.Counter);
         }
 

@@ -22,7 +22,8 @@ public static class GoldStoreDialogTemplate
         var bubble = panel.Node("bubbleImg").At(250, 350, 220, 150);
         store.bubbleImg = bubble.Icon(ScreenArt.Ui("Bubble"));
         bubble.Node("Coin").Pin(Pin.Left, 50, 8, 64, 64).Icon(ScreenArt.Ui("Icon_Coin"));
-        store.goldNumText = bubble.Node("goldNumText").Pin(Pin.Right, -24, 8, 110, 80).Text("0", 44, Palette.Counter);
+        // The amount in the room right of the coin, inside the bubble.
+        store.goldNumText = bubble.Node("goldNumText").Pin(Pin.Right, -72, 8, 116, 80).Text("0", 44, Palette.Counter);
 
         var bar = panel.Node("progress").At(0, -80, 640, 56);
         bar.Image(ScreenArt.Loading("LoadingBar_BG"));

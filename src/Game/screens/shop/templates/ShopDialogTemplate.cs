@@ -32,7 +32,7 @@ public static class ShopDialogTemplate
         var bannerTitle = banner.Node("TxtTitle").Pin(Pin.Top, 0, -44, 560, 70).LocalText("ShopDialog_Panel_PromotionBanner_TxtTitle", 46, Palette.Caption);
         bannerTitle.OutlineColor = Palette.RedEdge;
         bannerTitle.OutlineWidth = 3;
-        shop.TxtCountDownTime = banner.Node("TxtCountDownTime").Pin(Pin.Bottom, 0, 44, 400, 50).Text("", 38, Palette.Caption);
+        shop.TxtCountDownTime = banner.Node("TxtCountDownTime").Pin(Pin.Bottom, 0, 76, 400, 50).Text("", 38, Palette.Caption);
         shop.ObjPromotionBanner = banner.GameObject;
 
         var content = List(panel);
