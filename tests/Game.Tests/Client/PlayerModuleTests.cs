@@ -156,4 +156,22 @@ public class PlayerModuleTests
         Assert.Equal(4, again.Client.Player.GetStamina());
         Assert.Equal(1200, again.Client.Player.GetStaminaRestoreNextTime());
     }
+
+    [Fact]
+    public void A_save_from_a_later_clock_keeps_its_stamina_and_restores_from_now()
+    {
+        string save = TestWorld.SavedAfter(world =>
+        {
+            world.Client.Player.ChangeStamina(-2);
+            world.Client.SaveData();
+        });
+
+        // The clock was set back two hours since the save was written.
+        using var earlier = new TestWorld(saveText: save, localNow: new DateTime(2024, 3, 7, 8, 0, 0), startClient: true);
+        var player = earlier.Client.Player;
+        Assert.Equal(3, player.GetStamina());
+        Assert.Equal(1800, player.GetStaminaRestoreNextTime());
+        earlier.Clock.Advance(1800);
+        Assert.Equal(4, player.GetStamina());
+    }
 }

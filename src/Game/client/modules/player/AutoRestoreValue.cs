@@ -43,7 +43,8 @@ public class AutoRestoreValue
         {
             if (restoreStart == 0 || restoreEnd == 0) return value;
             long now = Now;
-            if (now < restoreEnd) return (int)(value + (now - restoreStart) / RestoreTime);
+            // A clock set back before the start restores nothing rather than taking points away.
+            if (now < restoreEnd) return (int)(value + Math.Max(0, now - restoreStart) / RestoreTime);
             value = MaxValue;
             restoreStart = now;
             restoreEnd = now;
@@ -80,12 +81,15 @@ public class AutoRestoreValue
         return true;
     }
 
-    /// <summary>Stores a value and a restoration start, then recalculates.</summary>
+    /// <summary>
+    /// Stores a value and a restoration start, then recalculates. A start later than now (a save written before the
+    /// clock was set back) restarts the restoration now.
+    /// </summary>
     public void SetValue(int newValue, long newRestoreStart, bool isPlayAni)
     {
         int old = NowValue;
         value = newValue;
-        restoreStart = newRestoreStart;
+        restoreStart = Math.Min(newRestoreStart, Now);
         Recalculate();
         NotifyIfChanged(old, isPlayAni);
     }
