@@ -214,22 +214,16 @@ public sealed class UiNode
     }
 
     /// <summary>A click on this node's button calls the named parameterless method of <paramref name="target"/> in every copy.</summary>
-    public UiNode OnClick(Component target, string method)
-    {
-        if (ClickBinding.Find(target.GetType(), method) is null)
-            throw new ArgumentException(target.GetType().Name + " has no parameterless method " + method, nameof(method));
-        var binding = Add<ClickBinding>();
-        binding.Target = target;
-        binding.Method = method;
-        return this;
-    }
+    public UiNode OnClick(Component target, string method) => Bind(target, method, null);
 
     /// <summary>A click on this node's button calls <paramref name="target"/>'s named method with <paramref name="index"/>, in every copy.</summary>
-    public UiNode OnClick(Component target, string method, int index)
+    public UiNode OnClick(Component target, string method, int index) => Bind(target, method, index);
+
+    private UiNode Bind(Component target, string method, int? index)
     {
-        if (IndexClickBinding.Find(target.GetType(), method) is null)
-            throw new ArgumentException(target.GetType().Name + " has no method " + method + "(int)", nameof(method));
-        var binding = Add<IndexClickBinding>();
+        if (ClickBinding.Find(target.GetType(), method, index is not null) is null)
+            throw new ArgumentException(target.GetType().Name + " has no method " + ClickBinding.Signature(method, index is not null), nameof(method));
+        var binding = Add<ClickBinding>();
         binding.Target = target;
         binding.Method = method;
         binding.Index = index;
