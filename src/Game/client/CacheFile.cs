@@ -52,6 +52,20 @@ public static class CacheFile
         }
     }
 
+    /// <summary>Deletes what interrupted writes of a file left behind in processes that are gone (logged when any).</summary>
+    public static void RemoveStaleTemporaries(string file)
+    {
+        try
+        {
+            int removed = AtomicFile.RemoveStaleTemporaries(FullPath(file));
+            if (removed > 0) Log.Info("[CacheFile] removed " + removed + " temporary file(s) of interrupted writes of " + file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("[CacheFile] cannot clear the temporary files of " + file + ": " + e.Message);
+        }
+    }
+
     /// <summary>Writes a whole text file atomically, keeping a ".bak" of the old content; false on failure (logged).</summary>
     public static bool Save(string file, string content)
     {

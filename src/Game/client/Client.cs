@@ -183,6 +183,7 @@ public sealed class Client : Component
     {
         _saveBlocked = false;
         _damagedSectionKept = false;
+        CacheFile.RemoveStaleTemporaries(SAVE_FILE);
         if (!CacheFile.IsFileExist(SAVE_FILE)) return new JObject();
         if (TryParseSave(SAVE_FILE, out var json)) return json;
 

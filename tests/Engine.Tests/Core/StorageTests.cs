@@ -31,6 +31,35 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void The_backup_replaces_a_link_instead_of_writing_through_it()
+    {
+        string path = Path.Combine(_dir, "SaveData");
+        string outside = Path.Combine(_dir, "outside");
+        File.WriteAllText(outside, "not the game's");
+        AtomicFile.WriteAllText(path, "first");
+        File.CreateSymbolicLink(path + ".bak", outside);
+        AtomicFile.WriteAllText(path, "second", keepBackup: true);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(path + ".bak").LinkTarget);
+        Assert.Equal("first", File.ReadAllText(path + ".bak"));
+    }
+
+    [Theory]
+    [InlineData("SaveData.tmp-{dead}-0a1b2c3d", false)]
+    [InlineData("SaveData.bak.tmp-{dead}-0a1b2c3d", false)]
+    [InlineData("SaveData.tmp-{self}-0a1b2c3d", true)]
+    [InlineData("SaveData.tmp-notapid", true)]
+    [InlineData("Other.tmp-{dead}-0a1b2c3d", true)]
+    public void Temporaries_of_gone_processes_are_removed(string name, bool kept)
+    {
+        // Process ids run up to 4194304 on Linux, so this one is never alive.
+        string file = Path.Combine(_dir, name.Replace("{dead}", "99999999").Replace("{self}", Environment.ProcessId.ToString()));
+        File.WriteAllText(file, "half");
+        AtomicFile.RemoveStaleTemporaries(Path.Combine(_dir, "SaveData"));
+        Assert.Equal(kept, File.Exists(file));
+    }
+
+    [Fact]
     public void Failed_atomic_write_keeps_the_old_file()
     {
         string path = Path.Combine(_dir, "target");
