@@ -76,7 +76,7 @@ public static class Log
 
         lock (Gate)
         {
-            _file?.Dispose();
+            DisposeQuietly(_file);
             _file = writer;
             _filePath = writer is null ? null : path;
         }
@@ -87,9 +87,21 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            DisposeQuietly(_file);
             _file = null;
             _filePath = null;
+        }
+    }
+
+    // Closing flushes; on a full disk the last lines are lost, but the quit goes on.
+    private static void DisposeQuietly(StreamWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
         }
     }
 

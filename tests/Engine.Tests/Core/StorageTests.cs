@@ -60,6 +60,19 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Closing_a_log_file_on_a_full_disk_does_not_throw()
+    {
+        if (!File.Exists("/dev/full")) return;
+        Log.OpenFile("/dev/full");
+        Log.Info("a line that cannot reach the disk");
+        Log.CloseFile();
+        Log.OpenFile("/dev/full");
+        Log.Info("again");
+        Log.OpenFile(Path.Combine(_dir, "log.txt"));
+        Log.CloseFile();
+    }
+
+    [Fact]
     public void Failed_atomic_write_keeps_the_old_file()
     {
         string path = Path.Combine(_dir, "target");
