@@ -184,7 +184,7 @@ public sealed class Client : Component
         _saveBlocked = false;
         _damagedSectionKept = false;
         CacheFile.RemoveStaleTemporaries(SAVE_FILE);
-        if (!CacheFile.IsFileExist(SAVE_FILE)) return new JObject();
+        if (!CacheFile.IsFileExist(SAVE_FILE)) return ReadBackupOfMissingSave();
         if (TryParseSave(SAVE_FILE, out var json)) return json;
 
         var problem = new InvalidDataException("save file \"" + SAVE_FILE + "\" is damaged");
@@ -205,6 +205,14 @@ public sealed class Client : Component
         }
 
         return new JObject();
+    }
+
+    // A missing save with a readable backup lost its file, not its progress (a reset writes "{}" instead).
+    private static JObject ReadBackupOfMissingSave()
+    {
+        if (!CacheFile.IsFileExist(SAVE_FILE + ".bak") || !TryParseSave(SAVE_FILE + ".bak", out var backup)) return new JObject();
+        Log.Warn("[Client] the save file is missing; progress restored from its backup");
+        return backup;
     }
 
     private static bool TryParseSave(string file, out JObject json)

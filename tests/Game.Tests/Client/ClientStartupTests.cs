@@ -103,6 +103,21 @@ public class ClientStartupTests
     }
 
     [Fact]
+    public void AMissingSaveWithAGoodBackupRestoresTheBackupAndKeepsIt()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(world.SavePath + ".bak", "{\"ModGame\":{\"CurrentLevel\":9}}");
+        world.StartClient();
+        Assert.Equal(9, world.Client.Game.CurrentLevel);
+        Assert.True(world.Logged(LogLevel.Warn, "restored from its backup"));
+        world.Client.Game.CurrentLevel = 10;
+        world.Client.SaveData();
+        world.FlushSave();
+        Assert.Equal(10, world.ReadSave()["ModGame"]["CurrentLevel"].AsInt());
+        Assert.Equal(9, JObject.Parse(File.ReadAllText(world.SavePath + ".bak"))!["ModGame"]["CurrentLevel"].AsInt());
+    }
+
+    [Fact]
     public void SaveBeforeStartUpWritesNothingAndClearDataStopsSaving()
     {
         using var world = new TestWorld();
