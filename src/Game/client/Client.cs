@@ -26,6 +26,9 @@ public sealed class Client : Component
     /// <summary>The save file's name in the data folder.</summary>
     public const string SAVE_FILE = "SaveData";
 
+    /// <summary>The table every start needs: the bag reads its items from it.</summary>
+    public const string REQUIRED_TABLE = "Item";
+
     /// <summary>The modules in start-up order, which is also the order of the save sections.</summary>
     public readonly List<BaseModule> modList = new();
 
@@ -53,7 +56,8 @@ public sealed class Client : Component
     public RoadRichesModule RoadRiches = null!;
 
     private SaveFileWriter? _writer;
-    private bool _saveBlocked;
+    // Why saving is off for this run (null: it is on): writing would put defaults over progress that was not read.
+    private string? _savingOffBecause;
     private bool _damagedSectionKept;
 
     /// <summary>The single instance, or null.</summary>
@@ -147,6 +151,7 @@ public sealed class Client : Component
     {
         yield return null;
         exception = null;
+        _savingOffBecause = null;
         var db = LoadTables();
         var json = ReadSave();
         RunModule(0, db, json, onDone);
@@ -156,20 +161,18 @@ public sealed class Client : Component
     {
         var db = new JsonLiteDB();
         var asset = UResources.Load<TextAsset>("Data");
-        if (asset is null)
-        {
-            Log.Error("[Client] data asset \"Data\" missing; the game starts without tables");
-            return db;
-        }
-
         try
         {
+            if (asset is null) throw new InvalidDataException("the data asset \"Data\" is missing");
             db.Load(JObject.Parse(asset.text) ?? throw new InvalidDataException("the data asset is not a JSON object"));
+            // Without the item table the bag would drop every item it holds, and the next save would lose them.
+            if (db[REQUIRED_TABLE] is null) throw new InvalidDataException("the data asset has no \"" + REQUIRED_TABLE + "\" table");
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
-            Log.Error("[Client] data asset \"Data\" cannot be read", e);
+            Log.Error("[Client] the game tables cannot be read; saving is off for this run", e);
             exception ??= e;
+            _savingOffBecause = "the game tables could not be read";
         }
 
         return db;
@@ -181,7 +184,6 @@ public sealed class Client : Component
     /// </summary>
     private JObject ReadSave()
     {
-        _saveBlocked = false;
         _damagedSectionKept = false;
         CacheFile.RemoveStaleTemporaries(SAVE_FILE);
         if (!CacheFile.IsFileExist(SAVE_FILE)) return ReadBackupOfMissingSave();
@@ -192,7 +194,7 @@ public sealed class Client : Component
         string? kept = CacheFile.KeepAside(SAVE_FILE, move: true);
         if (kept is null)
         {
-            _saveBlocked = true;
+            _savingOffBecause ??= "the damaged save file could not be moved aside";
             Log.Error("[Client] the damaged save file could not be moved aside; saving is off for this run");
             return new JObject();
         }
@@ -271,6 +273,7 @@ public sealed class Client : Component
         var failed = modList[index];
         string? key = failed.ToJsonKey();
         Log.Error("[Client] module " + failed.GetType().Name + " failed to start; it goes on with its defaults", error);
+        exception ??= error;
         if (!string.IsNullOrEmpty(key) && json[key].IsValid && !_damagedSectionKept)
         {
             _damagedSectionKept = true;
@@ -308,7 +311,8 @@ public sealed class Client : Component
         }
         catch (Exception e) when (!freshCalled)
         {
-            Log.Error("[Client] module " + fresh.GetType().Name + " failed again with defaults", e);
+            Log.Error("[Client] module " + fresh.GetType().Name + " failed again with defaults; saving is off for this run", e);
+            _savingOffBecause ??= "module " + fresh.GetType().Name + " could not start";
         }
     }
 
@@ -383,9 +387,9 @@ public sealed class Client : Component
     public void SaveData()
     {
         string text = BuildSaveData().ToString();
-        if (_saveBlocked)
+        if (_savingOffBecause is not null)
         {
-            exception = new IOException("saving is off: the damaged save file could not be moved aside");
+            exception = new IOException("saving is off: " + _savingOffBecause);
             Log.Error("[Save Data] not written: " + exception.Message);
             return;
         }

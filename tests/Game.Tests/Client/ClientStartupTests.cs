@@ -206,6 +206,7 @@ public class ClientStartupTests
     {
         using var world = new TestWorld(saveText: "{\"ModBag\":{\"1\":{\"Amount\":5}}}");
         world.ExpectError("module ThrowOnceBag failed to start");
+        world.ExpectError("初始化出错: bad section");
         ClientBoot.Start(world.Runtime);
         world.Step();
         int index = world.Client.modList.IndexOf(world.Client.Bag);
@@ -216,6 +217,35 @@ public class ClientStartupTests
         Assert.Single(Directory.GetFiles(world.DataDir, "SaveData.damaged-*"));
         Assert.IsType<ThrowOnceBag>(world.Client.modList[index]);
         Assert.False(world.Logged(LogLevel.Error, "failed again"));
+        Assert.Equal("bad section", world.Client.exception?.Message);
+    }
+
+    [Theory]
+    [InlineData("absent")]
+    [InlineData("{\"Item\":{\"Columes\":[\"ID\"],\"Val")]
+    [InlineData("not json at all")]
+    [InlineData("[]")]
+    [InlineData("{}")]
+    public void WithoutReadableTablesSavingIsOffAndTheCoinsSurviveTheRun(string data)
+    {
+        const string SAVE = "{\"ModBag\":{\"1\":{\"Amount\":250}}}";
+        using (var world = new TestWorld(saveText: SAVE, dataJson: data == "absent" ? null : data))
+        {
+            if (data == "absent") File.Delete(Path.Combine(world.AssetsDir, "Data.json"));
+            world.ExpectError("the game tables cannot be read");
+            world.ExpectError("初始化出错");
+            world.ExpectError("saving is off: the game tables could not be read");
+            world.ExpectError("Can not find item with ID: 1");
+            world.StartClient();
+            Assert.NotNull(world.Client.exception);
+            world.Client.Bag.AddItem(ItemType.Gold, 10);
+            world.Client.SaveData();
+            world.FlushSave();
+            Assert.Equal(SAVE, world.SaveText());
+        }
+
+        using var restored = new TestWorld(saveText: SAVE, startClient: true);
+        Assert.Equal(250, restored.Client.Bag.AcquireItemInfo(ItemType.Gold)!.Amount);
     }
 
     [Theory]
