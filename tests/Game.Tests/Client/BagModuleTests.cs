@@ -52,6 +52,33 @@ public class BagModuleTests
         Assert.True(written["2"].IsNone);
     }
 
+    [Theory]
+    [InlineData("-500", 0)]
+    [InlineData("2147483648", int.MaxValue)]
+    [InlineData("-2147483649", 0)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("7", 7)]
+    public void SavedAmountsOutOfRangeAreBroughtIntoRange(string saved, int read)
+    {
+        using var world = new TestWorld(saveText: "{\"ModBag\":{\"1\":{\"Amount\":" + saved + "}}}", startClient: true);
+        var gold = world.Client.Bag.AcquireItemInfo(ItemType.Gold)!;
+        Assert.Equal(read, gold.Amount);
+        // A negative amount left as it was would refuse every reward from then on.
+        if (read < int.MaxValue) Assert.True(gold.ChangeAmount(10, false));
+    }
+
+    [Theory]
+    [InlineData("-5", 1)]
+    [InlineData("0", 1)]
+    [InlineData("2147483647", GameModule.MAX_SAVED_LEVEL)]
+    [InlineData("4294967297", GameModule.MAX_SAVED_LEVEL)]
+    [InlineData("700", 700)]
+    public void SavedLevelsOutOfRangeAreBroughtIntoRange(string saved, int read)
+    {
+        using var world = new TestWorld(saveText: "{\"ModGame\":{\"CurrentLevel\":" + saved + "}}", startClient: true);
+        Assert.Equal(read, world.Client.Game.CurrentLevel);
+    }
+
     [Fact]
     public void BuyingAPropCosts90Coins()
     {

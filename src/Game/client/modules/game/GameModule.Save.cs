@@ -18,7 +18,7 @@ public sealed partial class GameModule
         if (FirstOpenGameTime.Length == 0) FirstOpenGameTime = WallClock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         IsNewPlayer = true;
 
-        CurrentLevel = data["CurrentLevel"].OptInt(1);
+        CurrentLevel = SavedLevel(data["CurrentLevel"].OptLong(1));
         CurrentLevelBG = data["CurrentLevelBG"].OptInt(1);
         CompleteAllJourneyLevelID = data["CompleteAllJourneyLevelID"].OptInt(0);
         CurrentJourneyID = data["CurrentJourneyID"].OptInt(2);
@@ -162,5 +162,18 @@ public sealed partial class GameModule
         json["GiftPackageStartTime"] = GiftPackageStartTime;
         json["IsGetGiftPackage"] = IsGetGiftPackage;
         return json;
+    }
+
+    /// <summary>The highest level a save may hold: far beyond any play, and no win can overflow it.</summary>
+    public const int MAX_SAVED_LEVEL = 1_000_000;
+
+    // Levels past the tables are played (a random one of the last levels), so only a level below 1 or past the cap
+    // is brought into range.
+    private static int SavedLevel(long saved)
+    {
+        if (saved >= 1 && saved <= MAX_SAVED_LEVEL) return (int)saved;
+        int level = saved < 1 ? 1 : MAX_SAVED_LEVEL;
+        Log.Warn("[GameModule] the saved level " + saved + " is out of range; read as " + level);
+        return level;
     }
 }

@@ -35,7 +35,7 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
                     continue;
                 }
 
-                int amount = member["Amount"].OptInt(0);
+                int amount = SavedAmount(name, member["Amount"].OptLong(0));
                 var existing = Item(id);
                 if (existing is not null)
                 {
@@ -164,5 +164,15 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
     {
         _itemList[info.Data!.ID] = info;
         _ordered.Add(info);
+    }
+
+    // A saved amount below 0 would refuse every later reward (a change may not leave the total below 0), and one past
+    // the 32-bit range would wrap; both are brought into range when read.
+    private static int SavedAmount(string name, long saved)
+    {
+        if (saved >= 0 && saved <= int.MaxValue) return (int)saved;
+        int amount = saved < 0 ? 0 : int.MaxValue;
+        Log.Warn("[BagModule] save member \"" + name + "\" has the amount " + saved + "; read as " + amount);
+        return amount;
     }
 }
