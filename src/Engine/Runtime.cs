@@ -162,6 +162,7 @@ public sealed partial class Runtime : IDisposable
             RunStage(FrameStage.AfterRoutines);
             Hooks.RunLateUpdate();
             RunStage(FrameStage.AfterLateUpdate);
+            AutosavePrefs();
             Destroyer.Flush();
             Scenes.ApplyPendingLoad();
             Destroyer.Flush();
@@ -255,6 +256,27 @@ public sealed partial class Runtime : IDisposable
     private static readonly Action<Component> ResumedHook = static c => c.OnApplicationPause(false);
 
     private void SavePrefs() => _prefs?.Save();
+
+    /// <summary>Seconds a changed preference waits before it is written, so a slider's drag is written once.</summary>
+    public const double PREFS_SAVE_DELAY = 1.0;
+
+    private double _prefsChangedAt = -1;
+
+    // A changed preference is written soon after, off the frame, so a crash does not lose it.
+    private void AutosavePrefs()
+    {
+        if (_prefs is not { IsDirty: true } prefs)
+        {
+            _prefsChangedAt = -1;
+            return;
+        }
+
+        double now = Time.RealTimeSinceStart;
+        if (_prefsChangedAt < 0) _prefsChangedAt = now;
+        if (now - _prefsChangedAt < PREFS_SAVE_DELAY) return;
+        _prefsChangedAt = -1;
+        prefs.SaveInBackground();
+    }
 
     private void HandleWindowEvents()
     {

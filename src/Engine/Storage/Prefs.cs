@@ -5,9 +5,10 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The per-device preference store: string, int and float values by key, kept in one JSON file
-/// ("prefs.json" in the data folder) written atomically by <see cref="Save"/> (and at pause and quit).
+/// ("prefs.json" in the data folder) written atomically by <see cref="Save"/> (at pause and quit) and by
+/// <see cref="SaveInBackground"/> (the runtime's, soon after a change), so a crash loses no choice for long.
 /// A damaged file is moved aside ("prefs.json.damaged-&lt;stamp&gt;"), logged, and the backup or defaults
-/// are used; it is never overwritten. Main thread only.
+/// are used; it is never overwritten. Main thread only, but for the background write itself.
 /// </summary>
 public sealed class Prefs
 {
@@ -15,8 +16,12 @@ public sealed class Prefs
     public const string FILE_NAME = "prefs.json";
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private bool _dirty;
+    private readonly object _fileGate = new();
+    private volatile bool _dirty;
     private bool _writeBlocked;
+    private long _snapshots;
+    private long _written;
+    private Task? _background;
 
     /// <summary>Opens the store kept in a file (read now; a missing file means no values).</summary>
     public Prefs(string filePath)
@@ -73,23 +78,57 @@ public sealed class Prefs
         _dirty = true;
     }
 
-    /// <summary>Writes the store when it changed. A failed write is logged and retried at the next save.</summary>
+    /// <summary>
+    /// Writes the store when it changed, and waits for a background write still going on. A failed write is logged
+    /// and retried at the next save.
+    /// </summary>
     public void Save()
     {
-        if (!_dirty) return;
-        if (_writeBlocked)
+        if (_dirty && CanWrite()) _dirty = !Write(Serialize(), ++_snapshots);
+        _background?.Wait();
+    }
+
+    /// <summary>
+    /// Takes the store as it is now and writes it on a worker thread; a failed write marks it changed again, so the
+    /// next save retries it. An older snapshot never replaces a newer one on disk.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (!_dirty || !CanWrite()) return;
+        string text = Serialize();
+        long snapshot = ++_snapshots;
+        _dirty = false;
+        var previous = _background;
+        _background = Task.Run(() =>
         {
-            Log.Error("preferences not saved: the damaged " + FilePath + " could not be moved aside");
-            return;
-        }
-        try
+            previous?.Wait();
+            if (!Write(text, snapshot)) _dirty = true;
+        });
+    }
+
+    private bool CanWrite()
+    {
+        if (!_writeBlocked) return true;
+        Log.Error("preferences not saved: the damaged " + FilePath + " could not be moved aside");
+        return false;
+    }
+
+    private bool Write(string text, long snapshot)
+    {
+        lock (_fileGate)
         {
-            AtomicFile.WriteAllText(FilePath, Serialize(), keepBackup: true);
-            _dirty = false;
-        }
-        catch (IOException e)
-        {
-            Log.Error("saving preferences to " + FilePath + " failed", e);
+            if (snapshot < _written) return true;
+            try
+            {
+                AtomicFile.WriteAllText(FilePath, text, keepBackup: true);
+                _written = snapshot;
+                return true;
+            }
+            catch (IOException e)
+            {
+                Log.Error("saving preferences to " + FilePath + " failed", e);
+                return false;
+            }
         }
     }
 

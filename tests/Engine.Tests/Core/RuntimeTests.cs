@@ -5,6 +5,24 @@ namespace Engine.Tests.Core;
 
 public sealed class RuntimeTests
 {
+    [Fact]
+    public void A_changed_preference_is_written_a_second_after_the_change_without_a_pause_or_quit()
+    {
+        using var e = new EngineFixture();
+        var prefs = e.Runtime.Prefs;
+        string file = prefs.FilePath;
+        e.Frame(0.1);
+        prefs.SetFloat("volume", 0.5f);
+        prefs.SetFloat("volume", 0.25f);
+        e.Frames(9, 0.1);
+        Assert.True(prefs.IsDirty);
+        Assert.False(File.Exists(file));
+        e.Frames(2, 0.1);
+        Assert.False(prefs.IsDirty);
+        prefs.Save(); // waits for the background write
+        Assert.Equal(0.25f, new Engine.Storage.Prefs(file).GetFloat("volume"));
+    }
+
     [Theory]
     [InlineData(0.016, 1f, 0.016f, 0.016f)]
     [InlineData(0.5, 1f, 0.1f, 0.1f)]
