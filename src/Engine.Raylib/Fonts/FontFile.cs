@@ -58,6 +58,28 @@ public static class FontFile
         return extracted;
     }
 
+    /// <summary>
+    /// Whether the file is a font that can be drawn with (the face <see cref="Load"/> would pick, its tables
+    /// read), checked before anything opens; false with the reason otherwise.
+    /// </summary>
+    public static bool IsUsable(string path, out string problem)
+    {
+        try
+        {
+            byte[] data = File.ReadAllBytes(path);
+            byte[] face = SfntReader.IsCollection(data) ? FaceExtractor.Extract(data, FontNames.ChineseFace(data)) : data;
+            SfntReader.FaceCount(face);
+            _ = new FontMetrics(face);
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
     private static bool StartsAsCollection(string path)
     {
         Span<byte> head = stackalloc byte[12];

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Text;
-using System.Text.Json;
 using Engine.Audio;
 using Engine.Scene;
 using Engine.UI;
@@ -285,40 +283,18 @@ public sealed class Assets
     {
         string basePath = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path[..^4] : path;
         Texture? texture = TextureFromFile(basePath);
-        byte[]? manifest = ReadQuiet(basePath + ".atlas.json", []);
+        string manifestFile = basePath + ".atlas.json";
+        byte[]? manifest = ReadQuiet(manifestFile, []);
         if (texture is null || manifest is null) return null;
         try
         {
-            return ParseAtlas(path, texture, manifest);
+            return AtlasManifest.Parse(path, manifestFile, texture, manifest);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or KeyNotFoundException)
+        catch (FormatException e)
         {
-            if (_reported.Add("manifest:" + path)) Log.Error("atlas manifest of \"" + path + "\" is damaged: " + e.Message);
+            if (_reported.Add("manifest:" + path)) Log.Error("atlas manifest \"" + manifestFile + "\" is damaged: " + e.Message);
             return null;
         }
-    }
-
-    private static Atlas ParseAtlas(string path, Texture texture, byte[] manifest)
-    {
-        using var doc = JsonDocument.Parse(manifest);
-        JsonElement list = doc.RootElement.GetProperty("sprites");
-        var sprites = new List<Sprite?>();
-        var names = new List<string>();
-        foreach (JsonElement s in list.EnumerateArray())
-        {
-            string name = s.GetProperty("name").GetString() ?? throw new FormatException("sprite without a name");
-            var rect = new Rect(s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(),
-                s.GetProperty("w").GetSingle(), s.GetProperty("h").GetSingle());
-            Vector4 border = default;
-            if (s.TryGetProperty("border", out JsonElement b) && b.ValueKind == JsonValueKind.Array)
-                border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
-            Vector2? pivot = null;
-            if (s.TryGetProperty("pivot", out JsonElement p) && p.ValueKind == JsonValueKind.Array)
-                pivot = new Vector2(p[0].GetSingle(), p[1].GetSingle());
-            sprites.Add(new Sprite(texture, rect, name, border, pivot));
-            names.Add(name);
-        }
-        return new Atlas(path, sprites, names);
     }
 
     private AudioClip? MakeClip(string path, bool stream)

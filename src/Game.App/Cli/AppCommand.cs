@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Numerics;
 
 namespace Game.App.Cli;
 
@@ -45,6 +47,12 @@ public sealed class AppCommand
         foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily, _autoplay, _showcase })
             Root.Options.Add(o);
 
+        // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
+        _width.CustomParser = WholeNumber<int>;
+        _height.CustomParser = WholeNumber<int>;
+        _playLevel.CustomParser = WholeNumber<int>;
+        _frames.CustomParser = WholeNumber<long>;
+        _seconds.CustomParser = r => Number<double>(r, NumberStyles.Float, "a number (like 2.5)");
         _lang.AcceptOnlyFromAmong(Languages);
         _autoplay.AcceptOnlyFromAmong(AutoplayModes);
         _width.Validators.Add(r => Range(r, _width, Engine.Raylib.WindowSettings.MIN_WIDTH));
@@ -61,12 +69,16 @@ public sealed class AppCommand
         {
             string? path = Value<string?>(r);
             if (string.IsNullOrWhiteSpace(path) || !File.Exists(path)) r.AddError("--font file not found: \"" + path + "\"");
+            else if (!Engine.Raylib.Fonts.FontFile.IsUsable(path, out string why))
+                r.AddError("--font file is not a usable font: \"" + path + "\" (" + why + ")");
         });
         _dataDir.Validators.Add(r =>
         {
             string? path = Value<string?>(r);
             if (string.IsNullOrWhiteSpace(path)) r.AddError("--data-dir needs a folder");
             else if (File.Exists(path)) r.AddError("--data-dir is a file, not a folder: \"" + path + "\"");
+            else if (!DataFolderProbe.IsWritable(path, out string why))
+                r.AddError("--data-dir cannot hold the save: \"" + path + "\" is not writable (" + why + ")");
         });
         _screenshot.Validators.Add(r =>
         {
@@ -151,6 +163,19 @@ public sealed class AppCommand
         {
             return default;
         }
+    }
+
+    private static T? WholeNumber<T>(ArgumentResult r) where T : struct, INumberBase<T> =>
+        Number<T>(r, NumberStyles.AllowLeadingSign, "a whole number");
+
+    private static T? Number<T>(ArgumentResult r, NumberStyles styles, string kind) where T : struct, INumberBase<T>
+    {
+        if (r.Tokens.Count == 0) return null;
+        string text = r.Tokens[^1].Value;
+        if (T.TryParse(text, styles, CultureInfo.InvariantCulture, out T value)) return value;
+        string name = r.Parent is OptionResult o ? o.Option.Name : "the value";
+        r.AddError(name + " needs " + kind + ", got \"" + text + "\"");
+        return null;
     }
 
     private static void Range(OptionResult r, Option<int?> option, int min)

@@ -117,14 +117,41 @@ public sealed class AssetsTests : IDisposable
         Assert.Equal(1, _log.Count("Atlas/Tiles#c"));
     }
 
-    [Fact]
-    public void Damaged_atlas_manifest_gives_null_with_a_log_line()
+    [Theory]
+    [InlineData("{\"sprites\":")]
+    [InlineData("[]")]
+    [InlineData("{\"sprites\":{}}")]
+    public void Damaged_atlas_manifest_gives_null_with_a_log_line_naming_the_file(string manifest)
     {
-        _e.ExpectError("atlas manifest of \"Atlas/Bad\" is damaged");
+        _e.ExpectError("atlas manifest \"Atlas/Bad.atlas.json\" is damaged");
         _files.Write("Atlas/Bad.png", AssetFiles.Png(8, 8));
-        _files.Write("Atlas/Bad.atlas.json", "{\"sprites\":[{\"x\":1}]}");
+        _files.Write("Atlas/Bad.atlas.json", manifest);
+        Assert.Null(Assets.LoadAtlas("Atlas/Bad"));
         Assert.Null(Assets.LoadAtlas("Atlas/Bad"));
         Assert.Equal(1, _log.Count("damaged"));
+    }
+
+    [Theory]
+    [InlineData("{\"name\":\"bad\",\"x\":0,\"y\":0,\"w\":4,\"h\":4,\"border\":[1,2]}", "sprite \"bad\" (entry 1) refused: \"border\"")]
+    [InlineData("{\"name\":\"bad\",\"x\":0,\"y\":0,\"w\":4,\"h\":4,\"pivot\":[0.5]}", "sprite \"bad\" (entry 1) refused: \"pivot\"")]
+    [InlineData("{\"name\":\"bad\",\"x\":0,\"y\":0,\"w\":4,\"h\":4,\"pivot\":[0.5,\"top\"]}", "sprite \"bad\" (entry 1) refused: \"pivot\"")]
+    [InlineData("{\"name\":\"bad\",\"x\":0,\"y\":0,\"w\":4,\"h\":4,\"border\":7}", "sprite \"bad\" (entry 1) refused: \"border\"")]
+    [InlineData("{\"name\":\"bad\",\"x\":\"0\",\"y\":0,\"w\":4,\"h\":4}", "sprite \"bad\" (entry 1) refused: \"x\"")]
+    [InlineData("{\"name\":\"bad\",\"x\":0,\"y\":0,\"w\":0,\"h\":4}", "sprite \"bad\" (entry 1) refused: \"w\"")]
+    [InlineData("{\"x\":1}", "entry 1 refused: no name")]
+    [InlineData("3", "entry 1 refused: not an object")]
+    public void Bad_atlas_entry_is_refused_with_a_log_line_and_the_rest_loads(string entry, string message)
+    {
+        _e.ExpectError("atlas manifest \"Atlas/Part.atlas.json\": " + message);
+        _files.Write("Atlas/Part.png", AssetFiles.Png(64, 64));
+        _files.Write("Atlas/Part.atlas.json",
+            "{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":8,\"h\":8}," + entry +
+            ",{\"name\":\"c\",\"x\":8,\"y\":0,\"w\":8,\"h\":8,\"border\":[1,1,1,1],\"pivot\":[0,1]}]}");
+        Engine.UI.Atlas atlas = Assets.LoadAtlas("Atlas/Part")!;
+        Assert.NotNull(atlas.GetSprite("a"));
+        Assert.Equal(new System.Numerics.Vector2(0, 1), atlas.GetSprite("c")!.Pivot);
+        Assert.Null(atlas.GetSprite("bad"));
+        Assert.Equal(1, _log.Count("refused"));
     }
 
     [Fact]

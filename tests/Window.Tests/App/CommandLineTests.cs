@@ -30,7 +30,20 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string font = typeof(CommandLineTests).Assembly.Location;
+        string font = Path.Combine(Path.GetTempPath(), "cli-font-" + Guid.NewGuid().ToString("N") + ".ttf");
+        File.WriteAllBytes(font, Window.Tests.Fonts.SyntheticFont.Single("Cli"));
+        try
+        {
+            Every_option_is_read_with(font);
+        }
+        finally
+        {
+            File.Delete(font);
+        }
+    }
+
+    private static void Every_option_is_read_with(string font)
+    {
         AppOptions o = Options("--data-dir", "/tmp/tt", "--lang", "en", "--width", "600", "--height", "1000", "--fullscreen",
             "--font", font, "--frames", "120", "--seconds", "2.5", "--screenshot", "b.png@2", "--screenshot", "a@x.png@0.5", "--dev", "--showcase");
         Assert.Equal("/tmp/tt", o.DataDir);
@@ -60,7 +73,6 @@ public sealed class CommandLineTests
     [InlineData("--width must be between 270", "--width", "100")]
     [InlineData("--height must be between 480", "--height", "0")]
     [InlineData("--width must be between", "--width", "99999")]
-    [InlineData("--width", "--width", "wide")]
     [InlineData("--frames must be 1 or more", "--frames", "0")]
     [InlineData("--seconds must be a number above 0", "--seconds", "-1")]
     [InlineData("--seconds must be a number above 0", "--seconds", "NaN")]
@@ -70,9 +82,65 @@ public sealed class CommandLineTests
     [InlineData("must be a number of seconds", "--screenshot", "shot.png@-2")]
     [InlineData("must end in .png", "--screenshot", "shot.jpg@1")]
     [InlineData("--font file not found", "--font", "/no/such/font.ttf")]
+    [InlineData("--data-dir cannot hold the save: \"/proc/self\"", "--data-dir", "/proc/self")]
+    [InlineData("--data-dir cannot hold the save", "--data-dir", "/proc/self/new/folder")]
+    [InlineData("--seconds needs a number (like 2.5), got \"0,5\"", "--seconds", "0,5")]
+    [InlineData("--width needs a whole number, got \"wide\"", "--width", "wide")]
+    [InlineData("--height needs a whole number, got \"1e3\"", "--height", "1e3")]
+    [InlineData("--frames needs a whole number, got \"1,000\"", "--frames", "1,000")]
+    [InlineData("--play-level needs a whole number, got \"2.5\"", "--dev", "--play-level", "2.5")]
     [InlineData("--bogus", "--bogus")]
     public void Bad_values_are_refused_with_a_message_naming_the_problem(string expected, params string[] args) =>
         Assert.Contains(expected, Refusal(args));
+
+    [Theory]
+    [InlineData("--width", "wide")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seconds", "soon")]
+    public void Number_refusals_do_not_name_dotnet_types(params string[] args) =>
+        Assert.DoesNotContain("System.", Refusal(args));
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("en-US")]
+    public void Numbers_read_the_same_in_every_culture(string culture)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            Assert.Equal(0.5, Options("--seconds", "0.5").Seconds);
+            Assert.Contains("--seconds needs a number", Refusal("--seconds", "0,5"));
+            Assert.Equal(1000, Options("--frames", "1000").Frames);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void A_font_option_naming_a_file_that_is_not_a_font_is_refused()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "not a font");
+            Assert.Contains("--font file is not a usable font: \"" + file + "\"", Refusal("--font", file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_data_dir_still_to_be_made_is_accepted_and_not_made()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "cli-data-" + Guid.NewGuid().ToString("N"), "save");
+        Assert.Equal(folder, Options("--data-dir", folder).DataDir);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(folder)));
+    }
 
     [Fact]
     public void A_data_dir_that_is_a_file_is_refused()

@@ -298,6 +298,12 @@ public sealed class JsonReader
                 _double = d;
                 return;
             }
+            if (PrintedDoubleLimit.Covers(text))
+            {
+                Token = JsonToken.Double;
+                _double = lexer.NumberNegative ? double.MinValue : double.MaxValue;
+                return;
+            }
             throw new JsonException($"Number '{text}' in input string is out of range");
         }
 

@@ -135,7 +135,7 @@ public sealed class JsonWriter
         if (!double.IsFinite(value)) throw new JsonException($"Can't write the non-finite number {value.ToString(JsonFormat.Numbers)}");
         BeginValue();
         Span<char> buffer = stackalloc char[32];
-        value.TryFormat(buffer, out var n, "G15", JsonFormat.Numbers);
+        value.TryFormat(buffer, out var n, JsonFormat.DOUBLE_FORMAT, JsonFormat.Numbers);
         PutReal(buffer[..n]);
         EndValue();
     }

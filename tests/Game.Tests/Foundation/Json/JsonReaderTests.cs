@@ -95,9 +95,42 @@ public class JsonReaderTests
         Assert.Contains("out of the 64-bit range", error.Message);
     }
 
-    [Fact]
-    public void Doubles_beyond_the_double_range_are_errors_not_infinity() =>
-        Assert.Contains("out of range", Assert.Throws<JsonException>(() => Tokens("[1e400]")).Message);
+    [Theory]
+    [InlineData("[1e400]")]
+    [InlineData("[1e309]")]
+    [InlineData("[-1e309]")]
+    [InlineData("[1.79769313486233E+308]")]
+    [InlineData("[1.797693134862320001E+308]")]
+    [InlineData("[17976931348623201E+292]")]
+    public void Doubles_beyond_the_double_range_are_errors_not_infinity(string json) =>
+        Assert.Contains("out of range", Assert.Throws<JsonException>(() => Tokens(json)).Message);
+
+    [Theory]
+    [InlineData("[1.79769313486232E+308]", double.MaxValue)]
+    [InlineData("[-1.79769313486232E+308]", double.MinValue)]
+    [InlineData("[1.797693134862316e308]", double.MaxValue)]
+    [InlineData("[179769313486232e294]", double.MaxValue)]
+    [InlineData("[0.0179769313486232000e310]", double.MaxValue)]
+    public void Doubles_rounded_just_past_the_range_read_as_the_largest_double(string json, double expected)
+    {
+        var reader = new JsonReader(json);
+        reader.Read();
+        reader.Read();
+        Assert.Equal(JsonToken.Double, reader.Token);
+        Assert.Equal(expected, (double)reader.Value!);
+    }
+
+    [Theory]
+    [InlineData(double.MaxValue)]
+    [InlineData(double.MinValue)]
+    public void The_largest_doubles_the_writer_prints_read_back(double value)
+    {
+        var writer = new JsonWriter();
+        writer.WriteArrayStart();
+        writer.Write(value);
+        writer.WriteArrayEnd();
+        Assert.Equal(value, ((JArray)JToken.Parse(writer.ToString())!)[0].AsDouble());
+    }
 
     [Fact]
     public void Unsigned_integer_above_the_signed_range_fails_the_model_with_a_clear_error()
