@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Headless;
 using Engine.Raylib;
+using Engine.Storage;
 using Game.App.Automation;
 using Game.App.Cli;
 using Game.App.Shaders;
@@ -23,6 +24,8 @@ public static class AppRunner
     public static int Run(AppOptions options)
     {
         using var signals = new QuitSignals();
+        using var folder = LockDataFolder(options, out bool usable);
+        if (!usable) return FAILED;
         IPlatform platform;
         try
         {
@@ -86,6 +89,25 @@ public static class AppRunner
         {
             (platform as IDisposable)?.Dispose();
         }
+    }
+
+    // A headless run without a data folder gets a fresh temporary one, which nobody else uses.
+    private static DataFolderLock? LockDataFolder(AppOptions options, out bool usable)
+    {
+        usable = true;
+        if (options.Headless && options.DataDir is null) return null;
+        string dir = Path.GetFullPath(options.DataDir ?? DataFolder.Default(GameIdentity.App.Name));
+        try
+        {
+            if (DataFolderLock.TryTake(dir) is { } taken) return taken;
+            Log.Error("another copy of the game is running on the data folder " + dir + "; close it first, or the two would overwrite each other's progress");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("the data folder " + dir + " cannot be used: " + e.Message);
+        }
+        usable = false;
+        return null;
     }
 
     private static RaylibPlatform OpenWindow(AppOptions options)

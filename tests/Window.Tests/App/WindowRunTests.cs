@@ -133,6 +133,24 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         Assert.Contains("cannot be used", result.Errors);
     }
 
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_stops_with_a_message_and_the_folder_is_free_after_the_first()
+    {
+        string data = Path.Combine(_run.Folder, "shared-data");
+        using (var first = DataFolderLock.TryTake(data))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryTake(data));
+            var second = AppProcess.Run("--headless", "--frames", "5", "--data-dir", data);
+            Assert.Equal(AppRunner.FAILED, second.ExitCode);
+            Assert.Contains("another copy of the game is running", second.Errors);
+            Assert.False(File.Exists(Path.Combine(data, "SaveData")));
+        }
+
+        using var again = DataFolderLock.TryTake(data);
+        Assert.NotNull(again);
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":93", "the display :93 cannot be opened")]
