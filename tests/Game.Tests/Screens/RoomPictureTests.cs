@@ -47,6 +47,20 @@ public sealed class RoomPictureTests : IDisposable
     }
 
     [Fact]
+    public void The_room_entry_shows_its_red_point_once_the_crystals_pay_for_an_undecorated_item()
+    {
+        using var world = new ScreenWorld();
+        var board = world.Board;
+        Assert.False(board.RedPoint_LumoPlace.ActiveSelf);
+        world.Client.Bag.AddItem(ItemType.Crustal, 5);
+        board.RefreshRedPoint();
+        Assert.True(board.RedPoint_LumoPlace.ActiveSelf);
+        world.Client.RoomModule.OnAddRoomData("Room1", "Sofa", 1);
+        board.RefreshRedPoint();
+        Assert.False(board.RedPoint_LumoPlace.ActiveSelf);
+    }
+
+    [Fact]
     public void A_room_without_a_picture_shows_nothing()
     {
         using var world = new ScreenWorld();

@@ -158,7 +158,7 @@ public sealed class RoomModule : BaseModule
 
     /// <summary>
     /// The room bundles to fetch around a room: the next two rooms (not the next of room 1) and the current room from
-    /// room 3 on, each capped at the last room; none for a room beyond the last.
+    /// room 3 on, each capped at the last room and named once; none for a room beyond the last.
     /// </summary>
     public List<string> RoomBundleNames(int roomId)
     {
@@ -170,8 +170,12 @@ public sealed class RoomModule : BaseModule
         return names;
     }
 
-    private void AddBundle(List<string> names, int roomId) =>
-        names.Add("room" + Math.Min(MAX_ROOM_COUNT, roomId).ToString(CultureInfo.InvariantCulture));
+    // Near the last room the capped numbers meet; each bundle is asked for once.
+    private void AddBundle(List<string> names, int roomId)
+    {
+        string name = "room" + Math.Min(MAX_ROOM_COUNT, roomId).ToString(CultureInfo.InvariantCulture);
+        if (!names.Contains(name)) names.Add(name);
+    }
 
     private static bool HasItem(List<RoomData> decorated, string itemName)
     {
