@@ -1,4 +1,5 @@
 using Game.Client.Modules;
+using Game.Foundation.Json;
 using Game.Meta.Rooms;
 using Game.Tests.Client;
 
@@ -120,6 +121,49 @@ public sealed class RoomModuleTests
         rooms.OnAddRoomData("Room1", "Lamp", 1);
         Assert.Equal(["Room1/Sofa=3", "Room2/Bed=1", "Room1/Lamp=1"], Looks(rooms));
         Assert.Equal(["Sofa", "Lamp"], rooms.GetRoomData(1).Select(d => d.nowName));
+    }
+
+    // Crystals in the bag, Sofa already decorated, whether the look is recorded, crystals left.
+    public static TheoryData<int, bool, bool, int> Purchases => new()
+    {
+        { 5, false, true, 0 },
+        { 9, false, true, 4 },
+        { 4, false, false, 4 },
+        { 0, true, true, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void A_first_look_costs_crystals_and_the_save_and_the_cloud_upload_hold_the_look(int crystals, bool decorated, bool recorded, int left)
+    {
+        using var world = new TestWorld(startClient: true);
+        var rooms = world.Client.RoomModule;
+        world.Client.Bag.AddItem(ItemType.Crustal, crystals);
+        if (decorated) rooms.OnAddRoomData("Room1", "Sofa", 1);
+        world.Client.Player.IsAutoUpload = true;
+        world.DeleteSave();
+        world.Host.CallLog.Clear();
+
+        Assert.Equal(recorded, rooms.Decorate("Room1", "Sofa", 3));
+        Assert.Equal(recorded ? ["Room1/Sofa=3"] : decorated ? ["Room1/Sofa=1"] : [], Looks(rooms));
+        Assert.Equal(left, world.Client.Bag.AcquireItemInfo(ItemType.Crustal)!.Amount);
+        Assert.Equal(recorded, world.SaveExists());
+        Assert.Equal(recorded, world.Host.CallLog.Contains("checkCloudArchive"));
+        if (!recorded) return;
+        var save = world.ReadSave();
+        Assert.Equal(3, save["RoomData"]["AllRoomData"]["0"]["useID"].AsInt());
+        // The bag leaves an item it holds none of out of its section.
+        Assert.Equal(left, save["ModBag"]["2"] is JObject held ? held["Amount"].AsInt() : 0);
+    }
+
+    [Fact]
+    public void An_item_the_table_lacks_is_not_decorated()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Client.Bag.AddItem(ItemType.Crustal, 50);
+        Assert.False(world.Client.RoomModule.Decorate("Room1", "Bed", 1));
+        Assert.Empty(world.Client.RoomModule.RoomDatasDic);
+        Assert.True(world.Logged(Engine.LogLevel.Warn, "no item \"Room1/Bed\""));
     }
 
     // Room 1: decorated items, crystals in the bag, red point shown.

@@ -112,6 +112,39 @@ public sealed class RoomModule : BaseModule
         RoomDatasDic[id] = new RoomData(id, nowRoom, nowName, useID);
     }
 
+    /// <summary>
+    /// Gives an item of a room a look: the first look costs the item's crystals, later changes are free. The look is
+    /// recorded before the crystals are taken so that the one save the bag writes holds both; a free look saves
+    /// itself; the automatic cloud upload starts last, from the written file. False, with nothing recorded, when the
+    /// crystals fall short or the table has no such item.
+    /// </summary>
+    public bool Decorate(string roomName, string itemName, int look)
+    {
+        if (!_items.TryGetValue(roomName, out var items) || !items.TryGetValue(itemName, out var row))
+        {
+            Log.Warn("[RoomModule] no item \"" + roomName + "/" + itemName + "\" to decorate");
+            return false;
+        }
+
+        var client = Client.Client.Ins;
+        if (client is null) return false;
+        if (HasItem(GetDecorations(roomName), itemName))
+        {
+            OnAddRoomData(roomName, itemName, look);
+            client.SaveData();
+        }
+        else
+        {
+            var crystals = client.Bag.AcquireItemInfo(ItemType.Crustal);
+            if (crystals is null || crystals.Amount < row.ConsumeNum) return false;
+            OnAddRoomData(roomName, itemName, look);
+            if (!crystals.ChangeAmount(-row.ConsumeNum, false)) client.SaveData();
+        }
+
+        client.Player.AutoCloudSave();
+        return true;
+    }
+
     /// <summary>The resource path of a room picture; rooms beyond the last use the last room's folder.</summary>
     public string PicturePath(string imageName, int roomId) =>
         "RoomImage/" + RoomName(Math.Min(roomId, MAX_ROOM_COUNT)) + "/" + imageName;
