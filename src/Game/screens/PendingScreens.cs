@@ -40,15 +40,6 @@ public sealed class PendingScreens
     /// <summary>The road-riches win streak of <c>RoadRichesModule</c>, which the streak's give-up dialog reads and ends.</summary>
     public IRoadRichesStreak? RoadRichesStreak { get; set; }
 
-    /// <summary>The room shown behind the room page: min(<c>CurrentRoomID</c>, <c>MAX_ROOM_COUNT</c>); 0 for none.</summary>
-    public Func<int>? RoomToShow { get; set; }
-
-    /// <summary>True when the current room has an undecorated item the player's crystals can pay for.</summary>
-    public Func<bool>? CanDecorateRoom { get; set; }
-
-    /// <summary>Asks for the missing room bundles around a room id (<c>EventDownLoadRemoteAb</c>).</summary>
-    public Action<int>? RoomBundles { get; set; }
-
     /// <summary>The cloud-save conflict dialog, opened with the cloud copy's answer when the cloud already holds a save.</summary>
     public Action<JObject?>? CloudSync { get; set; }
 
@@ -64,13 +55,6 @@ public sealed class PendingScreens
 
     /// <summary>Whether a play tap opens the road-riches dialog first; never while there is no road-riches feature.</summary>
     public bool ShouldOfferRoadRiches() => OfferRoadRiches?.Invoke() == true;
-
-    /// <summary>Asks for the room bundles around <paramref name="roomId"/>.</summary>
-    public void RequestRoomBundles(int roomId)
-    {
-        if (RoomBundles is { } request) request(roomId);
-        else Missing("room bundle download");
-    }
 
     /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer.</summary>
     public void ShowCloudSync(JObject? found)

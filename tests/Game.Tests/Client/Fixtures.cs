@@ -17,7 +17,10 @@ public static class Fixtures
       "JourneyBox": {"Columes": ["ID"], "Values": [[1],[2]]},
       "Journey": {"Columes": ["ID","BlockNum","ThemeColorID","ThemeIndexList"], "Values": [[1,4,1,"1"],[2,3,2,"2,3"],[3,2,3,"4,5"]]},
       "GoldenBlockProgress": {"Columes": ["ID","RewardItems","Num","MaxNum"], "Values": [[1,1,10,5],[2,4,1,10],[3,3,2,15]]},
-      "Plant": {"Columes": ["ID","Date","ShadowPos","Pos"], "Values": [[1,"1/2024","0|0","0|0,1|1,2|2,3|3"],[2,"3/2024","1|2","0|0,1|1,2|2,3|3"]]}
+      "Plant": {"Columes": ["ID","Date","ShadowPos","Pos"], "Values": [[1,"1/2024","0|0","0|0,1|1,2|2,3|3"],[2,"3/2024","1|2","0|0,1|1,2|2,3|3"]]},
+      "RoomInfo": {"Columes": ["ID","ConsumeNum","ItemNum","RoomName","ItemName","ColorName","ColorNum"],
+                   "Values": [[1,5,2,"Room1","Sofa","1|2|3","#F08A7E|#F7B48A|#F2C864"],[2,8,2,"Room1","Lamp","4|5","#EBDC7A|#8FD3B6"],
+                              [3,6,1,"Room2","Bed","1|2","#F08A7E|#F7B48A"],[4,9,1,"Room3","Desk","1|2","#F08A7E|#F7B48A"]]}
     }
     """;
 }

@@ -11,7 +11,6 @@ public sealed class PendingScreensTests
     {
         { "daily", "the daily win dialog is not built yet" },
         { "road", "the road-riches dialog is not built yet" },
-        { "bundles", "the room bundle download is not built yet" },
         { "cloud", "the cloud-save dialog is not built yet" },
         { "feedback", "the feedback page is not built yet" },
     };
@@ -22,7 +21,6 @@ public sealed class PendingScreensTests
         {
             case "daily": pending.ShowDailyWin(); break;
             case "road": pending.ShowRoadRichesDialog(); break;
-            case "bundles": pending.RequestRoomBundles(3); break;
             case "cloud": pending.ShowCloudSync(null); break;
             case "feedback": pending.ShowFeedback(); break;
         }

@@ -98,8 +98,9 @@ public sealed partial class MainBoard
 
     private void OnDownLoadRemoteAb(ClientEvent evt, object[] args)
     {
-        if (args.Length > 0 && TryInt(args[0], out int roomId))
-            PendingScreens.Current.RequestRoomBundles(roomId);
+        if (args.Length == 0 || !TryInt(args[0], out int roomId) || Client.Client.Ins is not { } client) return;
+        var names = client.RoomModule.RoomBundleNames(roomId);
+        if (names.Count > 0) client.Update.CheckLocalAB(names);
     }
 
     private static bool TryInt(object? value, out int result) =>

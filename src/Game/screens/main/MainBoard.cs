@@ -88,8 +88,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         curRoom = null;
         originBottomPosY = BottomPanel.Transform.Position.Y;
         RefreshUI();
-        int room = PendingScreens.Current.RoomToShow?.Invoke() ?? 0;
-        if (room > 0) ShowRoom(room, 1);
+        if (Client.Client.Ins?.RoomModule is { } rooms) ShowRoom(rooms.ShownRoomID, 1);
         RefreshRedPoint();
         ShowGoldRewardPreview();
     }
@@ -226,7 +225,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     /// <summary>The red points of the room entry and of the daily challenge.</summary>
     public void RefreshRedPoint()
     {
-        RedPoint_LumoPlace.SetActive(PendingScreens.Current.CanDecorateRoom?.Invoke() == true);
+        RedPoint_LumoPlace.SetActive(Client.Client.Ins?.RoomModule?.CanDecorate(Amount(ItemType.Crustal)) == true);
         var client = Client.Client.Ins;
         var game = client?.Game;
         if (client is null || game is null) return;
