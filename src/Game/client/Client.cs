@@ -3,10 +3,12 @@ using Engine;
 using Engine.Scene;
 using Game.Client.Modules;
 using Game.Foundation.Json;
+using Game.Foundation.Localization;
 using Game.Foundation.Tables;
 using Game.Meta.LuckyPrize;
 using Game.Meta.RoadRiches;
 using Game.Meta.Rooms;
+using Game.Screens.Dialogs;
 using Game.Services.Accounts;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -61,6 +63,10 @@ public sealed class Client : Component
     private bool _damagedSectionKept;
     // The first write after a copy was kept aside leaves "SaveData.bak" alone: it may hold the last good section.
     private bool _skipNextBackup;
+    private volatile bool _writeFailed;
+    private bool _mainBoardShown;
+    private bool _playerTold;
+    private Runtime? _runtime;
 
     /// <summary>The single instance, or null.</summary>
     public static Client? Ins { get; private set; }
@@ -87,7 +93,34 @@ public sealed class Client : Component
     protected override void Awake()
     {
         Config = ClientConfig.Load();
-        _writer = new SaveFileWriter(SAVE_FILE) { OnFailed = error => exception = error };
+        _runtime = Runtime.Current;
+        _writer = new SaveFileWriter(SAVE_FILE) { OnFailed = OnWriteFailed };
+    }
+
+    /// <summary>True when this run's progress is not being kept: saving is off, or a write of the save file failed.</summary>
+    public bool ProgressNotSaved => _savingOffBecause is not null || _writeFailed;
+
+    // Runs on the writer's worker.
+    private void OnWriteFailed(Exception error)
+    {
+        exception = error;
+        _writeFailed = true;
+        _runtime?.Post(TellPlayerIfNotSaving);
+    }
+
+    /// <summary>The main board is up: from now on the player hears, once per run, that progress is not being kept.</summary>
+    public void OnMainBoardShown()
+    {
+        _mainBoardShown = true;
+        TellPlayerIfNotSaving();
+    }
+
+    private void TellPlayerIfNotSaving()
+    {
+        if (_playerTold || !_mainBoardShown || !ProgressNotSaved) return;
+        _playerTold = true;
+        Log.Warn("[Client] the player is told that progress cannot be saved");
+        CommonTip.Show(LocalizedUtil.T("UI_SAVE_UNAVAILABLE_TIP"));
     }
 
     /// <summary>Waits until the save file on disk holds the last save (before the file is read or handed over).</summary>
