@@ -20,6 +20,9 @@ public static class AppRunner
     /// <summary>Exit status when a step of the automatic play did not happen in time.</summary>
     public const int AUTOPLAY_FAILED = 4;
 
+    /// <summary>Exit status of an automatic play whose progress was not saved: saving was off or a write failed.</summary>
+    public const int PROGRESS_NOT_SAVED = 5;
+
     /// <summary>Runs until the window closes, a quit signal arrives or a frame/time limit is reached; the exit status.</summary>
     public static int Run(AppOptions options)
     {
@@ -77,6 +80,7 @@ public static class AppRunner
                 if (autoplay.Failure is null) Log.Error("autoplay failed: the run ended while waiting for " + autoplay.WaitingFor);
                 return AUTOPLAY_FAILED;
             }
+            if (autoplay is not null && ProgressNotSaved()) return PROGRESS_NOT_SAVED;
             if (shots is { Pending: > 0, NextShot: { } missed })
             {
                 Log.Error("screenshot " + missed.Path + " at " + missed.Seconds + " s was not taken: the run ended at "
@@ -128,6 +132,15 @@ public static class AppRunner
             Log.Error("the data folder " + (options.DataDir ?? "(default)") + " cannot be used: " + e.Message);
             return null;
         }
+    }
+
+    private static bool ProgressNotSaved()
+    {
+        if (global::Game.Client.Client.Ins is not { } client) return false;
+        client.FlushSave();
+        if (!client.ProgressNotSaved) return false;
+        Log.Error("autoplay: the run's progress was not saved");
+        return true;
     }
 
     private static void Loop(Runtime runtime, AppOptions options, QuitSignals signals)

@@ -66,14 +66,17 @@ public static class CacheFile
         }
     }
 
-    /// <summary>Writes a whole text file atomically, keeping a ".bak" of the old content; false on failure (logged).</summary>
-    public static bool Save(string file, string content)
+    /// <summary>
+    /// Writes a whole text file atomically, keeping a ".bak" of the old content unless <paramref name="keepBackup"/> is
+    /// false (the old ".bak" then stays as it was); false on failure (logged).
+    /// </summary>
+    public static bool Save(string file, string content, bool keepBackup = true)
     {
         string path = FullPath(file);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.WriteAllText(path, content, keepBackup: true);
+            AtomicFile.WriteAllText(path, content, keepBackup);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -3,10 +3,12 @@ using Engine;
 using Engine.Scene;
 using Game.Client.Modules;
 using Game.Foundation.Json;
+using Game.Foundation.Localization;
 using Game.Foundation.Tables;
 using Game.Meta.LuckyPrize;
 using Game.Meta.RoadRiches;
 using Game.Meta.Rooms;
+using Game.Screens.Dialogs;
 using Game.Services.Accounts;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -59,6 +61,12 @@ public sealed class Client : Component
     // Why saving is off for this run (null: it is on): writing would put defaults over progress that was not read.
     private string? _savingOffBecause;
     private bool _damagedSectionKept;
+    // The first write after a copy was kept aside leaves "SaveData.bak" alone: it may hold the last good section.
+    private bool _skipNextBackup;
+    private volatile bool _writeFailed;
+    private bool _mainBoardShown;
+    private bool _playerTold;
+    private Runtime? _runtime;
 
     /// <summary>The single instance, or null.</summary>
     public static Client? Ins { get; private set; }
@@ -85,7 +93,34 @@ public sealed class Client : Component
     protected override void Awake()
     {
         Config = ClientConfig.Load();
-        _writer = new SaveFileWriter(SAVE_FILE) { OnFailed = error => exception = error };
+        _runtime = Runtime.Current;
+        _writer = new SaveFileWriter(SAVE_FILE) { OnFailed = OnWriteFailed };
+    }
+
+    /// <summary>True when this run's progress is not being kept: saving is off, or a write of the save file failed.</summary>
+    public bool ProgressNotSaved => _savingOffBecause is not null || _writeFailed;
+
+    // Runs on the writer's worker.
+    private void OnWriteFailed(Exception error)
+    {
+        exception = error;
+        _writeFailed = true;
+        _runtime?.Post(TellPlayerIfNotSaving);
+    }
+
+    /// <summary>The main board is up: from now on the player hears, once per run, that progress is not being kept.</summary>
+    public void OnMainBoardShown()
+    {
+        _mainBoardShown = true;
+        TellPlayerIfNotSaving();
+    }
+
+    private void TellPlayerIfNotSaving()
+    {
+        if (_playerTold || !_mainBoardShown || !ProgressNotSaved) return;
+        _playerTold = true;
+        Log.Warn("[Client] the player is told that progress cannot be saved");
+        CommonTip.Show(LocalizedUtil.T("UI_SAVE_UNAVAILABLE_TIP"));
     }
 
     /// <summary>Waits until the save file on disk holds the last save (before the file is read or handed over).</summary>
@@ -185,6 +220,7 @@ public sealed class Client : Component
     private JObject ReadSave()
     {
         _damagedSectionKept = false;
+        _skipNextBackup = false;
         CacheFile.RemoveStaleTemporaries(SAVE_FILE);
         if (!CacheFile.IsFileExist(SAVE_FILE)) return ReadBackupOfMissingSave();
         if (TryParseSave(SAVE_FILE, out var json)) return json;
@@ -258,13 +294,56 @@ public sealed class Client : Component
 
         try
         {
-            modList[index].Init(db, json, Done);
+            modList[index].Init(db, UsableSections(modList[index], json), Done);
         }
         catch (Exception e) when (!called)
         {
             RecoverModule(index, db, json, e);
             Done();
         }
+    }
+
+    // A section that is present but not an object is damage, not a new game: it is reported, the save copied aside,
+    // and the module starts without it.
+    private JObject UsableSections(BaseModule mod, JObject json)
+    {
+        string? key = mod.ToJsonKey();
+        if (string.IsNullOrEmpty(key) || json[key].IsNone || json[key].IsObject) return json;
+        ReportDamagedSection(key, "is not a JSON object");
+        return WithoutSection(json, key);
+    }
+
+    /// <summary>
+    /// Logs a save section (or a member of one) that cannot be used and keeps a copy of the save file aside before the
+    /// section is rewritten with defaults; the first save after that keeps the old backup.
+    /// </summary>
+    public void ReportDamagedSection(string section, string problem)
+    {
+        var error = new InvalidDataException("save section \"" + section + "\" " + problem);
+        Log.Error("[Client] " + error.Message + "; it is read as defaults");
+        exception ??= error;
+        KeepSaveAsideOnce(section);
+    }
+
+    private void KeepSaveAsideOnce(string section)
+    {
+        if (_damagedSectionKept) return;
+        _damagedSectionKept = true;
+        string? copy = CacheFile.KeepAside(SAVE_FILE, move: false);
+        if (copy is null) return;
+        _skipNextBackup = true;
+        Log.Warn("[Client] a copy of the save file was kept as " + copy + " before section \"" + section + "\" is rewritten");
+    }
+
+    private static JObject WithoutSection(JObject json, string key)
+    {
+        var rest = new JObject();
+        foreach (string name in json.Keys)
+        {
+            if (name != key) rest[name] = json[name];
+        }
+
+        return rest;
     }
 
     /// <summary>A module whose start-up failed is replaced by a fresh one started without its save section.</summary>
@@ -274,12 +353,7 @@ public sealed class Client : Component
         string? key = failed.ToJsonKey();
         Log.Error("[Client] module " + failed.GetType().Name + " failed to start; it goes on with its defaults", error);
         exception ??= error;
-        if (!string.IsNullOrEmpty(key) && json[key].IsValid && !_damagedSectionKept)
-        {
-            _damagedSectionKept = true;
-            string? copy = CacheFile.KeepAside(SAVE_FILE, move: false);
-            if (copy is not null) Log.Warn("[Client] a copy of the save file was kept as " + copy + " before section \"" + key + "\" is rewritten");
-        }
+        if (!string.IsNullOrEmpty(key) && json[key].IsValid) KeepSaveAsideOnce(key);
 
         try
         {
@@ -294,15 +368,7 @@ public sealed class Client : Component
         var fresh = CreateModule(failed.GetType());
         modList[index] = fresh;
         BindField(fresh);
-        var withoutSection = json;
-        if (!string.IsNullOrEmpty(key))
-        {
-            withoutSection = new JObject();
-            foreach (string name in json.Keys)
-            {
-                if (name != key) withoutSection[name] = json[name];
-            }
-        }
+        var withoutSection = string.IsNullOrEmpty(key) ? json : WithoutSection(json, key);
 
         bool freshCalled = false;
         try
@@ -394,7 +460,8 @@ public sealed class Client : Component
             return;
         }
 
-        _writer!.Write(text);
+        _writer!.Write(text, keepBackup: !_skipNextBackup);
+        _skipNextBackup = false;
     }
 
     /// <summary>Writes "{}" and marks the client not initialised (developer console).</summary>

@@ -12,6 +12,7 @@ public sealed class SaveFileWriter
     private readonly object _gate = new();
     private readonly string _file;
     private string? _pending;
+    private bool _pendingSkipsBackup;
     private Task _worker = Task.CompletedTask;
 
     public SaveFileWriter(string file) => _file = file;
@@ -19,13 +20,17 @@ public sealed class SaveFileWriter
     /// <summary>Called on the worker with the error of a failed write.</summary>
     public Action<Exception>? OnFailed;
 
-    /// <summary>Queues a whole-file write of <paramref name="text"/>.</summary>
-    public void Write(string text)
+    /// <summary>
+    /// Queues a whole-file write of <paramref name="text"/>; without <paramref name="keepBackup"/> the write leaves the
+    /// old backup in place (also when it is folded into a later text).
+    /// </summary>
+    public void Write(string text, bool keepBackup = true)
     {
         lock (_gate)
         {
             bool idle = _pending is null && _worker.IsCompleted;
             _pending = text;
+            _pendingSkipsBackup |= !keepBackup;
             if (idle) _worker = Task.Run(Drain);
         }
     }
@@ -43,14 +48,17 @@ public sealed class SaveFileWriter
         while (true)
         {
             string? text;
+            bool keepBackup;
             lock (_gate)
             {
                 text = _pending;
+                keepBackup = !_pendingSkipsBackup;
                 _pending = null;
+                _pendingSkipsBackup = false;
                 if (text is null) return;
             }
 
-            if (CacheFile.Save(_file, text))
+            if (CacheFile.Save(_file, text, keepBackup))
             {
                 Log.Info("[Save Data]");
             }

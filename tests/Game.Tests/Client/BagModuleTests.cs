@@ -39,6 +39,7 @@ public class BagModuleTests
         const string save = "{\"ModBag\":{\"1\":{\"Amount\":0},\"3\":{\"Amount\":500},\"77\":{\"Amount\":5},\"x\":{\"Amount\":1},\"4\":{\"Amount\":\"many\"}}}";
         using var world = new TestWorld(saveText: save, startClient: true);
         world.ExpectError("Can not find item with ID: 77");
+        world.ExpectError("save section \"ModBag\" member \"4\" has no whole \"Amount\"");
         var bag = world.Client.Bag;
         Assert.Equal(0, bag.AcquireItemInfo(ItemType.Gold)!.Amount);
         Assert.Equal(500, bag.AcquireItemInfo(ItemType.Separate)!.Amount);

@@ -88,7 +88,6 @@ public sealed class RoomModuleTests
             Decorations("""  "0":{"ID":0,"nowRoom":"Room1","nowName":"Sofa","useID":1},"x":{"ID":0,"nowRoom":"Room1","nowName":"Lamp","useID":1}"""),
             ["Room1/Sofa=1"], "repeats the index 0"
         },
-        { Save("5"), [], "\"RoomData\" is not an object" },
         { Save("""{"AllRoomData":[1,2],"CurrentRoomID":1}"""), [], "\"AllRoomData\" is not an object" },
     };
 

@@ -22,14 +22,16 @@ public sealed class ScreenWorld : IDisposable
     {"UI_BTN_LEVEL_TEXT":"第{0}关","UI_STAMINA_TIP_TEXT":"体力已满","UI_STAMINA_COMPLETE_TXT":"已满",
      "UI_LOADING_TEXT_1":"提示一","UI_LOADING_TEXT_2":"提示二","UI_LOADING_TEXT_3":"提示三","UI_LOADING_TEXT_4":"提示四",
      "Loading_Text_Loading":"加载中","CheckItemsDialog_panel_Text":"水晶不够了",
-     "UI_MAINBOARD_COUNTDOWN_DAY":"{0}天{1}小时","UI_MAINBOARD_COUNTDOWN_HOUR":"{0}小时{1}分","UI_MAINBOARD_COUNTDOWN_MINUTE":"{0}分{1}秒"}
+     "UI_MAINBOARD_COUNTDOWN_DAY":"{0}天{1}小时","UI_MAINBOARD_COUNTDOWN_HOUR":"{0}小时{1}分","UI_MAINBOARD_COUNTDOWN_MINUTE":"{0}分{1}秒",
+     "UI_SAVE_UNAVAILABLE_TIP":"进度无法保存"}
     """;
 
     public static readonly string ScreenTextEn = """
     {"UI_BTN_LEVEL_TEXT":"Level {0}","UI_STAMINA_TIP_TEXT":"Stamina is full","UI_STAMINA_COMPLETE_TXT":"Full",
      "UI_LOADING_TEXT_1":"Hint one","UI_LOADING_TEXT_2":"Hint two","UI_LOADING_TEXT_3":"Hint three","UI_LOADING_TEXT_4":"Hint four",
      "Loading_Text_Loading":"Loading","CheckItemsDialog_panel_Text":"Not enough crystals",
-     "UI_MAINBOARD_COUNTDOWN_DAY":"{0}d {1}h","UI_MAINBOARD_COUNTDOWN_HOUR":"{0}h {1}m","UI_MAINBOARD_COUNTDOWN_MINUTE":"{0}m {1}s"}
+     "UI_MAINBOARD_COUNTDOWN_DAY":"{0}d {1}h","UI_MAINBOARD_COUNTDOWN_HOUR":"{0}h {1}m","UI_MAINBOARD_COUNTDOWN_MINUTE":"{0}m {1}s",
+     "UI_SAVE_UNAVAILABLE_TIP":"Progress cannot be saved"}
     """;
 
     public ScreenWorld(string? saveText = null, BootOptions? options = null, bool toMainBoard = true, Action<TestWorld>? beforeBoot = null)

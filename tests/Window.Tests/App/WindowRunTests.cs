@@ -123,6 +123,22 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         Assert.DoesNotContain("INFO  window", result.Output);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, AppRunner.PROGRESS_NOT_SAVED)]
+    public void An_automatic_play_whose_progress_was_not_saved_exits_with_its_own_status(bool blocked, int status)
+    {
+        string data = Path.Combine(_run.Folder, "autoplay-save-" + blocked);
+        Directory.CreateDirectory(data);
+        // A folder in the save file's place makes every write of it fail, as a full disk would.
+        if (blocked) Directory.CreateDirectory(Path.Combine(data, "SaveData"));
+        var result = AppProcess.RunGame("--headless", "--dev", "--autoplay", "win", "--data-dir", data);
+        string diagnostics = "exit " + result.ExitCode + "\n" + result.Output + "\n" + result.Errors;
+        Assert.True(result.ExitCode == status, diagnostics);
+        Assert.Equal(blocked, result.Errors.Contains("the player is told that progress cannot be saved", StringComparison.Ordinal));
+        Assert.Equal(blocked, result.Errors.Contains("autoplay: the run's progress was not saved", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_stops_the_app_with_a_message()
     {

@@ -91,6 +91,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         if (Client.Client.Ins?.RoomModule is { } rooms) ShowRoom(rooms.ShownRoomID, 1);
         RefreshRedPoint();
         ShowGoldRewardPreview();
+        Client.Client.Ins?.OnMainBoardShown();
     }
 
     public override void OnUIPause(bool cover)

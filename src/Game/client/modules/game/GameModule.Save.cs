@@ -18,7 +18,16 @@ public sealed partial class GameModule
         if (FirstOpenGameTime.Length == 0) FirstOpenGameTime = WallClock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         IsNewPlayer = true;
 
-        CurrentLevel = SavedLevel(data["CurrentLevel"].OptLong(1));
+        var savedLevel = data["CurrentLevel"];
+        if (!savedLevel.IsNone && savedLevel is not JInt && savedLevel is not JLong)
+        {
+            // A level of the wrong kind would silently restart the player at level 1.
+            string problem = "member \"CurrentLevel\" is not a whole number";
+            if (Client.Ins is { } client) client.ReportDamagedSection("ModGame", problem);
+            else Log.Error("[GameModule] save section \"ModGame\" " + problem);
+        }
+
+        CurrentLevel = SavedLevel(savedLevel.OptLong(1));
         CurrentLevelBG = data["CurrentLevelBG"].OptInt(1);
         CompleteAllJourneyLevelID = data["CompleteAllJourneyLevelID"].OptInt(0);
         CurrentJourneyID = data["CurrentJourneyID"].OptInt(2);

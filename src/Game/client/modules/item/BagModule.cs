@@ -14,6 +14,13 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
     private readonly Dictionary<int, BagItemInfo> _itemList = new();
     private readonly List<BagItemInfo> _ordered = new();
 
+    // An amount of the wrong kind is lost progress: the client keeps the save aside before the section is rewritten.
+    private static void ReportDamaged(string problem)
+    {
+        if (Client.Ins is { } client) client.ReportDamagedSection("ModBag", problem);
+        else Log.Error("[BagModule] save section \"ModBag\" " + problem);
+    }
+
     /// <inheritdoc />
     public void Init(JsonLiteDB db, JObject json, Action done)
     {
@@ -31,7 +38,7 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
                 var member = section[name];
                 if (member["Amount"] is not JInt && member["Amount"] is not JLong)
                 {
-                    Log.Warn("[BagModule] save member \"" + name + "\" has no whole \"Amount\"; the item keeps its initial amount");
+                    ReportDamaged("member \"" + name + "\" has no whole \"Amount\"; the item keeps its initial amount");
                     continue;
                 }
 
