@@ -32,6 +32,7 @@ public sealed class AppCommand
     private readonly Option<bool> _showcase = new("--showcase") { Description = "Show the drawing showcase instead of the game (window checks)" };
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
+    private readonly Option<bool> _saveDrill = new("--save-drill") { Description = "With --dev: after start-up add one gold every frame, which saves each time, until stopped (save crash checks)" };
     private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
@@ -44,7 +45,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily, _autoplay, _showcase })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
@@ -102,6 +103,9 @@ public sealed class AppCommand
             if ((r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null) && !r.GetValue(_dev))
                 r.AddError("--play-level and --play-daily need --dev");
             if (autoplay && !r.GetValue(_dev)) r.AddError("--autoplay needs --dev");
+            if (r.GetValue(_saveDrill) && !r.GetValue(_dev)) r.AddError("--save-drill needs --dev");
+            if (r.GetValue(_saveDrill) && (autoplay || r.GetValue(_showcase)))
+                r.AddError("--save-drill runs the game on its own; it cannot be combined with --autoplay or --showcase");
             if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
                 r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
             if (autoplay && r.GetResult(_playLevel) is not null && string.Equals(r.GetValue(_autoplay), "tour", StringComparison.OrdinalIgnoreCase))
@@ -146,6 +150,7 @@ public sealed class AppCommand
             PlayDaily = result.GetValue(_playDaily) is { } day
                 ? DateTime.ParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)
                 : null,
+            SaveDrill = result.GetValue(_saveDrill),
             Autoplay = result.GetValue(_autoplay) is { } mode
                 ? Enum.Parse<Automation.AutoplayMode>(mode, ignoreCase: true)
                 : null,

@@ -56,6 +56,7 @@ public static class AppRunner
                 };
                 runtime.AddSystem(FrameStage.AfterLateUpdate, autoplay);
             }
+            if (options.Developer && options.SaveDrill) runtime.AddSystem(FrameStage.AfterLateUpdate, new SaveDrill());
             ScreenshotSchedule? shots = null;
             if (platform is RaylibPlatform window)
             {

@@ -57,7 +57,14 @@ public static class AppProcess
     }
 
     /// <summary>Starts the app directly (no virtual display), its output read line by line into <paramref name="lines"/>.</summary>
-    public static Process Start(System.Collections.Concurrent.BlockingCollection<string> lines, params string[] args)
+    public static Process Start(System.Collections.Concurrent.BlockingCollection<string> lines, params string[] args) =>
+        StartDirect(lines, true, args);
+
+    /// <summary>Starts the game itself (no showcase) like <see cref="Start"/>.</summary>
+    public static Process StartGame(System.Collections.Concurrent.BlockingCollection<string> lines, params string[] args) =>
+        StartDirect(lines, false, args);
+
+    private static Process StartDirect(System.Collections.Concurrent.BlockingCollection<string> lines, bool showcase, string[] args)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -69,7 +76,7 @@ public static class AppProcess
             WorkingDirectory = Path.GetTempPath(),
         };
         start.ArgumentList.Add(app);
-        start.ArgumentList.Add("--showcase");
+        if (showcase) start.ArgumentList.Add("--showcase");
         foreach (string a in args) start.ArgumentList.Add(a);
         var p = new Process { StartInfo = start };
         p.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
