@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -12,8 +13,7 @@ public static class GameLoseRoadRichesDialogTemplate
     {
         var root = UiNode.Root(nameof(GameLoseRoadRichesDialog));
         var dialog = root.Add<GameLoseRoadRichesDialog>();
-        var panel = Parts.DialogPanel(root, 980, 900);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 980, 900);
         Parts.Ribbon(panel, "UI_ROADRICHES_TXT_1");
         Parts.Body(panel.Node("Tip").Pin(Pin.Top, 0, -230, 820, 110), "UI_ROADRICHES_TXT_2", 42);
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scene;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -11,8 +12,7 @@ public static class GameOptionDialogTemplate
     {
         var root = UiNode.Root(nameof(GameOptionDialog));
         var dialog = root.Add<GameOptionDialog>();
-        var panel = Parts.DialogPanel(root, 870, 923, 74.3f);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 870, 923, 74.3f);
         Parts.Ribbon(panel, "GameOptionDialog_panel_content_TxtTitle");
         var content = panel.Node("content").Pin(Pin.Top, 0, -320, 760, 360);
         dialog.SoundSlider = Row(content, dialog, 0, "Icon_Sound_On", "GameOptionDialog_panel_content_Text_Sound", nameof(GameOptionDialog.OnClickSoundSlider));

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scene;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -30,8 +31,7 @@ public static class GiveUpDialogTemplates
     {
         var root = UiNode.Root(nameof(GameGiveUpSimpleDialog));
         var dialog = root.Add<GameGiveUpSimpleDialog>();
-        var panel = Parts.DialogPanel(root, 860, 620);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 860, 620);
         Parts.Ribbon(panel, "GameGiveUpDialog_panel_TxtConfirm");
         Restart(panel, dialog, -190);
         Home(panel, dialog, 190, "GameGiveUpDialog_panel_BtnHome_txt");
@@ -41,8 +41,7 @@ public static class GiveUpDialogTemplates
 
     private static UiNode Stake(UiNode root, GiveUpDialogBase dialog)
     {
-        var panel = Parts.DialogPanel(root, 860, 900);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 860, 900);
         Parts.Ribbon(panel, "GameGiveUpDialog_panel_TxtConfirm");
         dialog.ImgBreakHeart = panel.Node("ImgBreakHeart").At(0, 150, 220, 220).Icon(ScreenArt.Ui("Icon_Heart"), Color.FromHex("#B9B9C4"));
         dialog.ImgGoldBrick = panel.Node("ImgGoldBrick").At(0, 150, 220, 220).Icon(ScreenArt.Ui("Icon_GoldenTile"));

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -37,8 +38,7 @@ public static class GoldenDialogTemplates
     {
         var root = UiNode.Root(nameof(CheckGoldenBlockDialog));
         var dialog = root.Add<CheckGoldenBlockDialog>();
-        var panel = Parts.DialogPanel(root, 860, 720);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 860, 720);
         panel.Node("Icon").Pin(Pin.Top, 0, -170, 200, 200).Icon(ScreenArt.Ui("Icon_GoldenTile"));
         Parts.Body(panel.Node("Text").At(0, 0, 720, 200), "CheckGoldenBlockDialog_panel_Text");
         var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 120, 380, 130);

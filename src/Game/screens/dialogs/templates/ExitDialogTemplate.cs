@@ -10,8 +10,7 @@ public static class ExitDialogTemplate
     {
         var root = UiNode.Root(nameof(ExitDialog));
         var dialog = root.Add<ExitDialog>();
-        var panel = Parts.DialogPanel(root, 860, 640);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 860, 640);
         Parts.Ribbon(panel, "ExitDialog_panel_TxtTitle");
         Parts.Body(panel.Node("Text").At(0, 40, 700, 220), "ExitDialog_panel_Text");
         var stay = panel.Node("BtnCancel").Pin(Pin.Bottom, -190, 120, 320, 130);

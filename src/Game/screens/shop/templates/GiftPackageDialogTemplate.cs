@@ -1,6 +1,7 @@
 using Engine.Scene;
 using Game.Client.Modules;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Screens.Shop.Templates;
 
@@ -13,8 +14,7 @@ public static class GiftPackageDialogTemplate
     {
         var root = UiNode.Root(nameof(GiftPackageDialog));
         var dialog = root.Add<GiftPackageDialog>();
-        var panel = Parts.DialogPanel(root, 900, 1040);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 900, 1040);
         Parts.Ribbon(panel, "GiftPackageDialog_panel_TxtTitle");
         panel.Node("Gift").At(0, 270, 260, 260).Icon(ScreenArt.Ui("Icon_Gift"));
         Parts.Body(panel.Node("Text").At(0, 60, 760, 140), "GiftPackageDialog_panel_Text", 42);

@@ -1,6 +1,7 @@
 using Engine.Scene;
 using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Screens.Shop.Templates;
 
@@ -11,8 +12,7 @@ public static class GoldStoreDialogTemplate
     {
         var root = UiNode.Root(nameof(GoldStoreDialog));
         var store = root.Add<GoldStoreDialog>();
-        var panel = Parts.DialogPanel(root, 900, 1120);
-        store.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, store, 900, 1120);
         Parts.Ribbon(panel, "UI_GOLDSTORE_TITLE");
 
         var pot = panel.Node("Box").At(0, 170, 420, 420);

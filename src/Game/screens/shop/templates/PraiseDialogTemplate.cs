@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Screens.Shop.Templates;
 
@@ -13,8 +14,7 @@ public static class PraiseDialogTemplate
     {
         var root = UiNode.Root(nameof(PraiseDialog));
         var dialog = root.Add<PraiseDialog>();
-        var panel = Parts.DialogPanel(root, 900, 860);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 900, 860);
         Parts.Ribbon(panel, "PraiseDialog_Panel_Txt_title");
         Parts.Body(panel.Node("Text").At(0, 160, 760, 160), "PraiseDialog_Panel_Text", 42);
 

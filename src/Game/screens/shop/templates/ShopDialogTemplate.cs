@@ -5,6 +5,7 @@ using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Screens.Shop.Templates;
 
@@ -24,8 +25,7 @@ public static class ShopDialogTemplate
     {
         var root = UiNode.Root(nameof(ShopDialog));
         var shop = root.Add<ShopDialog>();
-        var panel = Parts.DialogPanel(root, WIDTH, 1480, -130);
-        shop.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, shop, WIDTH, 1480, -130);
         shop.ObjTitle = Parts.Ribbon(panel, "ShopDialog_Panel_Title_TxtTitle").Transform.Parent!.GameObject;
         var banner = panel.Node("PromotionBanner").Pin(Pin.Top, 0, -10, 700, 180);
         banner.Image(ScreenArt.Ui("Dialog_Title"));

@@ -3,6 +3,7 @@ using Engine.Text;
 using Engine.UI;
 using Game.Foundation.Templates;
 using Game.Foundation.Widgets;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Screens.Shop.Templates;
 
@@ -19,8 +20,7 @@ public static class StaminaShopDialogTemplate
         // In colour until the shop greys a picture; the input is always set, as the shader keeps the last value drawn.
         dialog.UnlitTex = new Material(UiGrey.SHADER_NAME) { Name = "StaminaShopGrey" };
         dialog.UnlitTex.SetFloat(UiGrey.GRAY_INPUT, 0);
-        var panel = Parts.DialogPanel(root, 880, 1000);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 880, 1000);
         Parts.Ribbon(panel, "StaminaShopDialog_panel_TxtTitle");
 
         var heart = panel.Node("Stamina").At(0, 220, 260, 260);

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Foundation.Templates;
+using Game.Screens.Dialogs.Templates;
 
 namespace Game.Services.Purchases.Templates;
 
@@ -10,8 +11,7 @@ public static class PurchaseFailedDialogTemplate
     {
         var root = UiNode.Root(nameof(PurchaseFailedDialog));
         var dialog = root.Add<PurchaseFailedDialog>();
-        var panel = Parts.DialogPanel(root, 860, 640);
-        dialog.Panel = panel.Rect;
+        var panel = DialogPanel.Of(root, dialog, 860, 640);
         Parts.Ribbon(panel, "PurchaseFailedDialog_panel_title");
         Parts.Body(panel.Node("Text").At(0, 40, 700, 220), "PurchaseFailedDialog_panel_Text");
         var ok = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 120, 400, 130);
