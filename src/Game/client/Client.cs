@@ -214,8 +214,9 @@ public sealed class Client : Component
     }
 
     /// <summary>
-    /// The save object. A file that exists but cannot be read or parsed is moved aside (and its backup used when that
-    /// parses); if it cannot be moved, saving stays off for this run so it is never overwritten by defaults.
+    /// The save object. A file that exists but cannot be read or parsed is moved aside, and its backup is used when that
+    /// parses; if it cannot be moved, saving stays off for this run so it is never overwritten by defaults (the backup is
+    /// still played from).
     /// </summary>
     private JObject ReadSave()
     {
@@ -232,10 +233,13 @@ public sealed class Client : Component
         {
             _savingOffBecause ??= "the damaged save file could not be moved aside";
             Log.Error("[Client] the damaged save file could not be moved aside; saving is off for this run");
-            return new JObject();
+        }
+        else
+        {
+            Log.Error("[Client] the damaged save file was kept aside as " + kept);
         }
 
-        Log.Error("[Client] the damaged save file was kept aside as " + kept);
+        // With saving off the backup is still played from: the player sees their progress, and nothing is written.
         if (TryParseSave(SAVE_FILE + ".bak", out var backup))
         {
             Log.Warn("[Client] progress restored from the save file's backup");
