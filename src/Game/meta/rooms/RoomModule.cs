@@ -267,8 +267,8 @@ public sealed class RoomModule : BaseModule
 
         if (data["AllRoomData"] is JObject all) ReadDecorations(all);
         else if (data["AllRoomData"] is not (JNone or JNull)) Log.Warn("[RoomModule] the saved \"AllRoomData\" is not an object; no decorations read");
-        CurrentRoomID = Math.Max(1, data["CurrentRoomID"].OptInt(1));
-        CompleteRoomCount = Math.Max(0, data["CompleteRoomCount"].OptInt(0));
+        CurrentRoomID = SavedNumber.Read(data["CurrentRoomID"], 1, 1, SavedNumber.MAX_COUNT, "RoomModule", "CurrentRoomID");
+        CompleteRoomCount = SavedNumber.Count(data, "CompleteRoomCount", "RoomModule");
     }
 
     // A record that is malformed, repeats an index or an item, or names a room or item the table lacks is dropped with

@@ -61,12 +61,12 @@ public sealed partial class AnalytcsModule : BaseModule
     {
         lastSaveDay = data["LastSaveDay"].OptInt(SUtility.Stamp_NowDateDay);
         ReadList(data["PlayTime"], everyDay_PlayTime, t => t.AsInt(), 0);
-        today_PlayTime = data["Today_PlayTime"].OptInt(0);
+        today_PlayTime = SavedNumber.Count(data, "Today_PlayTime", "AnalytcsModule");
         ReadList(data["ClearSpeed"], everyDay_ClearSpeed, t => t.AsFloat(), 0f);
         today_GameUseTime = data["Today_GameUseTime"].OptFloat(0);
-        today_ClearModelNum = data["Today_ClearModelNum"].OptInt(0);
+        today_ClearModelNum = SavedNumber.Count(data, "Today_ClearModelNum", "AnalytcsModule");
         ReadList(data["PropTimes"], everyDay_PropTimes, t => t.AsInt(), 0);
-        today_PropTimes = data["Today_PropTimes"].OptInt(0);
+        today_PropTimes = SavedNumber.Count(data, "Today_PropTimes", "AnalytcsModule");
     }
 
     private static void ReadList<T>(JToken token, List<T> list, Func<JToken, T> read, T zero)
@@ -164,7 +164,7 @@ public sealed partial class AnalytcsModule : BaseModule
     public void RefreshData()
     {
         long now = SUtility.Stamp_NowDateTime;
-        today_PlayTime = unchecked(today_PlayTime + (int)(now - enterGameTime));
+        today_PlayTime = (int)Math.Min(SavedNumber.MAX_COUNT, today_PlayTime + Math.Max(0L, (long)(now - enterGameTime)));
         enterGameTime = now;
         int today = SUtility.Stamp_NowDateDay;
         if (today == lastSaveDay) return;

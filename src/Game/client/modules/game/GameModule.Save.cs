@@ -27,9 +27,9 @@ public sealed partial class GameModule
             else Log.Error("[GameModule] save section \"ModGame\" " + problem);
         }
 
-        CurrentLevel = SavedLevel(savedLevel.OptLong(1));
+        CurrentLevel = SavedNumber.Read(savedLevel, 1, 1, MAX_SAVED_LEVEL, "GameModule", "CurrentLevel");
         CurrentLevelBG = data["CurrentLevelBG"].OptInt(1);
-        CompleteAllJourneyLevelID = data["CompleteAllJourneyLevelID"].OptInt(0);
+        CompleteAllJourneyLevelID = SavedNumber.Read(data["CompleteAllJourneyLevelID"], 0, 0, MAX_SAVED_LEVEL, "GameModule", "CompleteAllJourneyLevelID");
         CurrentJourneyID = data["CurrentJourneyID"].OptInt(2);
         CurrentThemeColorID = data["CurrentThemeColorID"].OptInt(1);
 
@@ -75,10 +75,10 @@ public sealed partial class GameModule
         IsMusicOn = data["IsMusicOn"].OptBool(true);
         ApplySoundSwitches();
 
-        LevelBoxProgress = data["LevelBoxProgress"].OptInt(0);
-        UnlockLevelBoxTimes = data["UnlockLevelBoxTimes"].OptInt(0);
-        JourneyBoxProgress = data["JourneyBoxProgress"].OptInt(0);
-        UnlockJourneyBoxTimes = data["UnlockJourneyBoxTimes"].OptInt(0);
+        LevelBoxProgress = SavedNumber.Count(data, "LevelBoxProgress", "GameModule");
+        UnlockLevelBoxTimes = SavedNumber.Count(data, "UnlockLevelBoxTimes", "GameModule");
+        JourneyBoxProgress = SavedNumber.Count(data, "JourneyBoxProgress", "GameModule");
+        UnlockJourneyBoxTimes = SavedNumber.Count(data, "UnlockJourneyBoxTimes", "GameModule");
 
         DailyInfos.Clear();
         if (data["DailyInfos"] is JArray days)
@@ -96,8 +96,8 @@ public sealed partial class GameModule
             }
         }
 
-        GoldenBlockRewardProgress = data["GoldenBlockRewardProgress"].OptInt(0);
-        _currentStoreGold = data["currentStoreGold"].OptInt(0);
+        GoldenBlockRewardProgress = SavedNumber.Count(data, "GoldenBlockRewardProgress", "GameModule");
+        _currentStoreGold = SavedNumber.Read(data["currentStoreGold"], 0, 0, STORE_GOLD_MAX, "GameModule", "currentStoreGold");
         isPropToday = data["isPropToday"].OptBool(false);
         isHaveFullProp = data["isHaveFullProp"].OptBool(false);
         GiftPackageStartTime = data["GiftPackageStartTime"].OptLong(0);
@@ -175,14 +175,4 @@ public sealed partial class GameModule
 
     /// <summary>The highest level a save may hold: far beyond any play, and no win can overflow it.</summary>
     public const int MAX_SAVED_LEVEL = 1_000_000;
-
-    // Levels past the tables are played (a random one of the last levels), so only a level below 1 or past the cap
-    // is brought into range.
-    private static int SavedLevel(long saved)
-    {
-        if (saved >= 1 && saved <= MAX_SAVED_LEVEL) return (int)saved;
-        int level = saved < 1 ? 1 : MAX_SAVED_LEVEL;
-        Log.Warn("[GameModule] the saved level " + saved + " is out of range; read as " + level);
-        return level;
-    }
 }

@@ -42,7 +42,8 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
                     continue;
                 }
 
-                int amount = SavedAmount(name, member["Amount"].OptLong(0));
+                // A saved amount below 0 would refuse every later reward (a change may not leave the total below 0).
+                int amount = SavedNumber.Read(member["Amount"], 0, 0, int.MaxValue, "BagModule", name);
                 var existing = Item(id);
                 if (existing is not null)
                 {
@@ -171,15 +172,5 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
     {
         _itemList[info.Data!.ID] = info;
         _ordered.Add(info);
-    }
-
-    // A saved amount below 0 would refuse every later reward (a change may not leave the total below 0), and one past
-    // the 32-bit range would wrap; both are brought into range when read.
-    private static int SavedAmount(string name, long saved)
-    {
-        if (saved >= 0 && saved <= int.MaxValue) return (int)saved;
-        int amount = saved < 0 ? 0 : int.MaxValue;
-        Log.Warn("[BagModule] save member \"" + name + "\" has the amount " + saved + "; read as " + amount);
-        return amount;
     }
 }

@@ -61,20 +61,20 @@ public sealed partial class PlayerModule : BaseModule
         UID = data["UID"].OptString("") ?? "";
         IsAutoUpload = data["IsAutoUpload"].OptBool(false);
         IsUpLoadSuccess = data["IsUpLoadSuccess"].OptBool(false);
-        RewardVideoTimes = data["RewardVideoTimes"].OptInt(0);
+        RewardVideoTimes = SavedNumber.Count(data, "RewardVideoTimes", "PlayerModule");
 
         _strength = new Strength(true, StrengthMax, Client.Ins?.Config.life_recover_time ?? 1800);
         if (data["Strength"] is JObject strength && strength.Count > 0) LoadStrength(strength);
         else _strength.SetValue(StrengthMax, 0, true);
 
         UnlimitStaminaFinishTimeStamp = data["UnlimitStaminaFinishTimeStamp"].OptLong(0);
-        GoldBlockNum = data["GoldBlockNum"].OptInt(0);
+        GoldBlockNum = SavedNumber.Count(data, "GoldBlockNum", "PlayerModule");
         GoldBlockResetTime = data["GoldBlockResetTime"].OptLong(0);
         IsPromotionEnd = data["IsPromotionEnd"] is JInt flag && flag.AsInt() == 1;
         PromotionEndTime = data["PromotionEndTime"].OptLong(Now + PROMOTION_DURATION);
         PromotionRestartTime = data["PromotionRestartTime"].OptLong(0);
         LastGetStaminaByVideoTimeStamp = data["LastGetStaminaByVideoTimeStamp"].OptLong(0);
-        GetStaminaTimesByVideo = data["GetStaminaTimesByVideo"].OptInt(0);
+        GetStaminaTimesByVideo = SavedNumber.Count(data, "GetStaminaTimesByVideo", "PlayerModule");
         LastRefreshStaminaVideoTimesDate = ReadDate(data["LastRefreshStaminaVideoTimesDate"].OptString("") ?? "");
 
         if (!IsPromotionEnd && Now >= PromotionEndTime)
