@@ -26,6 +26,8 @@ public static class AppRunner
     /// <summary>Runs until the window closes, a quit signal arrives or a frame/time limit is reached; the exit status.</summary>
     public static int Run(AppOptions options)
     {
+        Log.ConsoleLevel = options.Developer || options.Verbose ? LogLevel.Info : LogLevel.Warn;
+        Log.HoldUntilFileOpens();
         using var signals = new QuitSignals();
         using var folder = LockDataFolder(options, out bool usable);
         if (!usable) return FAILED;

@@ -22,7 +22,17 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         Assert.True(_run.Result.ExitCode == 0, Diagnostics);
         Assert.True(File.Exists(Path.Combine(_run.Folder, "early.png")), Diagnostics);
         Assert.True(File.Exists(_run.Shot), Diagnostics);
-        Assert.Contains("font ", _run.Result.Output);
+    }
+
+    [Fact]
+    public void The_console_shows_only_warnings_and_errors_while_the_log_file_has_every_line()
+    {
+        Assert.DoesNotContain("INFO ", _run.Result.Output);
+        string log = File.ReadAllText(Path.Combine(_run.Folder, "data", Engine.Runtime.LOG_FILE_NAME));
+        Assert.Contains("INFO  font ", log);
+        var verbose = AppProcess.Run("--headless", "--frames", "2", "--verbose", "--data-dir", Path.Combine(_run.Folder, "verbose"));
+        Assert.True(verbose.ExitCode == 0, verbose.Errors);
+        Assert.Contains("INFO ", verbose.Output);
     }
 
     [Fact]
@@ -191,9 +201,10 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         };
         var result = AppProcess.RunWith(env, "--seconds", "0.2");
         Assert.True(result.ExitCode == 0, result.Errors);
-        Assert.True(File.Exists(Path.Combine(folder, "data", "TileTrip", "log.txt")), result.Output);
+        string log = Path.Combine(folder, "data", "TileTrip", "log.txt");
+        Assert.True(File.Exists(log), result.Output);
         // Only a face taken out of a font collection is cached.
-        if (result.Output.Contains(".ttc,", StringComparison.Ordinal))
+        if (File.ReadAllText(log).Contains(".ttc,", StringComparison.Ordinal))
             Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "cache", "TileTrip", "fonts")));
     }
 
