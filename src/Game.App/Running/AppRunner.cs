@@ -63,6 +63,7 @@ public static class AppRunner
             if (platform is RaylibPlatform window)
             {
                 runtime.AddSystem(FrameStage.AfterInput, new FocusPause());
+                runtime.AddSystem(FrameStage.AfterInput, new FullscreenShortcut(window.ToggleFullscreen));
                 shots = new ScreenshotSchedule(window, options.Screenshots);
                 runtime.AddSystem(FrameStage.BeforeRender, shots);
             }
@@ -167,5 +168,8 @@ public static class AppRunner
         Height = o.Height,
         Fullscreen = o.Fullscreen,
         FontPath = o.FontPath,
+        IconPath = Path.Combine(AppContext.BaseDirectory, "assets", GameIdentity.WINDOW_ICON),
+        BackdropTop = GameIdentity.BackdropTop,
+        BackdropBottom = GameIdentity.BackdropBottom,
     };
 }
