@@ -45,6 +45,22 @@ public static class Parts
         return label;
     }
 
+    /// <summary>
+    /// The game's logo (three tiles over a green banner) with the game's name on the banner, centred at (x, y) and
+    /// <paramref name="width"/> wide; gives the name's label.
+    /// </summary>
+    public static Label Logo(UiNode parent, float x, float y, float width)
+    {
+        // The banner lies at 79 % of the picture's 560 x 420 height, 480 of its 560 wide.
+        float height = width * 420 / 560;
+        var logo = parent.Node("Logo").At(x, y, width, height);
+        logo.Icon(ScreenArt.Loading("Logo"));
+        var name = logo.Node("TxtGameName").At(0, height * (0.5f - 370f / 420), width * 0.8f, height * 0.17f).LocalText("Logo_TxtGameName", (int)(width * 0.075f), Palette.Caption);
+        name.OutlineColor = Palette.GreenEdge;
+        name.OutlineWidth = 4;
+        return name;
+    }
+
     /// <summary>A text block on a light panel.</summary>
     public static Label Body(UiNode node, string key, int size = 46)
     {
