@@ -61,6 +61,16 @@ public static class Parts
         return name;
     }
 
+    /// <summary>A heart badge with "-1" on a button's top-right corner: pressing it costs a life.</summary>
+    public static void LifeCost(UiNode button)
+    {
+        var badge = button.Node("LifeCost").Pin(Pin.TopRight, -4, -2, 84, 78);
+        badge.Icon(ScreenArt.Ui("Icon_Heart"));
+        var cost = badge.Node("TxtCost").Fill(0, 8, 0, 0).Text("-1", 34, Palette.Caption);
+        cost.OutlineColor = Palette.RedEdge;
+        cost.OutlineWidth = 3;
+    }
+
     /// <summary>A text block on a light panel.</summary>
     public static Label Body(UiNode node, string key, int size = 46)
     {
