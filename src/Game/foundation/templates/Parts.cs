@@ -76,6 +76,7 @@ public static class Parts
     {
         var label = node.LocalText(key, size, Palette.Ink);
         label.LineSpacing = 1.15f;
+        label.BalanceLines = true;
         return label;
     }
 }

@@ -39,6 +39,7 @@ public static class LoadingDialogTemplate
         loading.LoadSlider = slider;
 
         loading.TxtLoad = root.Node("TxtLoad").At(0, -650, 900, 130).Text("", 40, Palette.SoftInk, TextAnchor.UpperCenter);
+        loading.TxtLoad.BalanceLines = true;
         return root.GameObject;
     }
 }
