@@ -2,6 +2,7 @@
 # Runs every test: unit and scenario tests headless, the window smoke tests under a virtual display.
 set -euo pipefail
 cd "$(dirname "$0")"
+./scripts/deps.sh test
 ./scripts/content.sh
 dotnet build Game.slnx -c Release --nologo -v q -clp:ErrorsOnly
 

@@ -20,8 +20,10 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibPlatform : IPlatform, IDisposable
 {
-    private static readonly Raylib_cs.Color BarColor = new(0, 0, 0, 255);
     private static readonly Raylib_cs.Color CanvasColor = new(24, 24, 32, 255);
+    private static readonly Raylib_cs.Color ShadowColor = new(0, 0, 0, 90);
+    private static readonly Raylib_cs.Color NoShadow = new(0, 0, 0, 0);
+    private const int SHADOW_WIDTH = 28;
 
     private readonly TextureTable _textureTable = new();
     private readonly RaylibInput _input = new();
@@ -30,6 +32,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private readonly RaylibTextBackend _text;
     private readonly RaylibAudioBackend? _audio;
     private readonly List<string> _screenshots = new();
+    private readonly Raylib_cs.Color _backdropTop;
+    private readonly Raylib_cs.Color _backdropBottom;
     private ScreenFit _fit;
     private bool _disposed;
 
@@ -53,8 +57,11 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RL.SetWindowMinSize(WindowSettings.MIN_WIDTH, WindowSettings.MIN_HEIGHT);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(settings.FramePacing ? 60 : 0);
-        if (settings.Width is null && settings.Height is null) FitToMonitor();
+        FitToMonitor();
+        if (settings.IconPath is { } icon) SetIcon(icon);
         if (settings.Fullscreen) RL.ToggleBorderlessWindowed();
+        _backdropTop = ToRaylib(settings.BackdropTop);
+        _backdropBottom = ToRaylib(settings.BackdropBottom);
 
         _shaders = new ShaderLibrary(_textureTable);
         _renderer = new DrawListRenderer(_textureTable, _shaders);
@@ -116,6 +123,16 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <summary>Screenshots that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
 
+    /// <summary>Whether the window covers the monitor.</summary>
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches between the window and full screen; the window comes back at its size and place.</summary>
+    public void ToggleFullscreen()
+    {
+        RL.ToggleBorderlessWindowed();
+        Log.Info((IsFullscreen ? "full screen " : "window ") + RL.GetScreenWidth() + "x" + RL.GetScreenHeight());
+    }
+
     /// <summary>Makes the next poll report that the window is to close; thread safe.</summary>
     public void RequestClose() => _input.RequestClose();
 
@@ -135,8 +152,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         _text.Cache?.Upload();
         RL.BeginDrawing();
-        RL.ClearBackground(BarColor);
         Rect canvas = _fit.CanvasOnScreen;
+        DrawBackdrop(canvas);
         RL.DrawRectangle((int)canvas.X, (int)canvas.Y, (int)MathF.Ceiling(canvas.Width), (int)MathF.Ceiling(canvas.Height), CanvasColor);
         _renderer.Draw(list, _fit, PixelScale());
         if (_screenshots.Count > 0) SaveScreenshots();
@@ -168,14 +185,51 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         return screen > 0 ? MathF.Max(1f, RL.GetRenderWidth() / (float)screen) : 1f;
     }
 
+    // The bars beside or above the canvas: a calm gradient with a soft shadow along the canvas edges.
+    private void DrawBackdrop(Rect canvas)
+    {
+        int sw = RL.GetScreenWidth(), sh = RL.GetScreenHeight();
+        RL.DrawRectangleGradientV(0, 0, sw, sh, _backdropTop, _backdropBottom);
+        int x = (int)canvas.X, y = (int)canvas.Y, w = (int)MathF.Ceiling(canvas.Width), h = (int)MathF.Ceiling(canvas.Height);
+        if (x > 0)
+        {
+            RL.DrawRectangleGradientH(x - SHADOW_WIDTH, y, SHADOW_WIDTH, h, NoShadow, ShadowColor);
+            RL.DrawRectangleGradientH(x + w, y, SHADOW_WIDTH, h, ShadowColor, NoShadow);
+        }
+        if (y > 0)
+        {
+            RL.DrawRectangleGradientV(x, y - SHADOW_WIDTH, w, SHADOW_WIDTH, NoShadow, ShadowColor);
+            RL.DrawRectangleGradientV(x, y + h, w, SHADOW_WIDTH, ShadowColor, NoShadow);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Engine.Color c) =>
+        new((byte)(Math.Clamp(c.R, 0f, 1f) * 255), (byte)(Math.Clamp(c.G, 0f, 1f) * 255), (byte)(Math.Clamp(c.B, 0f, 1f) * 255), (byte)255);
+
+    // The window never opens larger than the monitor: it shrinks with its aspect kept, and is centred.
     private static void FitToMonitor()
     {
         int monitor = RL.GetCurrentMonitor();
-        // Room for a title bar and a task bar.
-        int available = RL.GetMonitorHeight(monitor) - 64;
-        if (available <= 0 || available >= WindowSettings.DEFAULT_HEIGHT) return;
-        int height = Math.Max(WindowSettings.MIN_HEIGHT, available);
-        RL.SetWindowSize(height * WindowSettings.DEFAULT_WIDTH / WindowSettings.DEFAULT_HEIGHT, height);
+        int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        var (fw, fh) = WindowSize.Fit(w, h, mw, mh);
+        if (fw == w && fh == h) return;
+        RL.SetWindowSize(fw, fh);
+        RL.SetWindowPosition((mw - fw) / 2, Math.Max(0, (mh - fh) / 2 - WindowSize.TITLE_AND_TASK_BARS / 4));
+        Log.Info("window shrunk from " + w + "x" + h + " to " + fw + "x" + fh + " to fit the " + mw + "x" + mh + " monitor");
+    }
+
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warn("window icon " + path + " not found");
+            return;
+        }
+        Image image = RL.LoadImage(path);
+        if (image.Width == 0) Log.Warn("window icon " + path + " cannot be read");
+        else RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     private static bool TryCreateFolder(string file)

@@ -30,6 +30,15 @@ public sealed record WindowSettings
     /// <summary>Whether frames are paced to 60 a second with vsync; off only for measurements.</summary>
     public bool FramePacing { get; init; } = true;
 
+    /// <summary>A PNG shown as the window's icon; null: the desktop's default.</summary>
+    public string? IconPath { get; init; }
+
+    /// <summary>The colour at the top of the bars beside or above the canvas.</summary>
+    public Engine.Color BackdropTop { get; init; } = new(0.16f, 0.16f, 0.2f, 1f);
+
+    /// <summary>The colour at the bottom of the bars.</summary>
+    public Engine.Color BackdropBottom { get; init; } = new(0.06f, 0.06f, 0.08f, 1f);
+
     /// <summary>Where extracted font faces are kept; null: the application's per-user cache folder.</summary>
     public string? FontCacheFolder { get; init; }
 }

@@ -12,9 +12,14 @@ public static class Log
     private static StreamWriter? _file;
     private static string? _filePath;
     private static bool _unflushed;
+    private static List<string>? _early;
+    private static int _earlyLimit;
 
     /// <summary>Whether lines are written to the console. On by default.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>The least level written to the console; the log file and sinks get every line. Info by default.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
     /// <summary>The path of the current log file, or null when none is open.</summary>
     public static string? FilePath
@@ -56,6 +61,19 @@ public static class Log
     }
 
     /// <summary>
+    /// Keeps up to <paramref name="maxLines"/> lines written from now on until a log file opens, then writes them to it
+    /// first, so what happens before the data folder is known still reaches the file.
+    /// </summary>
+    public static void HoldUntilFileOpens(int maxLines = 1000)
+    {
+        lock (Gate)
+        {
+            _early = new List<string>();
+            _earlyLimit = maxLines;
+        }
+    }
+
+    /// <summary>
     /// Opens (appending to) the log file at <paramref name="path"/>, closing any previous one.
     /// A file that cannot be opened is reported and logging goes on without it.
     /// </summary>
@@ -79,6 +97,16 @@ public static class Log
             DisposeQuietly(_file);
             _file = writer;
             _filePath = writer is null ? null : path;
+            if (writer is not null && _early is { } early)
+            {
+                _early = null;
+                try
+                {
+                    foreach (string line in early) writer.WriteLine(line);
+                    _unflushed = true;
+                }
+                catch (IOException) { }
+            }
         }
     }
 
@@ -124,7 +152,7 @@ public static class Log
         Action<LogLevel, string>[] sinks;
         lock (Gate)
         {
-            if (ConsoleEnabled)
+            if (ConsoleEnabled && level >= ConsoleLevel)
             {
                 if (level == LogLevel.Info) Console.Out.WriteLine(line);
                 else Console.Error.WriteLine(line);
@@ -139,6 +167,10 @@ public static class Log
                     else _unflushed = true;
                 }
                 catch (IOException) { }
+            }
+            else if (_early is { } early && early.Count < _earlyLimit)
+            {
+                early.Add(line);
             }
 
             sinks = _sinkSnapshot;

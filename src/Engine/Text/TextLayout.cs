@@ -63,6 +63,7 @@ public sealed class TextLayout
         PreferredWidth = WidestUnwrapped();
         bool wrap = settings.HorizontalOverflow == HorizontalOverflow.Wrap;
         BreakLines(wrap ? settings.Width : float.PositiveInfinity);
+        if (wrap && settings.BalanceLines && _breakCount > 1) BreakLines(BalancedWidth(settings.Width));
         float lineHeight = font.LineHeight(size) * settings.LineSpacing;
         PreferredHeight = _breakCount * lineHeight;
         Place(settings, font, size, lineHeight);
@@ -84,6 +85,21 @@ public sealed class TextLayout
             else hi = mid - 1;
         }
         return best;
+    }
+
+    // The narrowest wrapping width (to a hundredth of the full one) that gives no more lines than the full width.
+    private float BalancedWidth(float width)
+    {
+        int lines = _breakCount;
+        float lo = 0, hi = width;
+        for (int step = 0; step < 7; step++)
+        {
+            float mid = (lo + hi) / 2;
+            BreakLines(mid);
+            if (_breakCount <= lines) hi = mid;
+            else lo = mid;
+        }
+        return hi;
     }
 
     private void Parse(string text, bool rich)

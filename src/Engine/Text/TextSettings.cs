@@ -19,6 +19,12 @@ public record struct TextSettings
     public float LineSpacing;
     /// <summary>Whether colour tags are read as tags.</summary>
     public bool RichText;
+    /// <summary>
+    /// With wrapping: the lines are broken at the narrowest width that keeps their number, so a last word is never
+    /// left alone on its line.
+    /// </summary>
+    public bool BalanceLines;
+
     /// <summary>Shrinks (or grows) the size within <see cref="MinSize"/>..<see cref="MaxSize"/> to the largest that fits.</summary>
     public bool BestFit;
     /// <summary>Smallest size best fit may choose.</summary>

@@ -46,6 +46,9 @@ public class Label : Graphic
     /// <summary>Whether colour tags are read as tags (otherwise shown as typed).</summary>
     public bool RichText { get; set; } = true;
 
+    /// <summary>With wrapping, breaks the lines at the narrowest width that keeps their number (no lone last word).</summary>
+    public bool BalanceLines { get; set; }
+
     /// <summary>Picks the largest size between <see cref="BestFitMinSize"/> and <see cref="BestFitMaxSize"/> that fits the rectangle.</summary>
     public bool BestFit { get; set; }
 
@@ -133,6 +136,7 @@ public class Label : Graphic
             VerticalOverflow = VerticalOverflow,
             LineSpacing = LineSpacing,
             RichText = RichText,
+            BalanceLines = BalanceLines,
             BestFit = BestFit,
             MinSize = BestFitMinSize,
             MaxSize = BestFitMaxSize,

@@ -28,6 +28,7 @@ public sealed partial class Autoplayer : IFrameSystem
     private readonly Stack<IEnumerator> _steps = new();
     private readonly List<BlockItem> _tiles = new();
     private readonly List<int> _barIcons = new(), _tileIcons = new();
+    private readonly LookAhead _lookAhead = new();
     private string _waitingFor = "the start";
     private int _startGold;
 
@@ -135,6 +136,7 @@ public sealed partial class Autoplayer : IFrameSystem
                         Fail("every tap left would fill the bar without a three (" + board.CollectionBlockList.Count + " in the bar, no separate prop left)");
                         yield break;
                     }
+                    _lookAhead.Abandon();
                     int before = board.CollectionBlockList.Count;
                     yield return Press("the separate prop", () => board.BtnPropSeparate,
                         () => board.CollectionBlockList.Count < before && !board.SeparateBlockList.Exists(t => t.IsSeparateFlying));
@@ -146,6 +148,7 @@ public sealed partial class Autoplayer : IFrameSystem
             BlockItem tile = _tiles[pick];
             Vector2 at = _probe.HitPoint(tile.Transform)!.Value;
             _pointer.Tap(at);
+            _lookAhead.Tapped(tile);
             taps++;
             yield return Until("tile " + taps + " (icon " + tile.Data.IconID + ") to land in the bar",
                 () => tile.IsDestroyed || (tile.Data.IsFlyEnd && board.IsAllBlockFlyEnd()), TILE_LIMIT);
@@ -164,6 +167,7 @@ public sealed partial class Autoplayer : IFrameSystem
         foreach (BlockItem item in board.CollectionBlockList) _barIcons.Add(item.Data.IconID);
         _tileIcons.Clear();
         foreach (BlockItem item in _tiles) _tileIcons.Add(item.Data.IconID);
+        if (Mode == AutoplayMode.Win && _lookAhead.Next(board) is { } planned && _tiles.IndexOf(planned) is >= 0 and var at) return at;
         return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MAX_COLLECTION_AREA_BLOCK_NUM, BarRules.ELIMINATE_NUM, Mode);
     }
 

@@ -28,7 +28,8 @@ public sealed class AppCommand
         Arity = ArgumentArity.ZeroOrMore,
         AllowMultipleArgumentsPerToken = false,
     };
-    private readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: the switches below that need it" };
+    private readonly Option<bool> _dev = new("--dev") { Description = "Developer mode: the switches below that need it; the console shows every log line" };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Show every log line on the console, not only warnings and errors (log.txt always has them all)" };
     private readonly Option<bool> _showcase = new("--showcase") { Description = "Show the drawing showcase instead of the game (window checks)" };
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
@@ -45,7 +46,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
@@ -145,6 +146,7 @@ public sealed class AppCommand
             Seconds = result.GetValue(_seconds),
             Screenshots = shots,
             Developer = result.GetValue(_dev),
+            Verbose = result.GetValue(_verbose),
             Showcase = result.GetValue(_showcase),
             PlayLevel = result.GetValue(_playLevel),
             PlayDaily = result.GetValue(_playDaily) is { } day

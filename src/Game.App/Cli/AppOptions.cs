@@ -36,6 +36,9 @@ public sealed record AppOptions
     /// <summary>Developer mode (console and tools).</summary>
     public bool Developer { get; init; }
 
+    /// <summary>Every log line on the console; without it (and without developer mode) only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Shows the drawing showcase in place of the game (the window checks use it).</summary>
     public bool Showcase { get; init; }
 

@@ -26,6 +26,8 @@ public static class AppRunner
     /// <summary>Runs until the window closes, a quit signal arrives or a frame/time limit is reached; the exit status.</summary>
     public static int Run(AppOptions options)
     {
+        Log.ConsoleLevel = options.Developer || options.Verbose ? LogLevel.Info : LogLevel.Warn;
+        Log.HoldUntilFileOpens();
         using var signals = new QuitSignals();
         using var folder = LockDataFolder(options, out bool usable);
         if (!usable) return FAILED;
@@ -61,6 +63,7 @@ public static class AppRunner
             if (platform is RaylibPlatform window)
             {
                 runtime.AddSystem(FrameStage.AfterInput, new FocusPause());
+                runtime.AddSystem(FrameStage.AfterInput, new FullscreenShortcut(window.ToggleFullscreen));
                 shots = new ScreenshotSchedule(window, options.Screenshots);
                 runtime.AddSystem(FrameStage.BeforeRender, shots);
             }
@@ -165,5 +168,8 @@ public static class AppRunner
         Height = o.Height,
         Fullscreen = o.Fullscreen,
         FontPath = o.FontPath,
+        IconPath = Path.Combine(AppContext.BaseDirectory, "assets", GameIdentity.WINDOW_ICON),
+        BackdropTop = GameIdentity.BackdropTop,
+        BackdropBottom = GameIdentity.BackdropBottom,
     };
 }

@@ -73,7 +73,7 @@ public sealed class PendingScreens
 
     private bool Missing(string name)
     {
-        if (_reported.Add(name)) Log.Warn("[PendingScreens] the " + name + " is not built yet; nothing opens");
+        if (_reported.Add(name)) Log.Info("[PendingScreens] the " + name + " is not built yet; nothing opens");
         return false;
     }
 }

@@ -73,6 +73,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Lines_held_before_the_log_file_opens_are_written_to_it_first()
+    {
+        string path = Path.Combine(_dir, "held.txt");
+        Log.HoldUntilFileOpens();
+        Log.Info("a line before the data folder is known");
+        Log.OpenFile(path);
+        Log.Info("a line after");
+        Log.CloseFile();
+        string text = File.ReadAllText(path);
+        int before = text.IndexOf("a line before the data folder is known", StringComparison.Ordinal);
+        Assert.True(before >= 0 && before < text.IndexOf("a line after", StringComparison.Ordinal), text);
+    }
+
+    [Fact]
     public void Failed_atomic_write_keeps_the_old_file()
     {
         string path = Path.Combine(_dir, "target");

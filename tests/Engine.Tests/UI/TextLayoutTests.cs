@@ -44,6 +44,14 @@ public sealed class TextLayoutTests
     public void Wraps_latin_by_words_and_chinese_by_characters(string text, float width, string[] expected) =>
         Assert.Equal(expected, Lines(text, Box(width)));
 
+    [Theory]
+    [InlineData("take the ones on top first", 250f, new[] { "take the ones", "on top first" })]
+    [InlineData("take the ones on top first", 1000f, new[] { "take the ones on top first" })]
+    [InlineData("我们一起玩游戏吧好", 160f, new[] { "我们一起玩", "游戏吧好" })]
+    [InlineData("one\ntwo three four five six seven", 250f, new[] { "one", "two three four", "five six seven" })]
+    public void Balanced_lines_keep_their_number_and_leave_no_word_alone(string text, float width, string[] expected) =>
+        Assert.Equal(expected, Lines(text, Box(width) with { BalanceLines = true }));
+
     [Fact]
     public void Overflow_mode_breaks_only_at_line_feeds()
     {

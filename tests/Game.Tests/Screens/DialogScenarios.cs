@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Puzzle.Board;
 using Game.Screens.Dialogs;
 using Game.Screens.Main;
 
@@ -54,6 +55,19 @@ public class DialogScenarios
         CheckItemsDialog.Show();
         world.Run(1);
         Assert.Equal(["MainBoard", "BlackBg+CheckItemsDialog"], world.Groups());
+    }
+
+    [Theory]
+    [InlineData(GameState.NotPlay, "ExitDialog_panel_Text")]
+    [InlineData(GameState.Playing, "UI_EXIT_IN_LEVEL_TEXT")]
+    public void The_exit_dialog_says_that_leaving_during_a_level_costs_a_life(GameState state, string key)
+    {
+        using var world = new ScreenWorld();
+        world.Client.Game.CurGameState = state;
+        ExitDialog.Show();
+        world.Run(0.6);
+        // The fixture's tables hold no texts for these keys, so the key shows.
+        Assert.Equal(key, world.Open<ExitDialog>().Single().TxtContent.Text);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class PendingScreensTests
             Ask(pending, which);
             Ask(pending, which);
             Assert.Equal(1, world.LoggedCount(logged));
-            Assert.True(world.Logged(LogLevel.Warn, logged));
+            Assert.True(world.Logged(LogLevel.Info, logged));
         }
 
         using var next = new TestWorld();
@@ -55,7 +55,7 @@ public sealed class PendingScreensTests
             Assert.Same(pending, PendingScreens.Current);
             PendingScreens.Current.ShowDailyWin();
             Assert.Equal(1, daily);
-            Assert.False(world.Logged(LogLevel.Warn, "not built yet"));
+            Assert.False(world.Logged(LogLevel.Info, "not built yet"));
         }
 
         using var next = new TestWorld();

@@ -22,7 +22,17 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         Assert.True(_run.Result.ExitCode == 0, Diagnostics);
         Assert.True(File.Exists(Path.Combine(_run.Folder, "early.png")), Diagnostics);
         Assert.True(File.Exists(_run.Shot), Diagnostics);
-        Assert.Contains("font ", _run.Result.Output);
+    }
+
+    [Fact]
+    public void The_console_shows_only_warnings_and_errors_while_the_log_file_has_every_line()
+    {
+        Assert.DoesNotContain("INFO ", _run.Result.Output);
+        string log = File.ReadAllText(Path.Combine(_run.Folder, "data", Engine.Runtime.LOG_FILE_NAME));
+        Assert.Contains("INFO  font ", log);
+        var verbose = AppProcess.Run("--headless", "--frames", "2", "--verbose", "--data-dir", Path.Combine(_run.Folder, "verbose"));
+        Assert.True(verbose.ExitCode == 0, verbose.Errors);
+        Assert.Contains("INFO ", verbose.Output);
     }
 
     [Fact]
@@ -75,7 +85,7 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
     }
 
     [Fact]
-    public void A_wider_window_shows_the_canvas_between_black_bars()
+    public void A_wider_window_shows_the_canvas_between_bars_of_the_game_s_backdrop_shaded_towards_it()
     {
         string folder = Path.Combine(_run.Folder, "wide");
         string shot = Path.Combine(folder, "wide.png");
@@ -86,8 +96,13 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         Assert.Equal((800, 960), (img.Width, img.Height));
         ScreenFit fit = ScreenFit.Of(new(1080, 1920), new(800, 960));
         Assert.Equal(130, fit.Offset.X);
-        foreach (int x in new[] { 0, 125, 675, 799 })
-            Assert.Equal((0, 0, 0), Rgb(img[x, 30]));
+        var top = Game.GameIdentity.BackdropTop;
+        var (br, bg, bb) = Rgb(img[0, 30]);
+        Assert.True(Math.Abs(br - top.R * 255) < 6 && Math.Abs(bg - top.G * 255) < 6 && Math.Abs(bb - top.B * 255) < 6, "bar colour " + (br, bg, bb));
+        Assert.Equal(Rgb(img[0, 30]), Rgb(img[799, 30]));
+        // The shadow along the canvas edge darkens the bar next to it.
+        foreach (int x in new[] { 125, 675 })
+            Assert.True(Rgb(img[x, 30]).Item1 < br - 10, "no shadow at " + x + ": " + Rgb(img[x, 30]));
         foreach (int x in new[] { 135, 665 })
             Assert.Equal(Backdrop, Rgb(img[x, 30]));
     }
@@ -191,10 +206,23 @@ public sealed class WindowRunTests : IClassFixture<ShowcaseRun>
         };
         var result = AppProcess.RunWith(env, "--seconds", "0.2");
         Assert.True(result.ExitCode == 0, result.Errors);
-        Assert.True(File.Exists(Path.Combine(folder, "data", "TileTrip", "log.txt")), result.Output);
+        string log = Path.Combine(folder, "data", "TileTrip", "log.txt");
+        Assert.True(File.Exists(log), result.Output);
         // Only a face taken out of a font collection is cached.
-        if (result.Output.Contains(".ttc,", StringComparison.Ordinal))
+        if (File.ReadAllText(log).Contains(".ttc,", StringComparison.Ordinal))
             Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "cache", "TileTrip", "fonts")));
+    }
+
+    [Fact]
+    public void A_window_asked_larger_than_the_screen_opens_shrunk_to_it_with_its_aspect_and_its_icon()
+    {
+        // The virtual display is 1280 x 1024: 720 x 1280 does not fit, 540 x 960 does.
+        string shot = Path.Combine(_run.Folder, "fitted.png");
+        var result = AppProcess.Run("--width", "720", "--screenshot", shot + "@0.1", "--seconds", "0.2", "--data-dir", Path.Combine(_run.Folder, "fitted"));
+        Assert.True(result.ExitCode == 0, result.Errors);
+        PngImage img = PngImage.Load(shot);
+        Assert.Equal((540, 960), (img.Width, img.Height));
+        Assert.DoesNotContain("window icon", result.Errors);
     }
 
     [Fact]

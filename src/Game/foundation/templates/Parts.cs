@@ -45,11 +45,38 @@ public static class Parts
         return label;
     }
 
+    /// <summary>
+    /// The game's logo (three tiles over a green banner) with the game's name on the banner, centred at (x, y) and
+    /// <paramref name="width"/> wide; gives the name's label.
+    /// </summary>
+    public static Label Logo(UiNode parent, float x, float y, float width)
+    {
+        // The banner lies at 79 % of the picture's 560 x 420 height, 480 of its 560 wide.
+        float height = width * 420 / 560;
+        var logo = parent.Node("Logo").At(x, y, width, height);
+        logo.Icon(ScreenArt.Loading("Logo"));
+        var name = logo.Node("TxtGameName").At(0, height * (0.5f - 370f / 420), width * 0.8f, height * 0.17f).LocalText("Logo_TxtGameName", (int)(width * 0.075f), Palette.Caption);
+        name.OutlineColor = Palette.GreenEdge;
+        name.OutlineWidth = 4;
+        return name;
+    }
+
+    /// <summary>A heart badge with "-1" on a button's top-right corner: pressing it costs a life.</summary>
+    public static void LifeCost(UiNode button)
+    {
+        var badge = button.Node("LifeCost").Pin(Pin.TopRight, -4, -2, 84, 78);
+        badge.Icon(ScreenArt.Ui("Icon_Heart"));
+        var cost = badge.Node("TxtCost").Fill(0, 8, 0, 0).Text("-1", 34, Palette.Caption);
+        cost.OutlineColor = Palette.RedEdge;
+        cost.OutlineWidth = 3;
+    }
+
     /// <summary>A text block on a light panel.</summary>
     public static Label Body(UiNode node, string key, int size = 46)
     {
         var label = node.LocalText(key, size, Palette.Ink);
         label.LineSpacing = 1.15f;
+        label.BalanceLines = true;
         return label;
     }
 }

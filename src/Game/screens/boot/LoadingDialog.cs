@@ -20,6 +20,9 @@ public sealed class LoadingDialog : Component
     public Slider LoadSlider = null!;
     public Label TxtLoad = null!;
     public GameObject ObjTxtLoading = null!;
+
+    /// <summary>The game's name on the logo, shown with the caption once the texts are loaded.</summary>
+    public GameObject TxtGameName = null!;
     public int MaxTextNum = 4;
 
     /// <summary>The screen's group, faded out as the main board comes in.</summary>
@@ -43,6 +46,7 @@ public sealed class LoadingDialog : Component
     {
         randomTxtNum = Random.Shared.Next(1, Math.Max(1, MaxTextNum) + 1);
         ObjTxtLoading.SetActive(false);
+        TxtGameName.SetActive(false);
         TxtLoad.GameObject.SetActive(false);
     }
 
@@ -50,6 +54,7 @@ public sealed class LoadingDialog : Component
     public void ShowText()
     {
         ObjTxtLoading.SetActive(true);
+        TxtGameName.SetActive(true);
         TxtLoad.GameObject.SetActive(true);
         TxtLoad.Text = LocalizedUtil.T("UI_LOADING_TEXT_" + randomTxtNum);
     }

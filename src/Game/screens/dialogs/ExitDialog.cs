@@ -1,4 +1,7 @@
 using Engine;
+using Engine.UI;
+using Game.Puzzle.Board;
+using Game.Foundation.Localization;
 using Game.Screens.Boot;
 using Game.Screens.Main;
 using Game.Screens.Transition;
@@ -8,6 +11,9 @@ namespace Game.Screens.Dialogs;
 /// <summary>Asks whether to leave the game; opened by the back key where the host does not quit by itself.</summary>
 public sealed class ExitDialog : UIDialog
 {
+    /// <summary>The question; during a level it says that leaving costs a life.</summary>
+    public Label TxtContent = null!;
+
     /// <summary>The open exit dialog, or null.</summary>
     public static ExitDialog? Open { get; private set; }
 
@@ -33,6 +39,8 @@ public sealed class ExitDialog : UIDialog
     {
         base.OnUIShow(args);
         Open = this;
+        // Quitting during a level takes a life, as giving up does.
+        if (Client.Client.Ins?.Game?.CurGameState == GameState.Playing) TxtContent.Text = LocalizedUtil.T("UI_EXIT_IN_LEVEL_TEXT");
     }
 
     public override void OnUIClose()

@@ -20,6 +20,7 @@ public sealed class ScreenArt : IArtFamily
         plan.Texture("Texture/Loading/Loading_BG", W, H, Loading, review: true);
         plan.Texture("Texture/MainBG/Main_BG", W, H, c => Soft(c, Hex("#FFE9D6"), Hex("#FFF8EE"), Hex("#FBD9C0")), review: true);
         plan.Texture("Texture/DailyBG/Daily_BG", W, H, c => Soft(c, Hex("#D8ECFF"), Hex("#F4F9FF"), Hex("#C2DDF6")), review: true);
+        plan.Texture("Texture/Icon/AppIcon", 256, 256, AppIcon, review: true);
         plan.Atlas("Atlas/Loading",
         [
             new Sprite("Logo", 560, 420, Logo),
@@ -213,6 +214,18 @@ public sealed class ScreenArt : IArtFamily
         c.DrawCircle(120, 260, 260, f);
         c.DrawCircle(980, 900, 300, f);
         c.DrawCircle(200, 1700, 340, f);
+    }
+
+    /// <summary>The window icon: one tile of the logo, with its lip, filling the square.</summary>
+    private static void AppIcon(SKCanvas c)
+    {
+        c.Scale(256f / 240f);
+        c.Translate(20, 8);
+        using (var lip = Draw.Fill(Hex("#E2CDB0"))) c.DrawRoundRect(new SKRect(0, 0, 200, 222), 34, 34, lip);
+        using (var face = Draw.Fill(Hex("#FFFDF7"))) c.DrawRoundRect(new SKRect(0, 0, 200, 200), 34, 34, face);
+        using (var edge = Draw.Stroke(Hex("#B3957A"), 5)) c.DrawRoundRect(new SKRect(0, 0, 200, 222), 34, 34, edge);
+        c.Translate(20, 18);
+        IconArt.DrawIcon(c, 26, 160);
     }
 
     /// <summary>The logo: three stacked tiles with icons and a bar underneath (the game's name is a text label).</summary>

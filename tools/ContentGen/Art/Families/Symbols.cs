@@ -39,6 +39,29 @@ public static class Symbols
         p.Shine(28, 32, 6, 8);
     }
 
+    /// <summary>The heart split by a jagged crack, its halves tilted apart: a life lost.</summary>
+    public static void BrokenHeart(IconPen p)
+    {
+        const string CRACK = " L46 66 L56 52 L44 40 Z";
+        var c = p.Canvas;
+        c.Save();
+        c.Scale(0.9f, 0.9f, 50, 50);
+        foreach (var (half, dx, angle) in new[]
+        {
+            ("M50 23 C46 15 40 11 32 11 C20 11 8 20 8 34 C8 52 20 68 50 88" + CRACK, -3f, -6f),
+            ("M50 23 C54 15 60 11 68 11 C80 11 92 20 92 34 C92 52 80 68 50 88" + CRACK, 3f, 6f),
+        })
+        {
+            c.Save();
+            c.Translate(dx, 3);
+            c.RotateDegrees(angle, 50, 88);
+            p.Body(half, Hex("#E4677A"));
+            c.Restore();
+        }
+        p.Shine(24, 34, 5, 7);
+        c.Restore();
+    }
+
     public static void Infinity(IconPen p)
     {
         p.Rod("M50 50 C38 30 14 30 14 50 C14 70 38 70 50 50 C62 30 86 30 86 50 C86 70 62 70 50 50 Z", Hex("#F56A7E"), 9);

@@ -48,6 +48,7 @@ public sealed class UiArt : IArtFamily
             Symbols.Make("Icon_Coin", 96, Symbols.Coin),
             Symbols.Make("Icon_Crystal", 96, Symbols.Crystal),
             Symbols.Make("Icon_Heart", 96, Symbols.Heart),
+            Symbols.Make("Icon_HeartBroken", 220, Symbols.BrokenHeart),
             Symbols.Make("Icon_Infinity", 96, Symbols.Infinity),
             Symbols.Make("Icon_Separate", 96, Symbols.Separate),
             Symbols.Make("Icon_Revoke", 96, Symbols.Revoke),

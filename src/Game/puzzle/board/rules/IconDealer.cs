@@ -27,7 +27,7 @@ public static class IconDealer
             if (unlockJourneyBoxTimes == 1) Take(rest, unlocked - 1, set);
         }
         if (typeNum > unlocked)
-            Log.Warn($"IconTypeNum {typeNum} exceeds the {unlocked} unlocked icons; dealing {unlocked}");
+            Log.Info($"IconTypeNum {typeNum} exceeds the {unlocked} unlocked icons; dealing {unlocked}");
         while (set.Count < typeNum && rest.Count > 0)
         {
             var i = PuzzleRandom.Index(rest.Count);

@@ -43,7 +43,7 @@ public static class GiveUpDialogTemplates
     {
         var panel = DialogPanel.Of(root, dialog, 860, 900);
         Parts.Ribbon(panel, "GameGiveUpDialog_panel_TxtConfirm");
-        dialog.ImgBreakHeart = panel.Node("ImgBreakHeart").At(0, 150, 220, 220).Icon(ScreenArt.Ui("Icon_Heart"), Color.FromHex("#B9B9C4"));
+        dialog.ImgBreakHeart = panel.Node("ImgBreakHeart").At(0, 150, 220, 220).Icon(ScreenArt.Ui("Icon_HeartBroken"));
         dialog.ImgGoldBrick = panel.Node("ImgGoldBrick").At(0, 150, 220, 220).Icon(ScreenArt.Ui("Icon_GoldenTile"));
         var count = panel.Node("GoldenBlockNumBase").At(120, 70, 140, 70);
         count.Image(ScreenArt.Ui("Bubble"));
@@ -58,6 +58,7 @@ public static class GiveUpDialogTemplates
     {
         var restart = panel.Node("BtnContinue").Pin(Pin.Bottom, x, 120, 320, 130);
         Parts.CaptionButton(restart, "Btn_Green", "GameGiveUpDialog_panel_BtnContinue_txt", Palette.GreenEdge, 46);
+        Parts.LifeCost(restart);
         restart.OnClick(dialog, "OnClickRestart");
     }
 

@@ -38,9 +38,10 @@ public static class GoldenDialogTemplates
     {
         var root = UiNode.Root(nameof(CheckGoldenBlockDialog));
         var dialog = root.Add<CheckGoldenBlockDialog>();
-        var panel = DialogPanel.Of(root, dialog, 860, 720);
-        panel.Node("Icon").Pin(Pin.Top, 0, -170, 200, 200).Icon(ScreenArt.Ui("Icon_GoldenTile"));
-        Parts.Body(panel.Node("Text").At(0, 0, 720, 200), "CheckGoldenBlockDialog_panel_Text");
+        var panel = DialogPanel.Of(root, dialog, 860, 760);
+        Parts.Ribbon(panel, "CheckGoldenBlockDialog_panel_TxtTitle");
+        panel.Node("Icon").Pin(Pin.Top, 0, -200, 200, 200).Icon(ScreenArt.Ui("Icon_GoldenTile"));
+        Parts.Body(panel.Node("Text").At(0, -20, 720, 200), "CheckGoldenBlockDialog_panel_Text");
         var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 120, 380, 130);
         level.Button(ScreenArt.Ui("Btn_Green"), dialog, nameof(CheckGoldenBlockDialog.OnClickBtnLevel));
         var text = level.Node("btnLevelTxt").Fill(24, 14, 24, 10).Text("", 50, Color.White);

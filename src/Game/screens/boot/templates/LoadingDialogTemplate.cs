@@ -18,7 +18,7 @@ public static class LoadingDialogTemplate
         loading.FadeGroup = root.Group();
         var bg = ScreenArt.Picture("Texture/Loading/Loading_BG");
         root.Image(bg, bg is null ? Color.FromHex("#FDE9D6") : Color.White, raycast: true);
-        root.Node("Logo").At(0, 300, 700, 525).Icon(ScreenArt.Loading("Logo"));
+        loading.TxtGameName = Parts.Logo(root, 0, 300, 700).GameObject;
 
         // A soft card under the caption, the bar and the hint keeps the background's icons from showing through.
         root.Node("ProgressCard").At(0, -560, 940, 360).Image(ScreenArt.Ui("Panel_White"), new Color(1, 1, 1, 0.93f));
@@ -39,6 +39,7 @@ public static class LoadingDialogTemplate
         loading.LoadSlider = slider;
 
         loading.TxtLoad = root.Node("TxtLoad").At(0, -650, 900, 130).Text("", 40, Palette.SoftInk, TextAnchor.UpperCenter);
+        loading.TxtLoad.BalanceLines = true;
         return root.GameObject;
     }
 }

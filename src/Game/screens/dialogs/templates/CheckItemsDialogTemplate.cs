@@ -11,6 +11,7 @@ public static class CheckItemsDialogTemplate
         var root = UiNode.Root(nameof(CheckItemsDialog));
         var dialog = root.Add<CheckItemsDialog>();
         var panel = DialogPanel.Of(root, dialog, 860, 760);
+        Parts.Ribbon(panel, "CheckItemsDialog_panel_TxtTitle");
         panel.Node("Icon").At(0, 150, 200, 200).Icon(ScreenArt.Ui("Icon_Crystal"));
         Parts.Body(panel.Node("Text").At(0, -40, 760, 160), "CheckItemsDialog_panel_Text", 42);
         var level = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 130, 460, 140);

@@ -12,7 +12,7 @@ public static class ExitDialogTemplate
         var dialog = root.Add<ExitDialog>();
         var panel = DialogPanel.Of(root, dialog, 860, 640);
         Parts.Ribbon(panel, "ExitDialog_panel_TxtTitle");
-        Parts.Body(panel.Node("Text").At(0, 40, 700, 220), "ExitDialog_panel_Text");
+        dialog.TxtContent = Parts.Body(panel.Node("Text").At(0, 40, 700, 220), "ExitDialog_panel_Text");
         var stay = panel.Node("BtnCancel").Pin(Pin.Bottom, -190, 120, 320, 130);
         Parts.CaptionButton(stay, "Btn_Green", "ExitDialog_panel_BtnCancel_txt", Palette.GreenEdge);
         stay.OnClick(dialog, nameof(ExitDialog.Close));

@@ -80,7 +80,7 @@ public static class MainBoardPagesTemplate
     private static void HomePage(UiNode page, MainBoard board, MainboardThemeChange theme)
     {
         var view = page.Add<MenuView>();
-        page.Node("Logo").At(0, 220, 660, 495).Icon(ScreenArt.Loading("Logo"));
+        Parts.Logo(page, 0, 220, 660);
         SavingPot(page, view);
         RoadRiches(page, view);
         GiftPackage(page, view);
