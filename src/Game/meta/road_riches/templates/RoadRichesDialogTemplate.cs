@@ -37,9 +37,9 @@ public static class RoadRichesDialogTemplate
         dialog.CompletedPoints = points;
         dialog.ProgressNumArr = numbers;
 
-        var time = panel.Node("Time").At(0, -150, 600, 60);
-        time.Node("Icon").Pin(Pin.Left, 60, 0, 50, 50).Icon(ScreenArt.Ui("Icon_Clock"));
-        dialog.RemainTimeTxt = time.Node("RemainTimeTxt").Fill(120, 0, 30, 0).Text("", 40, Palette.SoftInk);
+        var time = panel.Node("Time").At(0, -150, 420, 60);
+        time.Node("Icon").Pin(Pin.Left, 30, 0, 50, 50).Icon(ScreenArt.Ui("Icon_Clock"));
+        dialog.RemainTimeTxt = time.Node("RemainTimeTxt").Fill(70, 0, 0, 0).Text("", 40, Palette.SoftInk);
         Parts.Body(panel.Node("Warning").At(0, -225, 840, 60), "UI_ROADRICHES_TXT_3", 34);
 
         var play = panel.Node("BtnLevel").Pin(Pin.Bottom, 0, 120, 420, 140);
