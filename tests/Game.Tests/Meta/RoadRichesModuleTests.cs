@@ -152,4 +152,14 @@ public sealed class RoadRichesModuleTests
         Assert.Equal(start, module.StartTime);
         if (logged is not null) Assert.True(world.Logged(Engine.LogLevel.Warn, logged));
     }
+
+    [Fact]
+    public void A_box_row_naming_no_item_kind_is_a_data_error_that_names_its_row()
+    {
+        string data = Fixtures.DATA_JSON.Replace("[3,\"Crustal,Separate\",\"3,1\"]", "[3,\"Crustal,Diamond\",\"3,1\"]", StringComparison.Ordinal);
+        Assert.NotEqual(Fixtures.DATA_JSON, data);
+        using var world = new TestWorld(dataJson: data);
+        world.ExpectError("road-riches box 3: \"Diamond\" is not an item kind");
+        world.StartClient();
+    }
 }

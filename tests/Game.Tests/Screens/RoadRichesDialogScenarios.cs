@@ -63,6 +63,8 @@ public sealed class RoadRichesDialogScenarios
         world.Run(0.5);
         Assert.True(module.IsShowDialogInMainBoard);
         var dialog = world.Menu.Screen<RoadRichesDialog>()!;
+        // The board builds a level the fixture tables have.
+        world.Client.Game.CurrentLevel = 2;
         dialog.OnBtnLevel();
         world.Step();
         Assert.Contains("ChangePageView", world.Groups());

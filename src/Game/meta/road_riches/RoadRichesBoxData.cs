@@ -13,7 +13,9 @@ public sealed class RoadRichesBoxData
     /// <summary>Reads the current row: item kind names and amounts, each split on ','.</summary>
     public static RoadRichesBoxData Read(JsonLiteDB.TableReader reader)
     {
-        var box = LevelBoxData.Read(reader);
-        return new RoadRichesBoxData { ID = box.ID, RewardItems = box.RewardItems, RewardNums = box.RewardNums };
+        var data = new RoadRichesBoxData { ID = Cells.Required(reader, "ID").AsInt() };
+        data.RewardItems = LevelBoxData.ReadKinds(reader, "road-riches box " + data.ID);
+        data.RewardNums = Cells.IntList(reader["Num"]?.OptString("") ?? "", ',');
+        return data;
     }
 }
