@@ -11,4 +11,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: taps through the main board's pages, the stamina shop, the gold store, the gift package and the coin shop's template.</summary>
     Tour,
+
+    /// <summary>From a save above level 75: the road-riches dialog, its level won through the board's win step, the road bar and its box.</summary>
+    Road,
 }

@@ -1,7 +1,5 @@
 using Engine;
-using Engine.Scene;
 using Game.Foundation.Json;
-using Game.Puzzle.Results;
 
 namespace Game.Screens;
 
@@ -21,24 +19,6 @@ public sealed class PendingScreens
     /// <summary>The daily win dialog, <c>GameDailyWinDialog.Show()</c>.</summary>
     public Action? DailyWin { get; set; }
 
-    /// <summary>The road-riches dialog, <c>RoadRichesDialog.Show()</c>.</summary>
-    public Action? RoadRichesDialog { get; set; }
-
-    /// <summary>True when a play tap should open the road-riches dialog first (unlocked and not yet shown from the home page).</summary>
-    public Func<bool>? OfferRoadRiches { get; set; }
-
-    /// <summary>The road-riches step on the win board's bar object, <c>RoadRichesItem.Set(then)</c>, which runs the action at its end.</summary>
-    public Action<GameObject, Action>? RoadRichesStep { get; set; }
-
-    /// <summary>
-    /// The road-riches unlock level, <c>RoadRichesModule.UNLOCKLEVEL</c>: the win board steps the bar for levels won
-    /// above it, and above it the room page's start button opens the road-riches dialog.
-    /// </summary>
-    public int RoadRichesUnlockLevel { get; set; } = int.MaxValue;
-
-    /// <summary>The road-riches win streak of <c>RoadRichesModule</c>, which the streak's give-up dialog reads and ends.</summary>
-    public IRoadRichesStreak? RoadRichesStreak { get; set; }
-
     /// <summary>The cloud-save conflict dialog, opened with the cloud copy's answer when the cloud already holds a save.</summary>
     public Action<JObject?>? CloudSync { get; set; }
 
@@ -47,12 +27,6 @@ public sealed class PendingScreens
 
     /// <summary>Opens the daily win dialog.</summary>
     public void ShowDailyWin() => Open(DailyWin, "daily win dialog");
-
-    /// <summary>Opens the road-riches dialog.</summary>
-    public void ShowRoadRichesDialog() => Open(RoadRichesDialog, "road-riches dialog");
-
-    /// <summary>Whether a play tap opens the road-riches dialog first; never while there is no road-riches feature.</summary>
-    public bool ShouldOfferRoadRiches() => OfferRoadRiches?.Invoke() == true;
 
     /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer.</summary>
     public void ShowCloudSync(JObject? found)

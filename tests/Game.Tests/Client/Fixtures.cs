@@ -14,6 +14,8 @@ public static class Fixtures
       "LevelDaily": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum","CountDownTime"],
                      "Values": [[1,1,1,3,"1",0,1.0,1,120],[2,2,1,3,"1",0,1.0,1,90]]},
       "LevelBox": {"Columes": ["ID","RewardItems","Num"], "Values": [[1,"Gold,Crustal","10,1"],[2,"",""],[3,"Separate","1"]]},
+      "RoadRichesBox": {"Columes": ["ID","RewardItems","Num"],
+                        "Values": [[1,"Gold,Refresh","100,1"],[2,"Gold,Revoke","150,1"],[3,"Crustal,Separate","3,1"],[4,"Gold,Stamina","300,2"]]},
       "JourneyBox": {"Columes": ["ID"], "Values": [[1],[2]]},
       "Journey": {"Columes": ["ID","BlockNum","ThemeColorID","ThemeIndexList"], "Values": [[1,4,1,"1"],[2,3,2,"2,3"],[3,2,3,"4,5"]]},
       "GoldenBlockProgress": {"Columes": ["ID","RewardItems","Num","MaxNum"], "Values": [[1,1,10,5],[2,4,1,10],[3,3,2,15]]},

@@ -196,7 +196,7 @@ public sealed class BoxScenarios
     {
         using var world = new ResultsWorld();
         int calls = 0;
-        GameRewardView.RoadRichesBoxClosedCallBack = () => calls++;
+        world.Client.RoadRiches.RoadRichesBoxClosedCallBack = () => calls++;
         GameRewardView.Show([RewardBoxType.test, RewardBoxType.level], new Dictionary<ItemType, int> { [ItemType.Gold] = 5, [ItemType.Revoke] = 1 });
         var view = world.Screen<GameRewardView>()!;
         Assert.Equal(RewardBoxType.test, view.Kind);
@@ -206,7 +206,7 @@ public sealed class BoxScenarios
         Assert.Equal(-20, item.LocalRotation);
         view.OnGetReward();
         Assert.Equal(1, calls);
-        Assert.Null(GameRewardView.RoadRichesBoxClosedCallBack);
+        Assert.Null(world.Client.RoadRiches.RoadRichesBoxClosedCallBack);
         world.Step();
         Assert.Equal(0, world.Count<GameRewardView>());
     }

@@ -38,6 +38,7 @@ public sealed class ResultsWorld : IDisposable
       "Level": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum"], "Values": [LEVELS]},
       "LevelDaily": {"Columes": ["ID","Level","Chapter","TotalNum","FloorData","AreaData","Scale","IconTypeNum","CountDownTime"], "Values": []},
       "LevelBox": {"Columes": ["ID","RewardItems","Num"], "Values": [[1,"Gold,Crustal","50,5"],[2,"Separate,Stamina","2,1"],[3,"",""]]},
+      "RoadRichesBox": {"Columes": ["ID","RewardItems","Num"], "Values": [[1,"Gold,Refresh","100,1"],[2,"Gold,Stamina","150,2"]]},
       "JourneyBox": {"Columes": ["ID"], "Values": [[1],[2]]},
       "Journey": {"Columes": ["ID","BlockNum","ThemeColorID","ThemeIndexList"], "Values": [[1,4,1,"1"],[2,3,2,"2,3"],[3,2,3,"4,5"]]},
       "GoldenBlockProgress": {"Columes": ["ID","RewardItems","Num","MaxNum"], "Values": [[1,3,2,5],[2,4,1,10],[3,5,1,15]]},
@@ -50,7 +51,7 @@ public sealed class ResultsWorld : IDisposable
     public ResultsWorld(string? saveText = null, HostOptions? host = null)
     {
         _world = new TestWorld(saveText: saveText, dataJson: DataJson, startClient: true, hostOptions: host);
-        File.WriteAllText(Path.Combine(_world.AssetsDir, "ResultsText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_GiveUp_TEXT_2\":\"Lose the gold tiles\"}");
+        File.WriteAllText(Path.Combine(_world.AssetsDir, "ResultsText.json"), "{\"UI_BTN_LEVEL_TEXT\":\"Level {0}\",\"UI_GiveUp_TEXT_2\":\"Lose the gold tiles\",\"UI_MAINBOARD_COUNTDOWN_HOUR\":\"{0}h {1}m\",\"UI_MAINBOARD_COUNTDOWN_MINUTE\":\"{0}m {1}s\"}");
         Directory.CreateDirectory(Path.Combine(_world.AssetsDir, "Sound"));
         foreach (var name in SoundNames) File.WriteAllBytes(Path.Combine(_world.AssetsDir, "Sound", name + ".wav"), SilentWav.Of(0.1f));
         LocalizedDict.Load("ResultsText");
@@ -73,6 +74,7 @@ public sealed class ResultsWorld : IDisposable
     public Game.Client.Client Client => _world.Client;
     public GameModule Game => Client.Game;
     public PlayerModule Player => Client.Player;
+    public ManualWallClock Clock => _world.Clock;
     public Runtime Runtime => _world.Runtime;
     public ModMenu Stack { get; }
 
@@ -140,7 +142,6 @@ public sealed class ResultsWorld : IDisposable
 
     public void Dispose()
     {
-        GameRewardView.RoadRichesBoxClosedCallBack = null;
         _world.Dispose();
     }
 

@@ -1,4 +1,5 @@
 using Game.Client.Modules;
+using Game.Meta.RoadRiches;
 using Game.Puzzle.Results;
 using Game.Screens.Main;
 using Game.Screens.Shop;
@@ -109,36 +110,34 @@ public class HomePageScenarios
     }
 
     [Fact]
-    public void The_road_riches_entry_follows_the_streak()
+    public void The_road_riches_entry_follows_the_streak_and_opens_its_dialog()
     {
-        var streak = new Streak { Unlocked = true, Index = 2, Wins = 5, Left = 600 };
-        using var world = new ScreenWorld(saveText: "{\"ModGame\":{\"CurrentLevel\":80}}", beforeBoot: w =>
-        {
-            var pending = w.Runtime.Services.GetOrAdd<Game.Screens.PendingScreens>();
-            pending.RoadRichesStreak = streak;
-            pending.RoadRichesUnlockLevel = 75;
-        });
-        int opened = 0;
-        world.Pending.RoadRichesDialog = () => opened++;
+        // The world's clock reads 2024-03-07 10:00; the period started ten minutes short of three days before.
+        long start = DateTimeExt.ToTimeStamp(new DateTime(2024, 3, 7, 10, 0, 0)) - 259200 + 600;
+        using var world = new ScreenWorld(saveText: "{\"ModGame\":{\"CurrentLevel\":80},\"RoadRiches\":{\"Progress\":5,\"StartTime\":" + start + "}}");
+        var module = world.Client.RoadRiches;
         world.Step();
         var home = world.HomePage;
         Assert.True(home.BtnRoadRiches.ActiveSelf);
         Assert.True(home.RoadRichesRedPoint.ActiveSelf);
         Assert.Equal("5", home.RoadRichesProgress.Text);
-        Assert.Equal("600s", home.RoadRichesRemainTime.Text);
-        streak.Index = 1;
-        streak.Left = 599;
+        Assert.Equal("10分0秒", home.RoadRichesRemainTime.Text);
+        module.Progress = 6;
+        world.World.Clock.Advance(1);
         world.Step();
         Assert.False(home.RoadRichesRedPoint.ActiveSelf);
-        Assert.Equal("599s", home.RoadRichesRemainTime.Text);
+        Assert.Equal("6", home.RoadRichesProgress.Text);
+        Assert.Equal("9分59秒", home.RoadRichesRemainTime.Text);
         world.Tap(home.BtnRoadRiches.GetComponent<Engine.UI.Image>()!);
-        Assert.Equal(1, opened);
+        world.Run(0.5);
+        Assert.NotNull(world.Menu.Screen<RoadRichesDialog>());
+        Assert.True(module.IsShowDialogInMainBoard);
     }
 
     [Fact]
-    public void Without_a_road_riches_streak_its_entry_stays_hidden()
+    public void At_the_unlock_level_the_road_riches_entry_stays_hidden()
     {
-        using var world = AtLevel(80);
+        using var world = AtLevel(75);
         Assert.False(world.HomePage.BtnRoadRiches.ActiveSelf);
     }
 
@@ -164,24 +163,5 @@ public class HomePageScenarios
         world.Client.Game.CurrentLevel = 4;
         GameModule.EventHomePageResume.Trigger();
         Assert.Equal("第4关", world.HomePage.BtnLevelTxt.Text);
-    }
-
-    private sealed class Streak : IRoadRichesStreak
-    {
-        public bool Unlocked;
-        public int Index, Wins;
-        public long Left;
-
-        public int Progress => Wins;
-
-        public long RemainTime => Left;
-
-        public bool IsUnlock() => Unlocked;
-
-        public int GetCurIndex() => Index;
-
-        public string GetTimeStr(long seconds) => seconds + "s";
-
-        public void ReSet() => Wins = 0;
     }
 }

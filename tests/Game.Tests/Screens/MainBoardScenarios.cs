@@ -1,4 +1,5 @@
 using Game.Client.Modules;
+using Game.Meta.RoadRiches;
 using Game.Screens;
 using Game.Screens.Main;
 using Game.Screens.Shop;
@@ -7,7 +8,7 @@ namespace Game.Tests.Screens;
 
 public class MainBoardScenarios
 {
-    public enum Gate { PendingReward, LevelUp, NoStamina, NoStaminaButUnlimited, RoadRichesFirst, RoadRichesWithoutStamina, Open }
+    public enum Gate { PendingReward, LevelUp, NoStamina, NoStaminaButUnlimited, RoadRichesFirst, RoadRichesWithoutStamina, RoadRichesSeenFromHome, Open }
 
     [Theory]
     [InlineData(Gate.PendingReward, "")]
@@ -16,12 +17,12 @@ public class MainBoardScenarios
     [InlineData(Gate.NoStaminaButUnlimited, "doors")]
     [InlineData(Gate.RoadRichesFirst, "road-riches")]
     [InlineData(Gate.RoadRichesWithoutStamina, "road-riches")]
+    [InlineData(Gate.RoadRichesSeenFromHome, "doors")]
     [InlineData(Gate.Open, "doors")]
     public void The_play_button_passes_its_gates_in_order(Gate gate, string expected)
     {
         using var world = new ScreenWorld();
         var opened = new List<string>();
-        world.Pending.RoadRichesDialog = () => opened.Add("road-riches");
         var game = world.Client.Game;
         var player = world.Client.Player;
         switch (gate)
@@ -33,15 +34,20 @@ public class MainBoardScenarios
                 player.SetStamina(0, false);
                 player.GetUnlimitStaminaTime(600);
                 break;
-            case Gate.RoadRichesFirst: world.Pending.OfferRoadRiches = () => true; break;
+            case Gate.RoadRichesFirst: game.CurrentLevel = 76; break;
             case Gate.RoadRichesWithoutStamina:
-                world.Pending.OfferRoadRiches = () => true;
+                game.CurrentLevel = 76;
                 player.SetStamina(0, false);
+                break;
+            case Gate.RoadRichesSeenFromHome:
+                game.CurrentLevel = 76;
+                world.Client.RoadRiches.IsShowDialogInMainBoard = true;
                 break;
         }
         int stamina = player.GetStamina();
         world.Tap(world.Board.btnPlay!);
         world.Step();
+        if (world.Menu.Screen<RoadRichesDialog>() is not null) opened.Add("road-riches");
         if (world.Groups().Contains("ChangePageView")) opened.Add("doors");
         if (world.Menu.Screen<StaminaShopDialog>() is not null) opened.Add("stamina-shop");
         Assert.Equal(expected, string.Join(",", opened));

@@ -10,7 +10,6 @@ public sealed class PendingScreensTests
     public static TheoryData<string, string> Openings => new()
     {
         { "daily", "the daily win dialog is not built yet" },
-        { "road", "the road-riches dialog is not built yet" },
         { "cloud", "the cloud-save dialog is not built yet" },
         { "feedback", "the feedback page is not built yet" },
     };
@@ -20,7 +19,6 @@ public sealed class PendingScreensTests
         switch (which)
         {
             case "daily": pending.ShowDailyWin(); break;
-            case "road": pending.ShowRoadRichesDialog(); break;
             case "cloud": pending.ShowCloudSync(null); break;
             case "feedback": pending.ShowFeedback(); break;
         }
@@ -60,6 +58,5 @@ public sealed class PendingScreensTests
 
         using var next = new TestWorld();
         Assert.Null(PendingScreens.Current.DailyWin);
-        Assert.False(PendingScreens.Current.ShouldOfferRoadRiches());
     }
 }

@@ -1,4 +1,5 @@
 using Game.Client.Modules;
+using Game.Meta.RoadRiches;
 using Game.Screens.Main;
 using Game.Screens.Shop;
 
@@ -17,12 +18,12 @@ public class RoomPageScenarios
     [InlineData(Gate.Completing, "")]
     public void The_room_pages_start_button_passes_its_gates(Gate gate, string expected)
     {
-        using var world = new ScreenWorld(saveText: "{\"ModGame\":{\"CurrentLevel\":76}}");
+        int level = gate == Gate.AboveRoadRiches ? 76 : 75;
+        using var world = new ScreenWorld(saveText: "{\"ModGame\":{\"CurrentLevel\":" + level + "}}");
         world.Step();
         world.Board.OnClickTabRoom();
         world.Run(0.5);
         var opened = new List<string>();
-        world.Pending.RoadRichesDialog = () => opened.Add("road-riches");
         var player = world.Client.Player;
         switch (gate)
         {
@@ -31,16 +32,18 @@ public class RoomPageScenarios
                 player.SetStamina(0, false);
                 player.GetUnlimitStaminaTime(600);
                 break;
-            case Gate.AboveRoadRiches: world.Pending.RoadRichesUnlockLevel = 75; break;
+            case Gate.AboveRoadRiches: world.Client.RoadRiches.IsShowDialogInMainBoard = true; break;
             case Gate.PendingReward: world.Client.Game.RewardList[ItemType.Gold] = 10; break;
             case Gate.Completing: HomeView.isInCompleteAction = true; break;
         }
         world.Tap(world.Board.btnPlayInRoom);
         world.Step();
+        if (world.Menu.Screen<RoadRichesDialog>() is not null) opened.Add("road-riches");
         if (world.Groups().Contains("ChangePageView")) opened.Add("doors");
         if (world.Menu.Screen<StaminaShopDialog>() is not null) opened.Add("stamina-shop");
         Assert.Equal(expected, string.Join(",", opened));
-        Assert.Equal(gate is Gate.Open or Gate.NoStamina or Gate.NoStaminaButUnlimited or Gate.PendingReward, HomeView.isTouchBtn);
+        // A dialog over the board pauses it, which also locks the room page's start.
+        Assert.Equal(gate is Gate.Open or Gate.NoStamina or Gate.NoStaminaButUnlimited or Gate.PendingReward or Gate.AboveRoadRiches, HomeView.isTouchBtn);
     }
 
     [Fact]

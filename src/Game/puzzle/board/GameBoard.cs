@@ -129,6 +129,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>
         InitData();
         InitUI();
         InitLevel(false);
+        if (Client.Client.Ins is { } client) client.RoadRiches.IsShowDialogInMainBoard = false;
     }
 
     public override void OnUIClose()

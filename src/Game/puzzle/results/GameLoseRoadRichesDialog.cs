@@ -1,21 +1,21 @@
-using System.Globalization;
-using System.Numerics;
 using Engine.UI;
 using Game.Client.Modules;
-using Game.Screens;
+using Game.Meta.RoadRiches;
 
 namespace Game.Puzzle.Results;
 
 /// <summary>Give up during a win streak: the streak's set of three with its progress and time left; giving up ends the streak.</summary>
 public sealed class GameLoseRoadRichesDialog : Screens.Dialogs.UIDialog
 {
+    public const float BAR_HEIGHT = 42f;
+
     public Image[] CompletedPoints = [];
     public Label[] ProgressNumArr = [];
     public Image progressImg = null!;
     public Label RemainTimeTxt = null!;
     public readonly float[] progressWidth = [0.01f, 138.4f, 380f, 858f];
     public float curProgressWidth;
-    private long _shownSeconds = -1;
+    private long _shownSeconds = long.MinValue;
 
     /// <summary>Overlays the backdrop and the dialog.</summary>
     public static void Show() => ShowDialog(nameof(GameLoseRoadRichesDialog));
@@ -24,35 +24,28 @@ public sealed class GameLoseRoadRichesDialog : Screens.Dialogs.UIDialog
     {
         base.OnUIShow(args);
         foreach (var point in CompletedPoints) point.GameObject.SetActive(false);
-        var streak = PendingScreens.Current.RoadRichesStreak;
-        if (streak is null) return;
-        int p = streak.Progress;
-        for (int j = 0; j < ProgressNumArr.Length; j++)
-            ProgressNumArr[j].Text = (p + j - p % 3 + 1).ToString(CultureInfo.InvariantCulture);
-        int s = streak.GetCurIndex();
-        if (s % 3 == 0) s = 0;
-        if (s >= 0 && s < progressWidth.Length)
-        {
-            curProgressWidth = progressWidth[s];
-            progressImg.Transform.Size = new Vector2(curProgressWidth, 42);
-            for (int i = 0; i < s && i < CompletedPoints.Length; i++) CompletedPoints[i].GameObject.SetActive(true);
-        }
+        if (Client.Client.Ins?.RoadRiches is not { } streak) return;
+        curProgressWidth = RoadRichesDisplay.Draw(streak.Progress, streak.GetCurIndex(), ProgressNumArr, CompletedPoints, progressImg, progressWidth, BAR_HEIGHT);
+        // The pulse starts when its image is shown; points not reached stay hidden and still.
+        RoadRichesProgressPulse.Attach(progressImg);
+        foreach (var point in CompletedPoints)
+            if (point.GameObject.ActiveSelf) RoadRichesProgressPulse.Attach(point);
 
-        _shownSeconds = -1;
+        _shownSeconds = long.MinValue;
         RefreshTime(streak);
     }
 
     protected override void Update()
     {
-        if (PendingScreens.Current.RoadRichesStreak is { } streak) RefreshTime(streak);
+        if (Client.Client.Ins?.RoadRiches is { } streak) RefreshTime(streak);
     }
 
-    private void RefreshTime(IRoadRichesStreak streak)
+    private void RefreshTime(RoadRichesModule streak)
     {
         long left = streak.RemainTime;
         if (left == _shownSeconds) return;
         _shownSeconds = left;
-        RemainTimeTxt.Text = streak.GetTimeStr(left);
+        RemainTimeTxt.Text = RoadRichesModule.GetTimeStr(left);
     }
 
     /// <summary>Plays the level again (see <see cref="GiveUpRules.Restart"/>); the streak ends either way.</summary>
@@ -79,7 +72,7 @@ public sealed class GameLoseRoadRichesDialog : Screens.Dialogs.UIDialog
 
     private static void EndStreak()
     {
-        PendingScreens.Current.RoadRichesStreak?.ReSet();
+        Client.Client.Ins?.RoadRiches.ReSet();
         StatEvent.Fortune_Path_Failed.Trigger();
     }
 }

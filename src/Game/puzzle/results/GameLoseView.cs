@@ -135,7 +135,7 @@ public sealed class GameLoseView : UIBehaviour
         }
         else
         {
-            var streak = PendingScreens.Current.RoadRichesStreak;
+            var streak = Client.Client.Ins?.RoadRiches;
             StatEvent.Giveup_Click.Trigger("id", (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture), "fcounts", (streak?.Progress ?? 0).ToString(CultureInfo.InvariantCulture));
             if (streak is not null && streak.IsUnlock() && streak.Progress > 0)
             {

@@ -50,12 +50,6 @@ public sealed class GameRewardView : UIBehaviour
     private Tween? _getBeat;
     private bool _opened;
 
-    /// <summary>Run once when the next reward view's Get closes it (the road-riches box sets it), then cleared.</summary>
-    public static Action? RoadRichesBoxClosedCallBack { get; set; }
-
-    /// <summary>The contents of the road-riches box; empty while there is none.</summary>
-    public static Func<IReadOnlyList<KeyValuePair<ItemType, int>>> RoadRichesBoxRewards { get; set; } = static () => [];
-
     /// <summary>The box being shown.</summary>
     public RewardBoxType Kind => rewardBoxTypes.Count > 0 ? rewardBoxTypes[0] : RewardBoxType.level;
 
@@ -125,7 +119,8 @@ public sealed class GameRewardView : UIBehaviour
                 RoadRichesBox.SetActive(true);
                 LevelBox.SetActive(false);
                 JourneyBox.SetActive(false);
-                levelRewards.AddRange(RoadRichesBoxRewards());
+                if (Client.Client.Ins?.RoadRiches.GetRoadRichesBoxData() is { } box)
+                    levelRewards.AddRange(WinRewards.Pairs(box.RewardItems, box.RewardNums));
                 break;
             default:
                 LevelBox.SetActive(true);
@@ -288,13 +283,14 @@ public sealed class GameRewardView : UIBehaviour
         PressPulse.Enter(button, GetSparkle).AppendCallback(() => _getBeat = PressPulse.Beat(button, 0.5f, 0.05f));
     }
 
-    /// <summary>Closes the view (the screen below goes on), then runs the road-riches callback once.</summary>
+    /// <summary>Closes the view (the screen below goes on), then runs the road-riches box's callback once.</summary>
     public void OnGetReward()
     {
         _getBeat?.Kill();
         ModMenu.Ins?.CloseGroupOf(GameObject);
-        var callback = RoadRichesBoxClosedCallBack;
-        RoadRichesBoxClosedCallBack = null;
+        if (Client.Client.Ins?.RoadRiches is not { } roadRiches) return;
+        var callback = roadRiches.RoadRichesBoxClosedCallBack;
+        roadRiches.RoadRichesBoxClosedCallBack = null;
         callback?.Invoke();
     }
 }

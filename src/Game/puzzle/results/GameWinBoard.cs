@@ -10,6 +10,7 @@ using Engine.Widgets;
 using Game.Client.Modules;
 using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
+using Game.Meta.RoadRiches;
 using Game.Screens;
 using Game.Screens.Boot;
 
@@ -245,11 +246,10 @@ public sealed partial class GameWinBoard : UIBehaviour
     private void ShowRoadRichesProgress(Action then)
     {
         var game = Client.Client.Ins?.Game;
-        var pending = PendingScreens.Current;
-        if (game is not null && pending.RoadRichesStep is { } step && pending.RoadRichesUnlockLevel < game.CurrentLevel - 1)
+        if (game is not null && RoadRichesModule.UNLOCKLEVEL < game.CurrentLevel - 1 && RoadRichesProgress.GetComponent<RoadRichesItem>() is { } road)
         {
             RoadRichesProgress.SetActive(true);
-            step(RoadRichesProgress, then);
+            road.Set(then);
             return;
         }
 

@@ -47,7 +47,18 @@ public static class WinRewards
             return;
         }
 
-        foreach (var (type, count) in Pairs(row))
+        PayItems(game, player, Pairs(row));
+    }
+
+    /// <summary>
+    /// Pays a box's items: coins, crystals and props into the bag, stamina as hours of unlimited stamina; each also
+    /// waits to fly home. Other kinds are not paid.
+    /// </summary>
+    public static void PayItems(GameModule game, PlayerModule? player, List<KeyValuePair<ItemType, int>> items)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(items);
+        foreach (var (type, count) in items)
         {
             switch (type)
             {
@@ -68,14 +79,20 @@ public static class WinRewards
     }
 
     /// <summary>A level box row's items paired with their amounts, in row order, each kind once.</summary>
-    public static List<KeyValuePair<ItemType, int>> Pairs(LevelBoxData row)
+    public static List<KeyValuePair<ItemType, int>> Pairs(LevelBoxData row) => Pairs(row.RewardItems, row.RewardNums);
+
+    /// <summary>Item kinds paired with their amounts, in row order, each kind once (a repeated kind keeps its last amount).</summary>
+    public static List<KeyValuePair<ItemType, int>> Pairs(IReadOnlyList<ItemType> items, IReadOnlyList<int> nums)
     {
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(nums);
         var pairs = new List<KeyValuePair<ItemType, int>>();
-        int n = Math.Min(row.RewardItems.Count, row.RewardNums.Count);
+        int n = Math.Min(items.Count, nums.Count);
         for (int i = 0; i < n; i++)
         {
-            int at = pairs.FindIndex(p => p.Key == row.RewardItems[i]);
-            var pair = new KeyValuePair<ItemType, int>(row.RewardItems[i], row.RewardNums[i]);
+            var type = items[i];
+            int at = pairs.FindIndex(p => p.Key == type);
+            var pair = new KeyValuePair<ItemType, int>(type, nums[i]);
             if (at >= 0) pairs[at] = pair;
             else pairs.Add(pair);
         }

@@ -6,6 +6,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Client;
 using Game.Client.Modules;
+using Game.Meta.RoadRiches;
 using Game.Puzzle.Board;
 using Game.Screens.Shop;
 using Game.Screens.Transition;
@@ -70,10 +71,9 @@ public sealed class HomeView : Component
         if (isInCompleteAction) return;
         var client = Client.Client.Ins;
         if (client?.Game is not { } game) return;
-        var pending = PendingScreens.Current;
-        if (game.CurrentLevel > pending.RoadRichesUnlockLevel)
+        if (game.CurrentLevel > RoadRichesModule.UNLOCKLEVEL)
         {
-            pending.ShowRoadRichesDialog();
+            RoadRichesDialog.Show();
             return;
         }
         isTouchBtn = true;

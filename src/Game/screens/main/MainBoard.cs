@@ -9,6 +9,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Foundation.UiStack;
+using Game.Meta.RoadRiches;
 using Game.Puzzle.Board;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Results;
@@ -120,7 +121,11 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         RefreshRedPoint();
     }
 
-    protected override void Update() => RefreshStaminaUI();
+    protected override void Update()
+    {
+        RefreshStaminaUI();
+        Client.Client.Ins?.RoadRiches.CheckRemainTime();
+    }
 
     /// <summary>The play button.</summary>
     public void OnClickBtnLevel()
@@ -129,10 +134,9 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         var game = client?.Game;
         if (client is null || game is null) return;
         if (game.RewardList.Count > 0 || game.isLevelUp) return;
-        var pending = PendingScreens.Current;
-        if (pending.ShouldOfferRoadRiches())
+        if (!client.RoadRiches.IsShowDialogInMainBoard && client.RoadRiches.IsUnlock())
         {
-            pending.ShowRoadRichesDialog();
+            RoadRichesDialog.Show();
             return;
         }
         StopAllRoutines();

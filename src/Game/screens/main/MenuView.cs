@@ -6,6 +6,7 @@ using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
+using Game.Meta.RoadRiches;
 using Game.Puzzle.Results;
 using Game.Screens.Shop;
 
@@ -75,7 +76,7 @@ public sealed class MenuView : Component
         if (level > GOLDEN_BAR_ABOVE) GoldenBlockProgress.SetActive(true);
         BtnLevelTxt.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
         if (level > GOLD_BOX_ABOVE) BtnGoldBox.GameObject.SetActive(true);
-        if (PendingScreens.Current.RoadRichesStreak?.IsUnlock() == true) BtnRoadRiches.SetActive(true);
+        if (ClientIns?.RoadRiches.IsUnlock() == true) BtnRoadRiches.SetActive(true);
     }
 
     /// <summary>The clocks and red points, written only when what they show changes.</summary>
@@ -97,13 +98,12 @@ public sealed class MenuView : Component
                 _goldBlockLeftTime = left;
             }
         }
-        var pending = PendingScreens.Current;
-        if (pending.RoadRichesStreak is { } streak)
+        if (client.RoadRiches is { } streak)
         {
-            if (game.CurrentLevel > pending.RoadRichesUnlockLevel && streak.RemainTime != _roadRichesShown)
+            if (game.CurrentLevel > RoadRichesModule.UNLOCKLEVEL && streak.RemainTime != _roadRichesShown)
             {
                 _roadRichesShown = streak.RemainTime;
-                RoadRichesRemainTime.Text = streak.GetTimeStr(_roadRichesShown);
+                RoadRichesRemainTime.Text = RoadRichesModule.GetTimeStr(_roadRichesShown);
             }
             RoadRichesRedPoint.SetActive(streak.GetCurIndex() == 2);
             if (streak.Progress != _roadRichesProgressShown)
@@ -166,7 +166,11 @@ public sealed class MenuView : Component
     public void OnClickBtnSafeBox() => GoldStoreDialog.Show();
 
     /// <summary>The road-riches entry.</summary>
-    public void OnClickBtnRoadRiches() => PendingScreens.Current.ShowRoadRichesDialog();
+    public void OnClickBtnRoadRiches()
+    {
+        RoadRichesDialog.Show();
+        if (ClientIns?.RoadRiches is { } streak) streak.IsShowDialogInMainBoard = true;
+    }
 
     /// <summary>The gift-package entry.</summary>
     public void OnClickBtnGiftPackage() => GiftPackageDialog.Show();

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Foundation.Templates;
+using Game.Meta.RoadRiches.Templates;
 
 namespace Game.Puzzle.Results.Templates;
 
@@ -49,7 +50,7 @@ public static class GameWinBoardTemplate
         board.journeyBoxAnim = ResultParts.ShakingBox(journeyBox.Node("Box").Fill(), "Box_Journey_Closed", endEvent: false);
         board.JourneyBox = journeyBox.GameObject;
 
-        board.RoadRichesProgress = root.Node("RoadRichesProgress").At(0, -360, 860, 150).Active(false).GameObject;
+        board.RoadRichesProgress = RoadRichesItemTemplate.Build(root.Node("RoadRichesProgress").At(0, -360, 860, 150).Active(false)).GameObject;
 
         var next = root.Node("BtnContinue").At(0, -540, 460, 150);
         board.BtnContinue = Parts.CaptionButton(next, "Btn_Green", null, Palette.GreenEdge);
