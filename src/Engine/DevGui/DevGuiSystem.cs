@@ -31,9 +31,10 @@ public sealed class DevGuiSystem
     private DrawList _list = null!;
     private Matrix3x2 _inverse = Matrix3x2.Identity;
     private Vector2 _pointer;
-    private bool _down, _up, _held;
+    private bool _down, _up, _held, _secondaryDown, _secondaryUp, _secondaryHeld;
     private float _wheel;
     private int _controlId, _pressedId = -1, _windowId, _pointerWindow = int.MinValue;
+    private PointerButton _pressedButton;
     private int _draggedWindow = int.MinValue;
     private Vector2 _dragFrom;
     private Rect _windowRect;
@@ -83,6 +84,9 @@ public sealed class DevGuiSystem
         _down = input.GetButtonDown(PointerButton.Left);
         _up = input.GetButtonUp(PointerButton.Left);
         _held = input.GetButton(PointerButton.Left);
+        _secondaryDown = input.GetButtonDown(PointerButton.Right);
+        _secondaryUp = input.GetButtonUp(PointerButton.Right);
+        _secondaryHeld = input.GetButton(PointerButton.Right);
         _wheel = input.WheelDelta;
         _pointerWindow = WindowUnderPointer();
         _controlId = 0;
@@ -103,7 +107,7 @@ public sealed class DevGuiSystem
                 while (_scopes.Count > 0) EndScope();
             }
         }
-        if (_up || !_held) _pressedId = -1;
+        if (_pressedButton == PointerButton.Right ? _secondaryUp || !_secondaryHeld : _up || !_held) _pressedId = -1;
         if (!_held) _draggedWindow = int.MinValue;
     }
 
@@ -177,6 +181,27 @@ public sealed class DevGuiSystem
     }
 
     internal bool Button(string text, float width, float height) => ButtonAt(Next(text, width, height), text ?? "", false);
+
+    internal Rect Reserve(float width, float height) => Next(null, width, height);
+
+    internal PointerButton? Click(Rect r, out Vector2 at)
+    {
+        int id = ++_controlId;
+        at = _pointer;
+        bool hot = Hot(r);
+        if (hot && _down) (_pressedId, _pressedButton) = (id, PointerButton.Left);
+        else if (hot && _secondaryDown) (_pressedId, _pressedButton) = (id, PointerButton.Right);
+        if (!hot || _pressedId != id) return null;
+        if (_pressedButton == PointerButton.Left && _up) return PointerButton.Left;
+        if (_pressedButton == PointerButton.Right && _secondaryUp) return PointerButton.Right;
+        return null;
+    }
+
+    internal void DrawText(Rect rect, string text, TextAnchor anchor, Color color)
+    {
+        if (_list is null) return;
+        Text(rect, text ?? "", anchor, color);
+    }
 
     internal int SelectionGrid(int selected, string[] texts, int columns, float width, float cellHeight)
     {
@@ -292,8 +317,8 @@ public sealed class DevGuiSystem
     {
         int id = ++_controlId;
         bool hot = Hot(r);
-        if (hot && _down) _pressedId = id;
-        bool clicked = hot && _up && _pressedId == id;
+        if (hot && _down) (_pressedId, _pressedButton) = (id, PointerButton.Left);
+        bool clicked = hot && _up && _pressedId == id && _pressedButton == PointerButton.Left;
         Color color = selected ? ActiveColor : _pressedId == id && hot ? ActiveColor : hot ? HoverColor : ButtonColor;
         Fill(r, color, 0);
         Text(r, text, TextAnchor.MiddleCenter);
@@ -330,7 +355,9 @@ public sealed class DevGuiSystem
         HorizontalOverflow = HorizontalOverflow.Overflow, MaxVisibleCharacters = -1,
     };
 
-    private void Text(Rect guiRect, string text, TextAnchor anchor)
+    private void Text(Rect guiRect, string text, TextAnchor anchor) => Text(guiRect, text, anchor, TextColor);
+
+    private void Text(Rect guiRect, string text, TextAnchor anchor, Color color)
     {
         if (text.Length == 0) return;
         // Lay out in a y-up box of the rectangle's size, then map each glyph corner through the GUI matrix.
@@ -344,7 +371,7 @@ public sealed class DevGuiSystem
             if (!font.TryGetGlyph(g.CodePoint, FONT_SIZE, scale, out GlyphQuad q)) continue;
             float left = guiRect.X + g.X + q.Left, right = guiRect.X + g.X + q.Right;
             float top = guiRect.Y + (guiRect.Height - (g.Y + q.Top)), bottom = guiRect.Y + (guiRect.Height - (g.Y + q.Bottom));
-            Quad(new Rect(left, top, right - left, bottom - top), TextColor, q.Texture, new Vector2(q.U0, q.V0), new Vector2(q.U1, q.V1));
+            Quad(new Rect(left, top, right - left, bottom - top), color, q.Texture, new Vector2(q.U0, q.V0), new Vector2(q.U1, q.V1));
         }
     }
 
