@@ -30,7 +30,8 @@ public sealed class DevGuiSystem
     private readonly TextLayout _text = new();
     private DrawList _list = null!;
     private Matrix3x2 _inverse = Matrix3x2.Identity;
-    private Vector2 _pointer;
+    private Matrix3x2 _matrix = Matrix3x2.Identity;
+    private Vector2 _pointer, _canvasPointer;
     private bool _down, _up, _held, _secondaryDown, _secondaryUp, _secondaryHeld;
     private float _wheel;
     private int _controlId, _pressedId = -1, _windowId, _pointerWindow = int.MinValue;
@@ -42,8 +43,17 @@ public sealed class DevGuiSystem
 
     internal DevGuiSystem(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>GUI units to canvas pixels (top-left origin, y down).</summary>
-    public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
+    /// <summary>GUI units to canvas pixels (top-left origin, y down); a drawer may change it for its own windows.</summary>
+    public Matrix3x2 Matrix
+    {
+        get => _matrix;
+        set
+        {
+            _matrix = value;
+            Matrix3x2.Invert(value, out _inverse);
+            _pointer = ToGui(_canvasPointer);
+        }
+    }
 
     /// <summary>The canvas size.</summary>
     public Vector2 ScreenSize => _runtime.Platform.CanvasSize;
@@ -64,10 +74,8 @@ public sealed class DevGuiSystem
     /// <summary>Whether a canvas point (y up) lies on a window drawn in the last frame.</summary>
     public bool ContainsPointer(Vector2 canvasPoint)
     {
-        if (_lastWindows.Count == 0) return false;
-        Vector2 p = ToGui(canvasPoint);
         foreach (var w in _lastWindows)
-            if (w.Rect.Contains(p)) return true;
+            if (w.Rect.Contains(canvasPoint)) return true;
         return false;
     }
 
@@ -78,9 +86,10 @@ public sealed class DevGuiSystem
         _windows.Clear();
         if (_drawers.Count == 0) return;
         _list = list;
-        Matrix3x2.Invert(Matrix, out _inverse);
         InputFrame input = _runtime.Input;
-        _pointer = ToGui(input.PointerPosition);
+        _canvasPointer = input.PointerPosition;
+        Matrix3x2.Invert(Matrix, out _inverse);
+        _pointer = ToGui(_canvasPointer);
         _down = input.GetButtonDown(PointerButton.Left);
         _up = input.GetButtonUp(PointerButton.Left);
         _held = input.GetButton(PointerButton.Left);
@@ -124,7 +133,8 @@ public sealed class DevGuiSystem
         if (_draggedWindow == id) _dragFrom = _pointer;
         _windowId = id;
         _windowRect = rect;
-        _windows.Add((id, rect, modal));
+        // Kept on the canvas, so windows drawn under different matrices compare with one pointer.
+        _windows.Add((id, ToCanvasRect(rect), modal));
         Fill(rect, WindowColor, 0);
         var bar = new Rect(rect.X, rect.Y, rect.Width, TITLE_HEIGHT);
         Fill(bar, TitleColor, 0);
@@ -337,9 +347,9 @@ public sealed class DevGuiSystem
     private int WindowUnderPointer()
     {
         for (int i = 0; i < _lastWindows.Count; i++)
-            if (_lastWindows[i].Modal) return _lastWindows[i].Rect.Contains(_pointer) ? _lastWindows[i].Id : int.MinValue;
+            if (_lastWindows[i].Modal) return _lastWindows[i].Rect.Contains(_canvasPointer) ? _lastWindows[i].Id : int.MinValue;
         for (int i = _lastWindows.Count - 1; i >= 0; i--)
-            if (_lastWindows[i].Rect.Contains(_pointer)) return _lastWindows[i].Id;
+            if (_lastWindows[i].Rect.Contains(_canvasPointer)) return _lastWindows[i].Id;
         return int.MinValue;
     }
 
