@@ -26,6 +26,8 @@ public sealed class DevGuiSystem
     private readonly List<IDevGui> _drawing = new();
     private readonly List<Scope> _scopes = new();
     private readonly List<(int Id, Rect Rect, bool Modal)> _windows = new(), _lastWindows = new();
+    private readonly List<(string Window, string Text, Rect Rect)> _buttons = new();
+    private string _windowTitle = "";
     private readonly Dictionary<int, float> _flex = new(), _scrollHeights = new();
     private readonly TextLayout _text = new();
     private DrawList _list = null!;
@@ -79,11 +81,29 @@ public sealed class DevGuiSystem
         return false;
     }
 
+    /// <summary>
+    /// Where the <paramref name="index"/>-th button (or grid cell) labelled <paramref name="text"/> in the window titled
+    /// <paramref name="window"/> was drawn in the last frame: its centre on the canvas (y up). For automation and tests.
+    /// </summary>
+    public bool TryFindButton(string window, string text, int index, out Vector2 canvasPoint)
+    {
+        foreach (var b in _buttons)
+        {
+            if (b.Window != window || b.Text != text || index-- > 0) continue;
+            canvasPoint = b.Rect.Center;
+            return true;
+        }
+
+        canvasPoint = default;
+        return false;
+    }
+
     internal void Draw(DrawList list)
     {
         _lastWindows.Clear();
         _lastWindows.AddRange(_windows);
         _windows.Clear();
+        _buttons.Clear();
         if (_drawers.Count == 0) return;
         _list = list;
         InputFrame input = _runtime.Input;
@@ -132,6 +152,7 @@ public sealed class DevGuiSystem
         if (_draggedWindow == id && _held) rect = rect with { X = rect.X + _pointer.X - _dragFrom.X, Y = rect.Y + _pointer.Y - _dragFrom.Y };
         if (_draggedWindow == id) _dragFrom = _pointer;
         _windowId = id;
+        _windowTitle = title ?? "";
         _windowRect = rect;
         // Kept on the canvas, so windows drawn under different matrices compare with one pointer.
         _windows.Add((id, ToCanvasRect(rect), modal));
@@ -329,6 +350,7 @@ public sealed class DevGuiSystem
         bool hot = Hot(r);
         if (hot && _down) (_pressedId, _pressedButton) = (id, PointerButton.Left);
         bool clicked = hot && _up && _pressedId == id && _pressedButton == PointerButton.Left;
+        _buttons.Add((_windowTitle, text, ToCanvasRect(r)));
         Color color = selected ? ActiveColor : _pressedId == id && hot ? ActiveColor : hot ? HoverColor : ButtonColor;
         Fill(r, color, 0);
         Text(r, text, TextAnchor.MiddleCenter);
