@@ -11,4 +11,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: taps through the main board's pages, the stamina shop, the gold store, the gift package and the coin shop's template.</summary>
     Tour,
+
+    /// <summary>Plays no level: opens the GM console over the main board and its three windows one after another.</summary>
+    Console,
 }
