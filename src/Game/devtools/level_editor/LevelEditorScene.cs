@@ -26,7 +26,9 @@ public static class LevelEditorScene
         root.AddComponent<DrawLayer>();
         var window = root.AddComponent<LevelEditorWindow>();
         window.Levels = ReadLevels(runtime);
-        if (level is { } n && !window.LoadLevel(n, chapter)) Log.Warn("[LevelEditor] " + window.Status);
+        if (level is not { } n) return;
+        if (window.LoadLevel(n, chapter)) Log.Info("[LevelEditor] level " + n + " read: " + window.Editor.FloorCount + " floors, " + window.Editor.totalNum + " tiles");
+        else Log.Warn("[LevelEditor] " + window.Status);
     }
 
     // Without readable tables the editor still works from empty grids.

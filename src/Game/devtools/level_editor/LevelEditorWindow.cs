@@ -178,15 +178,20 @@ public sealed class LevelEditorWindow : Component, IDevGui
     {
         var e = Editor;
         Gui.DrawRect(area, Ground);
+        foreach (var cell in e.Floor(e.CurFloor))
+            if (!cell.isSelect && cell.IsShown) Gui.DrawRect(new Rect(area.X + cell.Col * HALF - 2, area.Y + cell.Row * HALF - 2, 4, 4), Dot);
+
+        // Lower floors lie below, the deeper the darker.
         for (int f = 1; f < e.CurFloor; f++)
+        {
+            float k = 0.55f + 0.45f * f / e.CurFloor;
+            var shade = new Color(LowerTile.R * k, LowerTile.G * k, LowerTile.B * k, 1f);
             foreach (var cell in e.Floor(f))
-                if (cell.isSelect) DrawTile(area, cell, LowerTile, null);
+                if (cell.isSelect) DrawTile(area, cell, shade, null);
+        }
 
         foreach (var cell in e.Floor(e.CurFloor))
-        {
             if (cell.isSelect) DrawTile(area, cell, cell.isGray ? GreyTile : Tile, cell.Name);
-            else if (cell.IsShown) Gui.DrawRect(new Rect(area.X + cell.Col * HALF - 2, area.Y + cell.Row * HALF - 2, 4, 4), Dot);
-        }
 
         if (Gui.Click(area, out Vector2 at) is { } button && Pick(area, at, false) is { } picked)
         {
