@@ -216,7 +216,6 @@ public sealed class LevelGenerateTests
         Assert.Equal("取消置灰", _editor.TxtRefreshGray);
         _editor.OnClickRefreshGray();
         Assert.False(cell.isGray);
-        Assert.Equal("1-3-3", cell.TxtPos);
     }
 
     [Fact]

@@ -27,9 +27,6 @@ public sealed class GMBag
     private int _itemClass, _selected;
     private Vector2 _scrollPos, _addScrollPos;
 
-    /// <summary>The tab shown.</summary>
-    public int ItemClass => _itemClass;
-
     /// <summary>The owned items of the tab with an amount above 0.</summary>
     public IReadOnlyList<BagItemInfo> Items => _items;
 

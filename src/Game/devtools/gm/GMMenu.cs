@@ -29,11 +29,8 @@ public sealed class GMMenu : Component
     /// <summary>The menu of this run, when the console is present.</summary>
     public static GMMenu? Ins { get; private set; }
 
-    /// <summary>The index of the open window in <see cref="Labels"/>, -1 when none.</summary>
+    /// <summary>The index of the open window in the menu, -1 when none.</summary>
     public int Selected => _selected;
-
-    /// <summary>The menu's labels in order.</summary>
-    public IReadOnlyList<string> Labels => _btnList;
 
     /// <summary>The window owner of a label.</summary>
     public object Owner(string label)

@@ -15,7 +15,6 @@ public sealed class BlockItem
         Row = row;
         Col = col;
         Name = string.Create(CultureInfo.InvariantCulture, $"{row}-{col}");
-        TxtPos = floorId == 0 ? Name : string.Create(CultureInfo.InvariantCulture, $"{floorId}-{Name}");
     }
 
     /// <summary>The editor the cell reports its changes to.</summary>
@@ -33,9 +32,6 @@ public sealed class BlockItem
     /// <summary>"{row}-{column}", the text the tables take.</summary>
     public string Name { get; }
 
-    /// <summary>The position text shown on a selected cell: the name, after the floor for a floor cell.</summary>
-    public string TxtPos { get; }
-
     /// <summary>Whether the cell is shown (an unselected cell hides while its grid hides unselected cells).</summary>
     public bool IsShown { get; private set; } = true;
 
@@ -45,9 +41,6 @@ public sealed class BlockItem
 
     /// <summary>Shown grey, as a reminder for the designer (not printed).</summary>
     public bool isGray { get; private set; }
-
-    /// <summary>Has pile controls.</summary>
-    public bool isBottom { get; private set; }
 
     /// <summary>The pile controls, once made.</summary>
     public BottomBlockController? bottomBlockController { get; private set; }
@@ -101,6 +94,5 @@ public sealed class BlockItem
     {
         if (FloorID != 0 || bottomBlockController is not null) return;
         bottomBlockController = new BottomBlockController(this);
-        isBottom = true;
     }
 }

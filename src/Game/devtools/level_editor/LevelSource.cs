@@ -24,9 +24,6 @@ public sealed class LevelSource
         return source;
     }
 
-    /// <summary>Levels read.</summary>
-    public int Count => _levels.Count;
-
     /// <summary>A part of a level, or null.</summary>
     public LevelData? Find(int level, ChapterType chapter) => _levels.GetValueOrDefault(GameModule.LevelKey(level, chapter));
 

@@ -35,11 +35,4 @@ public sealed class GUIWindow
         WinRect = new Rect(0, 0, width, height);
         Dragable = dragable;
     }
-
-    /// <summary>Changes the size and keeps the centre.</summary>
-    public void SetSize(float width, float height)
-    {
-        var centre = WinRect.Center;
-        WinRect = new Rect(centre.X - width * 0.5f, centre.Y - height * 0.5f, width, height);
-    }
 }
