@@ -37,6 +37,9 @@ public sealed class InputFrame
     /// <summary>Wheel movement this frame; positive scrolls up (content moves down).</summary>
     public float WheelDelta { get; set; }
 
+    /// <summary>Fingers on a touch screen (0 without one); held like the buttons, set by the platform every poll.</summary>
+    public int TouchCount { get; set; }
+
     /// <summary>Window events of this frame.</summary>
     public WindowEvents Events { get; set; }
 

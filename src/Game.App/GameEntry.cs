@@ -9,6 +9,12 @@ public static class GameEntry
     /// <summary>Builds what the first frame shows.</summary>
     public static void Start(Runtime runtime, AppOptions options)
     {
+        if (options.Developer && options.LevelEditor)
+        {
+            Game.DevTools.LevelEditor.LevelEditorScene.Start(runtime, options.LevelEditorLevel);
+            return;
+        }
+
         Game.Screens.Boot.GameBoot.Register(runtime, new Game.Screens.Boot.BootOptions { Language = options.Language });
         if (options.Developer && options.PlayDaily is { } date)
             Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date);

@@ -34,6 +34,7 @@ public sealed class RaylibInput
             if (RL.IsMouseButtonReleased(r)) frame.SetButtonUp(e);
         }
         frame.WheelDelta += RL.GetMouseWheelMove();
+        frame.TouchCount = RL.GetTouchPointCount();
 
         foreach (var (r, e) in KeyMap.Pairs)
         {

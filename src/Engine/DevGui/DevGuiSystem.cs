@@ -26,14 +26,18 @@ public sealed class DevGuiSystem
     private readonly List<IDevGui> _drawing = new();
     private readonly List<Scope> _scopes = new();
     private readonly List<(int Id, Rect Rect, bool Modal)> _windows = new(), _lastWindows = new();
+    private readonly List<(string Window, string Text, Rect Rect)> _buttons = new();
+    private string _windowTitle = "";
     private readonly Dictionary<int, float> _flex = new(), _scrollHeights = new();
     private readonly TextLayout _text = new();
     private DrawList _list = null!;
     private Matrix3x2 _inverse = Matrix3x2.Identity;
-    private Vector2 _pointer;
-    private bool _down, _up, _held;
+    private Matrix3x2 _matrix = Matrix3x2.Identity;
+    private Vector2 _pointer, _canvasPointer;
+    private bool _down, _up, _held, _secondaryDown, _secondaryUp, _secondaryHeld;
     private float _wheel;
     private int _controlId, _pressedId = -1, _windowId, _pointerWindow = int.MinValue;
+    private PointerButton _pressedButton;
     private int _draggedWindow = int.MinValue;
     private Vector2 _dragFrom;
     private Rect _windowRect;
@@ -41,8 +45,17 @@ public sealed class DevGuiSystem
 
     internal DevGuiSystem(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>GUI units to canvas pixels (top-left origin, y down).</summary>
-    public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
+    /// <summary>GUI units to canvas pixels (top-left origin, y down); a drawer may change it for its own windows.</summary>
+    public Matrix3x2 Matrix
+    {
+        get => _matrix;
+        set
+        {
+            _matrix = value;
+            Matrix3x2.Invert(value, out _inverse);
+            _pointer = ToGui(_canvasPointer);
+        }
+    }
 
     /// <summary>The canvas size.</summary>
     public Vector2 ScreenSize => _runtime.Platform.CanvasSize;
@@ -63,10 +76,25 @@ public sealed class DevGuiSystem
     /// <summary>Whether a canvas point (y up) lies on a window drawn in the last frame.</summary>
     public bool ContainsPointer(Vector2 canvasPoint)
     {
-        if (_lastWindows.Count == 0) return false;
-        Vector2 p = ToGui(canvasPoint);
         foreach (var w in _lastWindows)
-            if (w.Rect.Contains(p)) return true;
+            if (w.Rect.Contains(canvasPoint)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Where the <paramref name="index"/>-th button (or grid cell) labelled <paramref name="text"/> in the window titled
+    /// <paramref name="window"/> was drawn in the last frame: its centre on the canvas (y up). For automation and tests.
+    /// </summary>
+    public bool TryFindButton(string window, string text, int index, out Vector2 canvasPoint)
+    {
+        foreach (var b in _buttons)
+        {
+            if (b.Window != window || b.Text != text || index-- > 0) continue;
+            canvasPoint = b.Rect.Center;
+            return true;
+        }
+
+        canvasPoint = default;
         return false;
     }
 
@@ -75,14 +103,19 @@ public sealed class DevGuiSystem
         _lastWindows.Clear();
         _lastWindows.AddRange(_windows);
         _windows.Clear();
+        _buttons.Clear();
         if (_drawers.Count == 0) return;
         _list = list;
-        Matrix3x2.Invert(Matrix, out _inverse);
         InputFrame input = _runtime.Input;
-        _pointer = ToGui(input.PointerPosition);
+        _canvasPointer = input.PointerPosition;
+        Matrix3x2.Invert(Matrix, out _inverse);
+        _pointer = ToGui(_canvasPointer);
         _down = input.GetButtonDown(PointerButton.Left);
         _up = input.GetButtonUp(PointerButton.Left);
         _held = input.GetButton(PointerButton.Left);
+        _secondaryDown = input.GetButtonDown(PointerButton.Right);
+        _secondaryUp = input.GetButtonUp(PointerButton.Right);
+        _secondaryHeld = input.GetButton(PointerButton.Right);
         _wheel = input.WheelDelta;
         _pointerWindow = WindowUnderPointer();
         _controlId = 0;
@@ -103,7 +136,7 @@ public sealed class DevGuiSystem
                 while (_scopes.Count > 0) EndScope();
             }
         }
-        if (_up || !_held) _pressedId = -1;
+        if (_pressedButton == PointerButton.Right ? _secondaryUp || !_secondaryHeld : _up || !_held) _pressedId = -1;
         if (!_held) _draggedWindow = int.MinValue;
     }
 
@@ -119,8 +152,10 @@ public sealed class DevGuiSystem
         if (_draggedWindow == id && _held) rect = rect with { X = rect.X + _pointer.X - _dragFrom.X, Y = rect.Y + _pointer.Y - _dragFrom.Y };
         if (_draggedWindow == id) _dragFrom = _pointer;
         _windowId = id;
+        _windowTitle = title ?? "";
         _windowRect = rect;
-        _windows.Add((id, rect, modal));
+        // Kept on the canvas, so windows drawn under different matrices compare with one pointer.
+        _windows.Add((id, ToCanvasRect(rect), modal));
         Fill(rect, WindowColor, 0);
         var bar = new Rect(rect.X, rect.Y, rect.Width, TITLE_HEIGHT);
         Fill(bar, TitleColor, 0);
@@ -177,6 +212,27 @@ public sealed class DevGuiSystem
     }
 
     internal bool Button(string text, float width, float height) => ButtonAt(Next(text, width, height), text ?? "", false);
+
+    internal Rect Reserve(float width, float height) => Next(null, width, height);
+
+    internal PointerButton? Click(Rect r, out Vector2 at)
+    {
+        int id = ++_controlId;
+        at = _pointer;
+        bool hot = Hot(r);
+        if (hot && _down) (_pressedId, _pressedButton) = (id, PointerButton.Left);
+        else if (hot && _secondaryDown) (_pressedId, _pressedButton) = (id, PointerButton.Right);
+        if (!hot || _pressedId != id) return null;
+        if (_pressedButton == PointerButton.Left && _up) return PointerButton.Left;
+        if (_pressedButton == PointerButton.Right && _secondaryUp) return PointerButton.Right;
+        return null;
+    }
+
+    internal void DrawText(Rect rect, string text, TextAnchor anchor, Color color)
+    {
+        if (_list is null) return;
+        Text(rect, text ?? "", anchor, color);
+    }
 
     internal int SelectionGrid(int selected, string[] texts, int columns, float width, float cellHeight)
     {
@@ -292,8 +348,9 @@ public sealed class DevGuiSystem
     {
         int id = ++_controlId;
         bool hot = Hot(r);
-        if (hot && _down) _pressedId = id;
-        bool clicked = hot && _up && _pressedId == id;
+        if (hot && _down) (_pressedId, _pressedButton) = (id, PointerButton.Left);
+        bool clicked = hot && _up && _pressedId == id && _pressedButton == PointerButton.Left;
+        _buttons.Add((_windowTitle, text, ToCanvasRect(r)));
         Color color = selected ? ActiveColor : _pressedId == id && hot ? ActiveColor : hot ? HoverColor : ButtonColor;
         Fill(r, color, 0);
         Text(r, text, TextAnchor.MiddleCenter);
@@ -312,9 +369,9 @@ public sealed class DevGuiSystem
     private int WindowUnderPointer()
     {
         for (int i = 0; i < _lastWindows.Count; i++)
-            if (_lastWindows[i].Modal) return _lastWindows[i].Rect.Contains(_pointer) ? _lastWindows[i].Id : int.MinValue;
+            if (_lastWindows[i].Modal) return _lastWindows[i].Rect.Contains(_canvasPointer) ? _lastWindows[i].Id : int.MinValue;
         for (int i = _lastWindows.Count - 1; i >= 0; i--)
-            if (_lastWindows[i].Rect.Contains(_pointer)) return _lastWindows[i].Id;
+            if (_lastWindows[i].Rect.Contains(_canvasPointer)) return _lastWindows[i].Id;
         return int.MinValue;
     }
 
@@ -330,7 +387,9 @@ public sealed class DevGuiSystem
         HorizontalOverflow = HorizontalOverflow.Overflow, MaxVisibleCharacters = -1,
     };
 
-    private void Text(Rect guiRect, string text, TextAnchor anchor)
+    private void Text(Rect guiRect, string text, TextAnchor anchor) => Text(guiRect, text, anchor, TextColor);
+
+    private void Text(Rect guiRect, string text, TextAnchor anchor, Color color)
     {
         if (text.Length == 0) return;
         // Lay out in a y-up box of the rectangle's size, then map each glyph corner through the GUI matrix.
@@ -344,7 +403,7 @@ public sealed class DevGuiSystem
             if (!font.TryGetGlyph(g.CodePoint, FONT_SIZE, scale, out GlyphQuad q)) continue;
             float left = guiRect.X + g.X + q.Left, right = guiRect.X + g.X + q.Right;
             float top = guiRect.Y + (guiRect.Height - (g.Y + q.Top)), bottom = guiRect.Y + (guiRect.Height - (g.Y + q.Bottom));
-            Quad(new Rect(left, top, right - left, bottom - top), TextColor, q.Texture, new Vector2(q.U0, q.V0), new Vector2(q.U1, q.V1));
+            Quad(new Rect(left, top, right - left, bottom - top), color, q.Texture, new Vector2(q.U0, q.V0), new Vector2(q.U1, q.V1));
         }
     }
 

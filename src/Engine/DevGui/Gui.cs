@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Text;
 using Engine.UI;
 
 namespace Engine.DevGui;
@@ -43,6 +44,18 @@ public static class Gui
 
     /// <summary>A button; true in the frame it was clicked.</summary>
     public static bool Button(string text, float width = 0, float height = 0) => S.Button(text, width, height);
+
+    /// <summary>Reserves a rectangle in the flow for drawing of one's own; returns it in GUI units.</summary>
+    public static Rect Reserve(float width, float height) => S.Reserve(width, height);
+
+    /// <summary>
+    /// A clickable area (usually one from <see cref="Reserve"/>): the button (left or right) that was pressed and
+    /// released on it, in the frame of the release, else null; <paramref name="at"/> is the pointer in GUI units.
+    /// </summary>
+    public static PointerButton? Click(Rect rect, out Vector2 at) => S.Click(rect, out at);
+
+    /// <summary>Draws text in a rectangle (GUI units) without taking a place in the flow.</summary>
+    public static void DrawText(Rect rect, string text, TextAnchor anchor, Color color) => S.DrawText(rect, text, anchor, color);
 
     /// <summary>A grid of buttons, <paramref name="columns"/> per row; returns the chosen index (the clicked one, else <paramref name="selected"/>).</summary>
     public static int SelectionGrid(int selected, string[] texts, int columns, float width = 0, float cellHeight = 0) =>

@@ -87,6 +87,9 @@ public sealed class HeadlessPlatform : IPlatform
         });
     }
 
+    /// <summary>Sets the number of fingers on the screen from the next frame on.</summary>
+    public void Touch(int count) => _script.Add(f => f.TouchCount = count);
+
     /// <summary>Turns the wheel in the next frame.</summary>
     public void Scroll(float delta) => _script.Add(f => f.WheelDelta += delta);
 

@@ -14,4 +14,7 @@ public enum AutoplayMode
 
     /// <summary>From a save above level 75: the road-riches dialog, its level won through the board's win step, the road bar and its box.</summary>
     Road,
+
+    /// <summary>Plays no level: opens the GM console over the main board and its three windows one after another.</summary>
+    Console,
 }

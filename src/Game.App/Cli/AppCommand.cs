@@ -34,10 +34,15 @@ public sealed class AppCommand
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
     private readonly Option<bool> _saveDrill = new("--save-drill") { Description = "With --dev: after start-up add one gold every frame, which saves each time, until stopped (save crash checks)" };
+    private readonly Option<int?> _levelEditor = new("--level-editor")
+    {
+        Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
-    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road"];
+    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console"];
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }
@@ -46,13 +51,14 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
         _width.CustomParser = WholeNumber<int>;
         _height.CustomParser = WholeNumber<int>;
         _playLevel.CustomParser = WholeNumber<int>;
+        _levelEditor.CustomParser = WholeNumber<int>;
         _frames.CustomParser = WholeNumber<long>;
         _seconds.CustomParser = r => Number<double>(r, NumberStyles.Float, "a number (like 2.5)");
         _lang.AcceptOnlyFromAmong(Languages);
@@ -91,6 +97,10 @@ public sealed class AppCommand
         {
             if (Value<int?>(r) is < 1) r.AddError("--play-level must be 1 or more");
         });
+        _levelEditor.Validators.Add(r =>
+        {
+            if (Value<int?>(r) is < 1) r.AddError("--level-editor needs a level of 1 or more");
+        });
         _playDaily.Validators.Add(r =>
         {
             if (!DateTime.TryParseExact(Value<string?>(r), "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
@@ -105,6 +115,9 @@ public sealed class AppCommand
                 r.AddError("--play-level and --play-daily need --dev");
             if (autoplay && !r.GetValue(_dev)) r.AddError("--autoplay needs --dev");
             if (r.GetValue(_saveDrill) && !r.GetValue(_dev)) r.AddError("--save-drill needs --dev");
+            if (r.GetResult(_levelEditor) is not null && !r.GetValue(_dev)) r.AddError("--level-editor needs --dev");
+            if (r.GetResult(_levelEditor) is not null && (autoplay || r.GetValue(_saveDrill) || r.GetValue(_showcase) || r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null))
+                r.AddError("--level-editor runs instead of the game; it cannot be combined with --play-level, --play-daily, --autoplay, --save-drill or --showcase");
             if (r.GetValue(_saveDrill) && (autoplay || r.GetValue(_showcase)))
                 r.AddError("--save-drill runs the game on its own; it cannot be combined with --autoplay or --showcase");
             if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
@@ -153,6 +166,8 @@ public sealed class AppCommand
                 ? DateTime.ParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)
                 : null,
             SaveDrill = result.GetValue(_saveDrill),
+            LevelEditor = result.GetResult(_levelEditor) is not null,
+            LevelEditorLevel = result.GetValue(_levelEditor),
             Autoplay = result.GetValue(_autoplay) is { } mode
                 ? Enum.Parse<Automation.AutoplayMode>(mode, ignoreCase: true)
                 : null,

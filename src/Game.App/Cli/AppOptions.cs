@@ -53,4 +53,10 @@ public sealed record AppOptions
 
     /// <summary>With developer mode: add gold every frame after start-up so the game saves again and again.</summary>
     public bool SaveDrill { get; init; }
+
+    /// <summary>With developer mode: the level editor runs in place of the game.</summary>
+    public bool LevelEditor { get; init; }
+
+    /// <summary>With the level editor: the level of the tables it starts from.</summary>
+    public int? LevelEditorLevel { get; init; }
 }

@@ -468,11 +468,17 @@ public sealed class Client : Component
         _skipNextBackup = false;
     }
 
-    /// <summary>Writes "{}" and marks the client not initialised (developer console).</summary>
-    public void ClearData()
+    /// <summary>
+    /// Replaces the save file with "{}" and waits for the write (developer console). Written, the client counts as not
+    /// initialised and saves nothing more this run, so the live state cannot write the progress back before a restart;
+    /// false when the file could not be written, and then everything stays as it was.
+    /// </summary>
+    public bool ClearData()
     {
+        if (!_writer!.WriteNow("{}")) return false;
         Inited = false;
-        _writer!.Write("{}");
+        _savingOffBecause ??= "the save was cleared; the game needs a restart";
+        return true;
     }
 
     /// <summary>Destroys every root object and the client, and loads the scene "Menu" again.</summary>

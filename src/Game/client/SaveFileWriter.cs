@@ -35,6 +35,16 @@ public sealed class SaveFileWriter
         }
     }
 
+    /// <summary>Waits for the queued writes, then writes <paramref name="text"/> on this thread; false when it could not be written.</summary>
+    public bool WriteNow(string text)
+    {
+        Flush();
+        bool written = CacheFile.Save(_file, text, keepBackup: true);
+        if (written) Log.Info("[Save Data]");
+        else Log.Error("[Save Data] failed: the save file could not be written");
+        return written;
+    }
+
     /// <summary>Waits until every queued text is on disk.</summary>
     public void Flush()
     {

@@ -61,6 +61,19 @@ public sealed class DevGuiTests : IDisposable
     }
 
     [Fact]
+    public void A_button_is_found_by_its_window_and_label()
+    {
+        _s.E.Frame();
+        Assert.True(_s.E.Runtime.DevGui.TryFindButton("控制台", "c", 0, out Vector2 cell));
+        Assert.False(_s.E.Runtime.DevGui.TryFindButton("控制台", "c", 1, out _));
+        Assert.False(_s.E.Runtime.DevGui.TryFindButton("other", "Press", 0, out _));
+        Assert.True(_s.E.Runtime.DevGui.TryFindButton("控制台", "Press", 0, out Vector2 press));
+        Assert.Equal(At(250, 160), press);
+        _s.Tap(cell);
+        Assert.Equal(2, _console.Selected);
+    }
+
+    [Fact]
     public void Selection_grid_returns_the_clicked_cell()
     {
         _s.E.Frame();

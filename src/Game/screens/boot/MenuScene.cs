@@ -36,6 +36,7 @@ public static class MenuScene
         Layer(new GameObject(nameof(ModTip)), TIP_ORDER).AddComponent<ModTip>();
         FromTemplate(runtime, "UI/WaitTip", WAIT_ORDER);
         Services(runtime);
+        if (runtime.DeveloperMode) DevTools.Gm.GMMenu.Install();
     }
 
     // The sound and effect services of the scene.
