@@ -30,6 +30,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private readonly RaylibTextBackend _text;
     private readonly RaylibAudioBackend? _audio;
     private readonly List<string> _screenshots = new();
+    private readonly ScreenAwake _screenAwake;
+    private readonly bool _framePacing;
     private ScreenFit _fit;
     private bool _disposed;
 
@@ -52,7 +54,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetWindowMinSize(WindowSettings.MIN_WIDTH, WindowSettings.MIN_HEIGHT);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(settings.FramePacing ? 60 : 0);
+        _framePacing = settings.FramePacing;
+        RL.SetTargetFPS(_framePacing ? 60 : 0);
+        _screenAwake = new ScreenAwake(identity.Title);
         if (settings.Width is null && settings.Height is null) FitToMonitor();
         if (settings.Fullscreen) RL.ToggleBorderlessWindowed();
 
@@ -116,6 +120,18 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <summary>Screenshots that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
 
+    /// <inheritdoc />
+    public bool HasShader(string name) => _shaders.Has(name);
+
+    /// <inheritdoc />
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        if (_framePacing) RL.SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    /// <inheritdoc />
+    public void KeepScreenAwake(bool awake) => _screenAwake.Set(awake);
+
     /// <summary>Makes the next poll report that the window is to close; thread safe.</summary>
     public void RequestClose() => _input.RequestClose();
 
@@ -148,6 +164,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _screenAwake.Dispose();
         _audio?.Dispose();
         if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
         _text.Dispose();

@@ -41,6 +41,7 @@ public static class MenuScene
     // The sound and effect services of the scene.
     private static void Services(Runtime runtime)
     {
+        new GameObject(nameof(CommonPlayerSetting)).AddComponent<CommonPlayerSetting>();
         if (runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH) is { } sound) GameObject.Instantiate(sound).Name = nameof(AudioManager);
         EffectManager.Ensure();
         var black = Layer(new GameObject(nameof(Black)), BLACK_ORDER);
