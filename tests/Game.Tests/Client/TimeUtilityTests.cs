@@ -92,6 +92,17 @@ public class TimeUtilityTests
     }
 
     [Fact]
+    public void The_utilities_are_none_until_the_boot_scene_makes_them_and_then_hold_the_day_check()
+    {
+        using var world = new TestWorld();
+        Assert.Null(Utility.Ins);
+        world.StartClient();
+        var utility = Assert.IsType<Utility>(Utility.Ins);
+        Assert.Equal(nameof(Utility), utility.GameObject.Name);
+        Assert.Equal(1, utility.Timers.UpdateTimerCount);
+    }
+
+    [Fact]
     public void NetworkTimeWithoutAnAddressFallsBackToTheDeviceAtOnce()
     {
         using var world = new TestWorld(configJson: "{\"Version\":\"1.0.0\",\"VersionCode\":1,\"NetTimeURL_CN\":\"\",\"NetTimeURL\":\"\"}", startClient: true);

@@ -26,7 +26,7 @@ public static class MenuScene
     /// <summary>Builds the scene's objects; the boot itself runs in the main stack's first frame.</summary>
     public static void Build(Runtime runtime, BootOptions options)
     {
-        _ = Utility.Ins;
+        new GameObject(nameof(Utility)).AddComponent<Utility>();
 
         var menu = Layer(new GameObject(nameof(ModMenu)), MENU_ORDER);
         var stack = menu.AddComponent<ModMenu>();
