@@ -58,6 +58,7 @@ public sealed partial class Utility
     private static DateTime? TryNetTime(string address, out bool failedWithError)
     {
         failedWithError = false;
+        // A server on this machine is reached without any network connection.
         if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address, UriKind.Absolute, out var uri)
             || (!uri.IsLoopback && !IsNetWorkReachable()))
         {
