@@ -34,6 +34,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private readonly List<string> _screenshots = new();
     private readonly Raylib_cs.Color _backdropTop;
     private readonly Raylib_cs.Color _backdropBottom;
+    private readonly ScreenAwake _screenAwake;
+    private readonly bool _framePacing;
     private ScreenFit _fit;
     private bool _disposed;
 
@@ -56,7 +58,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetWindowMinSize(WindowSettings.MIN_WIDTH, WindowSettings.MIN_HEIGHT);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(settings.FramePacing ? 60 : 0);
+        _framePacing = settings.FramePacing;
+        RL.SetTargetFPS(_framePacing ? 60 : 0);
+        _screenAwake = new ScreenAwake(identity.Title);
         FitToMonitor();
         if (settings.IconPath is { } icon) SetIcon(icon);
         if (settings.Fullscreen) RL.ToggleBorderlessWindowed();
@@ -133,6 +137,18 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         Log.Info((IsFullscreen ? "full screen " : "window ") + RL.GetScreenWidth() + "x" + RL.GetScreenHeight());
     }
 
+    /// <inheritdoc />
+    public bool HasShader(string name) => _shaders.Has(name);
+
+    /// <inheritdoc />
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        if (_framePacing) RL.SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    /// <inheritdoc />
+    public void KeepScreenAwake(bool awake) => _screenAwake.Set(awake);
+
     /// <summary>Makes the next poll report that the window is to close; thread safe.</summary>
     public void RequestClose() => _input.RequestClose();
 
@@ -165,6 +181,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _screenAwake.Dispose();
         _audio?.Dispose();
         if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
         _text.Dispose();

@@ -34,4 +34,13 @@ public interface IPlatform
 
     /// <summary>Draws a frame and presents it.</summary>
     void Render(DrawList list);
+
+    /// <summary>Whether materials naming the shader <paramref name="name"/> draw with it (others draw in plain colour).</summary>
+    bool HasShader(string name);
+
+    /// <summary>Asks for a frame rate; a platform without frame pacing ignores it.</summary>
+    void SetTargetFrameRate(int framesPerSecond);
+
+    /// <summary>Keeps the display from dimming or sleeping while the game runs, or lets it sleep again.</summary>
+    void KeepScreenAwake(bool awake);
 }

@@ -10,7 +10,10 @@ public sealed partial class DesktopHost
 {
     private string? _deviceId;
 
-    /// <summary>A random id made once and kept in the data folder.</summary>
+    /// <summary>
+    /// The id kept in the data folder; the first time, one derived from the machine's stable id where the platform
+    /// has one (so a new data folder on the same machine gets the same id), else a random one.
+    /// </summary>
     public string DeviceId()
     {
         if (_deviceId is not null) return _deviceId;
@@ -23,16 +26,18 @@ public sealed partial class DesktopHost
                 if (stored.Length > 0) return _deviceId = stored;
             }
 
-            string made = Guid.NewGuid().ToString();
+            string made = MachineDeviceId() ?? Guid.NewGuid().ToString();
             AtomicFile.WriteAllText(path, made);
             return _deviceId = made;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("[Host] the device id cannot be kept", e);
-            return _deviceId = Guid.NewGuid().ToString();
+            return _deviceId = MachineDeviceId() ?? Guid.NewGuid().ToString();
         }
     }
+
+    private string? MachineDeviceId() => MachineId.Valid(Options.ReadMachineId()) is { } machine ? MachineId.DeviceIdFor(machine) : null;
 
     /// <summary>What the game may know about the machine.</summary>
     public static JObject DeviceInfo()

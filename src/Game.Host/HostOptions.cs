@@ -15,6 +15,9 @@ public sealed class HostOptions
     /// <summary>Seconds a simulated ad runs before it may be finished (auto-finish time when headless).</summary>
     public float AdSeconds { get; set; } = 2f;
 
+    /// <summary>Reads the machine's stable id (null: none); tests give their own.</summary>
+    public Func<string?> ReadMachineId { get; set; } = MachineId.Read;
+
     /// <summary>Whether answers of <paramref name="kind"/> fail.</summary>
     public bool Fails(string kind) => Fail.Contains(kind);
 

@@ -48,6 +48,9 @@ public sealed unsafe class ShaderLibrary : IDisposable
         _loaded.Remove(source.Name);
     }
 
+    /// <summary>Whether a shader of that name is registered and compiles.</summary>
+    public bool Has(string name) => Find(name) is not null;
+
     /// <summary>
     /// Makes a material's shader current with its inputs set; false (default shader stays) when the
     /// material's shader is unknown. Call with the render batch flushed.

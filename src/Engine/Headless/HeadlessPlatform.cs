@@ -51,6 +51,24 @@ public sealed class HeadlessPlatform : IPlatform
     /// <inheritdoc />
     public bool IsHeadless => true;
 
+    /// <summary>The shaders the platform reports as present: the engine's grey UI shader unless a test removes it.</summary>
+    public HashSet<string> Shaders { get; } = new(StringComparer.Ordinal) { "UI/Default-Grey" };
+
+    /// <summary>The last frame rate asked for (0: none); headless frames are not paced.</summary>
+    public int TargetFrameRate { get; private set; }
+
+    /// <summary>Whether the game last asked to keep the screen awake.</summary>
+    public bool ScreenKeptAwake { get; private set; }
+
+    /// <inheritdoc />
+    public bool HasShader(string name) => Shaders.Contains(name);
+
+    /// <inheritdoc />
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+
+    /// <inheritdoc />
+    public void KeepScreenAwake(bool awake) => ScreenKeptAwake = awake;
+
     /// <summary>Frames rendered so far.</summary>
     public long RenderCount { get; private set; }
 

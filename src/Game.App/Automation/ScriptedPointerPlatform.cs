@@ -45,6 +45,15 @@ public sealed class ScriptedPointerPlatform : IPlatform
     /// <inheritdoc />
     public bool IsHeadless => _inner.IsHeadless;
 
+    /// <inheritdoc />
+    public bool HasShader(string name) => _inner.HasShader(name);
+
+    /// <inheritdoc />
+    public void SetTargetFrameRate(int framesPerSecond) => _inner.SetTargetFrameRate(framesPerSecond);
+
+    /// <inheritdoc />
+    public void KeepScreenAwake(bool awake) => _inner.KeepScreenAwake(awake);
+
     /// <summary>True while a scripted press or release is still to be delivered.</summary>
     public bool Busy => _presses.Count > 0;
 

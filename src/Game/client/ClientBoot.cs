@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Engine.Scene;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
 using Game.Services.Updates;
@@ -35,7 +36,7 @@ public static class ClientBoot
     /// <summary>The client part of the menu scene's start: text tables, create, disable updates, initialise.</summary>
     public static Client StartClient()
     {
-        _ = Utility.Ins;
+        new GameObject(nameof(Utility)).AddComponent<Utility>();
         if (LocalizedDict.Count == 0)
         {
             if (Localization.Language == LanguageEnum.unkonwn) Localization.Init(LanguageEnum.zh);

@@ -23,6 +23,12 @@ public class ClientConfig
     public bool ShowFPS;
     public string KGameAppID = "";
 
+    /// <summary>The network-time address for Chinese-language players (an overlay may replace it).</summary>
+    public string NetTimeURL_CN = "";
+
+    /// <summary>The network-time address for all other players (an overlay may replace it).</summary>
+    public string NetTimeURL = "";
+
     // Overlay fields.
     public string TypeName = "test";
     public bool CanAutoLogin, SupportPay, SupportReview, SupportQuit, UseQuarn;
@@ -96,7 +102,7 @@ public class ClientConfig
         }
     }
 
-    /// <summary>Reads the six asset fields, then follows the game-centre settings.</summary>
+    /// <summary>Reads the asset fields, then follows the game-centre settings.</summary>
     public virtual void Set(JObject data)
     {
         Version = data["Version"].OptString("") ?? "";
@@ -105,6 +111,8 @@ public class ClientConfig
         Log = data["Log"].OptBool(false);
         ShowFPS = data["ShowFPS"].OptBool(false);
         KGameAppID = data["KGameAppID"].OptString("") ?? "";
+        NetTimeURL_CN = data["NetTimeURL_CN"].OptString("") ?? "";
+        NetTimeURL = data["NetTimeURL"].OptString("") ?? "";
         GameCenter?.SubscribeConfig(UpdateServerConfig);
     }
 
@@ -164,6 +172,8 @@ public class ClientConfig
         gold_unlock_level = this["gold_unlock_level"].OptInt(gold_unlock_level);
         welfare_get_time = this["welfare_get_time"].OptInt(welfare_get_time);
         welfare_refresh_time = this["welfare_refresh_time"].OptInt(welfare_refresh_time);
+        NetTimeURL_CN = this["NetTimeURL_CN"].OptString(NetTimeURL_CN) ?? NetTimeURL_CN;
+        NetTimeURL = this["NetTimeURL"].OptString(NetTimeURL) ?? NetTimeURL;
         if (GameCenter is not null)
         {
             CheckUpdateURL = GameCenter.CheckUpdateURL ?? "";

@@ -196,9 +196,13 @@ public class ClientStartupTests
     public void AModuleWhoseSectionBreaksStartUpGoesOnWithDefaultsAndTheSaveIsCopiedFirst()
     {
         const string save = "{\"ModPlayer\":{\"Strength\":{\"Value\":\"x\"}},\"ModGame\":{\"CurrentLevel\":4}}";
-        using var world = new TestWorld(saveText: save, startClient: true);
+        using var world = new TestWorld(saveText: save);
+        world.ExpectError("save section \"ModPlayer\" member \"Strength\" cannot be read");
+        world.StartClient();
         Assert.Equal(4, world.Client.Game.CurrentLevel);
         Assert.Equal(world.Client.Player.StrengthMax, world.Client.Player.GetStamina());
+        string copy = Assert.Single(Directory.GetFiles(world.DataDir, "SaveData.damaged-*"));
+        Assert.Equal(save, File.ReadAllText(copy));
     }
 
     [Fact]
@@ -249,15 +253,22 @@ public class ClientStartupTests
     }
 
     [Theory]
-    [InlineData("{\"ModGame\":{}}")]
-    [InlineData("{\"ModGame\":{\"DailyInfos\":null}}")]
-    [InlineData("{\"ModGame\":{\"DailyInfos\":[{\"Date\":\"2024/13/40\"},{\"Date\":\"2024/3/7\",\"IsCompleted\":true},5]}}")]
-    public void MissingOrBadDailyResultsReadAsWhatCanBeRead(string save)
+    [InlineData("{\"ModGame\":{}}", false)]
+    [InlineData("{\"ModGame\":{\"DailyInfos\":null}}", false)]
+    [InlineData("{\"ModGame\":{\"DailyInfos\":[{\"Date\":\"2024/13/40\"},{\"Date\":\"2024/3/7\",\"IsCompleted\":true},5]}}", true)]
+    public void MissingOrBadDailyResultsReadAsWhatCanBeRead(string save, bool oneGoodEntry)
     {
         using var world = new TestWorld(saveText: save, startClient: true);
         var daily = world.Client.Game.DailyInfos;
-        Assert.True(daily.Count <= 1);
-        if (daily.Count == 1) Assert.Equal(new DateTime(2024, 3, 7), daily[0].Date);
+        if (!oneGoodEntry)
+        {
+            Assert.Empty(daily);
+            return;
+        }
+
+        var entry = Assert.Single(daily);
+        Assert.Equal(new DateTime(2024, 3, 7), entry.Date);
+        Assert.True(entry.IsCompleted);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class TestWorld : IDisposable
         File.WriteAllText(Path.Combine(AssetsDir, "AESKey"), AES_KEY_TEXT);
         File.WriteAllText(Path.Combine(AssetsDir, "DESKey"), DES_KEY_TEXT);
         File.WriteAllText(Path.Combine(AssetsDir, "Data.json"), dataJson ?? Fixtures.DATA_JSON);
-        string config = configJson ?? "{\"Version\":\"1.0.0\",\"VersionCode\":12,\"KGameAppID\":\"test-app\"}";
+        string config = WithLocalNetTime(configJson ?? "{\"Version\":\"1.0.0\",\"VersionCode\":12,\"KGameAppID\":\"test-app\"}");
         File.WriteAllText(Path.Combine(AssetsDir, "ClientConfig"), DESUtil.Encrypt(config, Encoding.ASCII.GetBytes("k3y4test"), Encoding.ASCII.GetBytes("iv4test!")));
         File.WriteAllText(Path.Combine(AssetsDir, "WordFilter.txt"), "abc\r\n\r\nbad");
         if (saveText is not null) File.WriteAllText(Path.Combine(DataDir, "SaveData"), saveText);
@@ -64,6 +64,18 @@ public sealed class TestWorld : IDisposable
     public Game.Client.Client Client => Game.Client.Client.Ins ?? throw new InvalidOperationException("no client");
 
     public string SavePath => Path.Combine(DataDir, "SaveData");
+
+    /// <summary>Points the network-time addresses the settings do not set at the local time server.</summary>
+    public static string WithLocalNetTime(string configJson)
+    {
+        var settings = JObject.OptParse(configJson);
+        foreach (string key in new[] { "NetTimeURL_CN", "NetTimeURL" })
+        {
+            if (!settings.ContainsKey(key)) settings[key] = LocalTimeServer.Shared.Url("/ok");
+        }
+
+        return settings.ToString();
+    }
 
     /// <summary>Runs a started world, lets <paramref name="act"/> change it, saves, and gives the save text once it is gone.</summary>
     public static string SavedAfter(Action<TestWorld> act, string? saveText = null, DateTime? localNow = null)

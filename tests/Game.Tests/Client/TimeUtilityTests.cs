@@ -1,4 +1,7 @@
+using Engine;
 using Game.Client.Modules;
+using Game.Foundation.Json;
+using Game.Foundation.Localization;
 
 namespace Game.Tests.Client;
 
@@ -89,11 +92,85 @@ public class TimeUtilityTests
     }
 
     [Fact]
+    public void The_utilities_are_none_until_the_boot_scene_makes_them_and_then_hold_the_day_check()
+    {
+        using var world = new TestWorld();
+        Assert.Null(Utility.Ins);
+        world.StartClient();
+        var utility = Assert.IsType<Utility>(Utility.Ins);
+        Assert.Equal(nameof(Utility), utility.GameObject.Name);
+        Assert.Equal(1, utility.Timers.UpdateTimerCount);
+    }
+
+    [Fact]
     public void NetworkTimeWithoutAnAddressFallsBackToTheDeviceAtOnce()
     {
-        using var world = new TestWorld(startClient: true);
+        using var world = new TestWorld(configJson: "{\"Version\":\"1.0.0\",\"VersionCode\":1,\"NetTimeURL_CN\":\"\",\"NetTimeURL\":\"\"}", startClient: true);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         Assert.Equal(WallClock.Now, Utility.GetBeijingTime());
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1));
+    }
+
+    [Theory]
+    [InlineData("/ok", true)]
+    [InlineData("/moved", true)]
+    [InlineData("/error", false)]
+    [InlineData("/bad-date", false)]
+    [InlineData("/missing", false)]
+    public void NetworkTimeTakesTheDateOfA200Or302AndTheDeviceClockOtherwise(string path, bool fromServer)
+    {
+        var server = LocalTimeServer.Shared;
+        string first = "/ok?" + Guid.NewGuid().ToString("N");
+        string second = path + "?" + Guid.NewGuid().ToString("N");
+        var (time, device) = Ask(server.Url(first), server.Url(second), LanguageEnum.en);
+        Assert.Equal(fromServer ? ServerTimeInBeijing : device, time);
+        Assert.Equal(1, server.Requests(second));
+        Assert.Equal(0, server.Requests(first));
+    }
+
+    [Fact]
+    public void A_Chinese_player_asks_the_first_address()
+    {
+        var server = LocalTimeServer.Shared;
+        string first = "/ok?" + Guid.NewGuid().ToString("N");
+        string second = "/error?" + Guid.NewGuid().ToString("N");
+        Assert.Equal(ServerTimeInBeijing, Ask(server.Url(first), server.Url(second), LanguageEnum.zh).Time);
+        Assert.Equal(1, server.Requests(first));
+        Assert.Equal(0, server.Requests(second));
+    }
+
+    [Fact]
+    public void A_failed_request_tries_the_other_address_once_and_then_gives_the_device_clock()
+    {
+        var server = LocalTimeServer.Shared;
+        string other = "/ok?" + Guid.NewGuid().ToString("N");
+        Assert.Equal(ServerTimeInBeijing, Ask(server.Url(other), LocalTimeServer.Refused(), LanguageEnum.en).Time);
+        Assert.Equal(1, server.Requests(other));
+
+        var (time, device) = Ask(LocalTimeServer.Refused(), LocalTimeServer.Refused(), LanguageEnum.en);
+        Assert.Equal(device, time);
+    }
+
+    private static readonly DateTime ServerTimeInBeijing = new(2024, 3, 7, 9, 0, 0);
+
+    /// <summary>The network time with these addresses and language, and the device's clock at the time.</summary>
+    private static (DateTime Time, DateTime Device) Ask(string chinese, string others, LanguageEnum language)
+    {
+        var settings = new JObject();
+        settings["Version"] = "1.0.0";
+        settings["VersionCode"] = 1;
+        settings["NetTimeURL_CN"] = chinese;
+        settings["NetTimeURL"] = others;
+        using var world = new TestWorld(configJson: settings.ToString(), startClient: true);
+        var before = Localization.Language;
+        try
+        {
+            Localization.Language = language;
+            return (Utility.GetBeijingTime(), WallClock.Now);
+        }
+        finally
+        {
+            Localization.Language = before;
+        }
     }
 }

@@ -19,6 +19,18 @@ public class WordFilterTests
         Assert.Equal(result, masked);
     }
 
+    [Theory]
+    [InlineData("a", "A", "xax", false, "xax")]
+    [InlineData("xa", "ax", "xa", true, "axax")]
+    [InlineData("ab", "b", "xaby", true, "xbby")]
+    public async Task AMaskThatCouldSpellTheWordStillEnds(string word, string mask, string text, bool found, string result)
+    {
+        var filter = Task.Run(() => (WordMatcher.Filter([word], text, out string masked, 1, false, false, mask), masked));
+        var first = await Task.WhenAny(filter, Task.Delay(TimeSpan.FromSeconds(5)));
+        Assert.True(first == filter, "the filter did not return");
+        Assert.Equal((found, result), await filter);
+    }
+
     [Fact]
     public void WithoutAListNothingIsFound()
     {

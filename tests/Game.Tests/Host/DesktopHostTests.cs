@@ -42,10 +42,56 @@ public class DesktopHostTests
     [Fact]
     public void TheDeviceIdIsStableAcrossHosts()
     {
-        using var world = new TestWorld();
+        using var world = new TestWorld(hostOptions: new HostOptions { Headless = true, ReadMachineId = () => null });
         string first = world.Host.DeviceId();
-        var again = new DesktopHost(world.Runtime, new HostOptions());
+        Assert.True(Guid.TryParse(first, out _), first);
+        var again = new DesktopHost(world.Runtime, new HostOptions { ReadMachineId = () => null });
         Assert.Equal(first, again.DeviceId());
+    }
+
+    private const string MACHINE = "0f1e2d3c4b5a69788796a5b4c3d2e1f0";
+
+    [Fact]
+    public void TheDeviceIdComesFromTheMachineIdSoANewDataFolderKeepsIt()
+    {
+        string Id(string? machine)
+        {
+            using var world = new TestWorld(hostOptions: new HostOptions { Headless = true, ReadMachineId = () => machine });
+            return world.Host.DeviceId();
+        }
+
+        string first = Id(MACHINE);
+        Assert.True(Guid.TryParse(first, out _), first);
+        Assert.Equal(first, Id(MACHINE));
+        Assert.Equal(first, Id(" " + MACHINE.ToUpperInvariant() + "\n"));
+        Assert.DoesNotContain(MACHINE, first.Replace("-", "", StringComparison.Ordinal), StringComparison.OrdinalIgnoreCase);
+        Assert.NotEqual(first, Id("1f1e2d3c4b5a69788796a5b4c3d2e1f0"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("uninitialized")]
+    [InlineData("00000000000000000000000000000000")]
+    public void WithoutAUsableMachineIdEachDataFolderGetsARandomId(string? machine)
+    {
+        string Id()
+        {
+            using var world = new TestWorld(hostOptions: new HostOptions { Headless = true, ReadMachineId = () => machine });
+            return world.Host.DeviceId();
+        }
+
+        string first = Id();
+        Assert.True(Guid.TryParse(first, out _), first);
+        Assert.NotEqual(first, Id());
+    }
+
+    [Fact]
+    public void AnIdAlreadyKeptInTheDataFolderStays()
+    {
+        using var world = new TestWorld(hostOptions: new HostOptions { Headless = true, ReadMachineId = () => MACHINE });
+        File.WriteAllText(Path.Combine(world.DataDir, DesktopHost.DEVICE_ID_FILE), "kept-id");
+        Assert.Equal("kept-id", world.Host.DeviceId());
     }
 
     [Fact]

@@ -93,8 +93,16 @@ public class LevelRulesTests
         Assert.True(countdown.Step(162, out expired));
         Assert.True(expired);
         Assert.False(countdown.IsRunning);
+        Assert.Equal(0, countdown.TimeLeft);
+
+        // A continue's seconds wait for the restart, which counts from its own stamp, not the old one.
         countdown.TimeLeft += DailyCountdown.CONTINUE_SECONDS;
-        Assert.Equal(50, countdown.TimeLeft);
+        Assert.False(countdown.Step(170, out _));
+        countdown.Start(170);
+        Assert.False(countdown.Step(170, out _));
+        Assert.True(countdown.Step(175, out expired));
+        Assert.False(expired);
+        Assert.Equal(49, countdown.TimeLeft);
     }
 
     [Fact]

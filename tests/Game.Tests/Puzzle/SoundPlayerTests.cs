@@ -106,6 +106,24 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.StartsWith("Music/Music_", manager.MusicPlayer.Source.Clip!.Name);
     }
 
+    [Fact]
+    public void Switching_music_on_after_a_muted_start_starts_a_track()
+    {
+        var manager = Manager();
+        manager.MusicPlayer.Vol = 0f;
+        manager.PlayRandomMusic();
+        Assert.False(manager.MusicPlayer.Source.IsPlaying);
+
+        manager.SetMusicOn(true);
+        Assert.Equal(1f, manager.MusicPlayer.Vol);
+        Assert.True(manager.MusicPlayer.Source.IsPlaying);
+        var track = manager.MusicPlayer.Source.Clip;
+
+        manager.SetMusicOn(false);
+        manager.SetMusicOn(true);
+        Assert.Same(track, manager.MusicPlayer.Source.Clip);
+    }
+
     public void Dispose()
     {
         _runtime.Dispose();

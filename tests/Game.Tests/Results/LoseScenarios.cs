@@ -103,6 +103,32 @@ public sealed class LoseScenarios
     }
 
     [Fact]
+    public void The_lose_view_sends_the_level_as_a_number_and_the_daily_day_as_the_boards_date_text()
+    {
+        using var world = new ResultsWorld();
+        world.Client.Bag.AcquireItemInfo(ItemType.Gold)!.SetAmount(500);
+        world.Game.CurGameDailyDate = new DateTime(2026, 3, 4);
+        Lose(world, fullBar: true, GameType.Normal, 1).OnContinueGame();
+        world.Step();
+        Lose(world, fullBar: false, GameType.Daily, 1).OnContinueGame();
+        world.Step();
+        Lose(world, fullBar: true, GameType.Daily, 1).OnGiveUp();
+
+        var sent = new Dictionary<string, System.Text.Json.JsonElement>();
+        foreach (string line in File.ReadAllLines(Path.Combine(world.Runtime.DataDir, "analytics.jsonl")))
+        {
+            var evt = System.Text.Json.JsonDocument.Parse(line).RootElement;
+            sent[evt.GetProperty("event").GetString()!] = evt.GetProperty("params").Clone();
+        }
+
+        foreach (string name in new[] { "Playon_Click", "Playon_Finish" })
+            Assert.Equal(world.Game.CurrentLevel, sent[name].GetProperty("id").GetInt32());
+        string day = new DateTime(2026, 3, 4).ToString();
+        foreach (string name in new[] { "Moretime_Dailypuzzle_Click", "Moretime_Dailypuzzle_Finish", "Giveup_Dailypuzzle_Click" })
+            Assert.Equal(day, sent[name].GetProperty("leveldate").GetString());
+    }
+
+    [Fact]
     public void Giving_up_with_two_gold_tiles_asks_twice_and_takes_one_stamina_point()
     {
         using var world = new ResultsWorld();

@@ -44,7 +44,8 @@ public sealed class WinBoardScenarios
         string word = board.TitleWord;
         double shown = world.Now;
         Assert.True(world.RunUntil(() => board.TitleDone, 4));
-        Assert.InRange(world.Now - shown, TitleArc.Duration(word.Length) - 0.05, TitleArc.Duration(word.Length) + 0.05);
+        double popped = (word.Length - 1) * 0.1 + 0.3;
+        Assert.InRange(world.Now - shown, popped - 0.05, popped + 0.05);
 
         Assert.Equal(word.Length, board.Title.ChildCount);
         for (int i = 0; i < word.Length; i++)
@@ -74,12 +75,27 @@ public sealed class WinBoardScenarios
         Assert.Equal(word, words[GameWinBoard.TitleIndex(r)]);
     }
 
+    /// <summary>Each letter pops 0.1 s after the one before, to 1.5 and back to 1 in 0.15 s each way.</summary>
     [Theory]
-    [InlineData(11, 1.3)]
-    [InlineData(6, 0.8)]
-    public void A_title_pops_in_full_after_its_last_letter(int letters, double seconds)
+    [InlineData("SPECTACULAR", 1.3)]
+    [InlineData("LOVELY", 0.8)]
+    public void A_title_pops_in_full_after_its_last_letter(string word, double seconds)
     {
-        Assert.Equal(seconds, TitleArc.Duration(letters), 3);
+        using var world = new ResultsWorld();
+        var owner = new Engine.Scene.GameObject("Owner");
+        var runner = owner.AddComponent<Engine.UI.Group>();
+        var title = new Engine.Scene.GameObject("Title", owner).Transform;
+        bool done = false;
+        double start = world.Now;
+        TitleArc.Play(runner, title, word, () => done = true);
+
+        world.Run(seconds - 0.1);
+        Assert.False(done);
+        Assert.NotEqual(Vector2.One, title.GetChild(word.Length - 1).LocalScale);
+        Assert.True(world.RunUntil(() => done, 1));
+        Assert.InRange(world.Now - start, seconds - 0.05, seconds + 0.05);
+        Assert.Equal(word.Length, title.ChildCount);
+        for (int i = 0; i < word.Length; i++) Assert.Equal(Vector2.One, title.GetChild(i).LocalScale);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Game.Foundation.Localization;
 using Game.Screens.Boot;
 using Game.Screens.Main;
 using Game.Services.Prefs;
+using Game.Services.Updates;
 
 namespace Game.Tests.Screens;
 
@@ -105,23 +106,67 @@ public class BootScenarios
     }
 
     [Fact]
-    public void Without_a_save_the_boot_leaves_at_most_the_clients_own_save()
+    public void Without_a_save_the_boot_writes_none()
     {
         using var world = new ScreenWorld();
         world.Run(3);
-        if (File.Exists(world.World.SavePath))
-            Assert.Equal(world.Client.BuildSaveData().ToString(), File.ReadAllText(world.World.SavePath));
+        Assert.False(File.Exists(world.World.SavePath), "the boot wrote a save nothing asked for");
     }
 
     [Fact]
     public void The_update_check_is_never_sent_and_a_resume_asks_for_none()
     {
+        var transport = new RecordingUpdateTransport();
+        using var world = new ScreenWorld(beforeBoot: _ => UpdateManager.Ins.Transport = transport);
+        world.Run(1);
+        Assert.Empty(transport.Posts);
+        Assert.Equal(0, ModMenu.passUpdateTime);
+        Assert.False(UpdateManager.Ins.isEnable);
+
+        // Even with the updater enabled, a resume asks for nothing while no check has passed.
+        UpdateManager.Ins.isEnable = true;
+        Resume(world);
+        Assert.Empty(transport.Posts);
+
+        // The same resume after a passed check over three hours old does ask: the silence above is the rule's.
+        ModMenu.passUpdateTime = TimeUtil.Timestamp - ModMenu.UPDATE_INTERVAL - 1;
+        Resume(world);
+        Assert.Single(transport.Posts);
+    }
+
+    [Fact]
+    public void The_boot_asks_for_60_frames_a_second_and_an_awake_screen()
+    {
         using var world = new ScreenWorld();
+        Assert.Equal(60, world.Platform.TargetFrameRate);
+        Assert.True(world.Platform.ScreenKeptAwake);
+    }
+
+    [Fact]
+    public void A_boot_without_the_grey_shader_logs_it_once_and_reaches_the_main_board()
+    {
+        using var world = new ScreenWorld(beforeBoot: w =>
+        {
+            w.ExpectError("没有找到UI/Default-Grey");
+            w.Platform.Shaders.Remove(Game.Foundation.Widgets.UiGrey.SHADER_NAME);
+        });
+        Assert.Equal(1, world.World.LoggedCount("没有找到UI/Default-Grey，你是否移除了它?"));
+    }
+
+    private static void Resume(ScreenWorld world)
+    {
         world.Runtime.Pause(true);
         world.Runtime.Pause(false);
         world.Step(2);
-        Assert.Equal(0, ModMenu.passUpdateTime);
-        Assert.False(Game.Services.Updates.UpdateManager.Ins.isEnable);
+    }
+
+    private sealed class RecordingUpdateTransport : Game.Services.Updates.IUpdateTransport
+    {
+        public List<string> Posts { get; } = [];
+
+        public void PostForm(string url, string field, string value, Action<string?, string?> onDone) => Posts.Add(value);
+
+        public void Get(string url, Action<float>? progress, Action<string?, byte[]?> onDone) { }
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class DialogScenarios
     }
 
     [Fact]
-    public void The_level_button_closes_the_dialog_before_the_doors_start()
+    public void The_level_button_closes_the_dialog_before_the_doors_start_and_the_level_starts_behind_them()
     {
         using var world = new ScreenWorld();
         CheckItemsDialog.Show();
@@ -97,6 +97,13 @@ public class DialogScenarios
         world.Tap(world.Open<CheckItemsDialog>().Single().btnLevelTxt.Transform.Parent!.GameObject.GetComponent<Image>()!);
         world.Run(0.45);
         Assert.Equal(["MainBoard", "ChangePageView"], world.Groups());
+
+        world.Run(2.5);
+        Assert.Equal(["MainBoard", "GameBoard"], world.Groups());
+        var board = Game.Puzzle.Board.GameBoard.Ins!;
+        Assert.Equal(Game.Puzzle.Board.GameType.Normal, board.GameType);
+        Assert.Equal("第1关", board.TxtLevel.Text);
+        Assert.Contains("\"Level_Start\"", File.ReadAllText(world.World.Host.AnalyticsPath));
     }
 
     [Fact]

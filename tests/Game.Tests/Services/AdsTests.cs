@@ -55,16 +55,99 @@ public class AdsTests
     }
 
     [Fact]
-    public void AFailedVideoPaysNothing()
+    public void AVideoThatIsNotReadyShowsItsToastAndRunsNothing()
     {
         var options = new HostOptions { Headless = true };
         options.AddFailures("ads");
         using var world = new TestWorld(startClient: true, hostOptions: options);
-        int paid = 0;
-        Utility.Ads_ShowVideo(() => paid++, "test", null);
+        int paid = 0, started = 0;
+        Assert.False(Utility.Ads_ShowVideo(() => paid++, "test", () => started++));
         world.Step(8);
-        Assert.Equal(0, paid);
+        Assert.Equal((0, 0), (paid, started));
         Assert.True(world.Logged(Engine.LogLevel.Warn, "toast: AD_NOT_READY"));
+        Assert.DoesNotContain("showVideoAds", world.Host.CallLog);
+    }
+
+    [Fact]
+    public void AVideoLeftBeforeItsEndShowsItsToastAndPaysNothing()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Host.Ads = new SkippedAds();
+        world.Client.Game.LevelPlayNumInter = 2;
+        world.Client.Ads.LastShowInterAdsTime = 123;
+        int paid = 0, started = 0;
+        Assert.True(Utility.Ads_ShowVideo(() => paid++, "test", () => started++));
+        world.Step(8);
+        Assert.Equal((0, 1), (paid, started));
+        Assert.True(world.Logged(Engine.LogLevel.Warn, "toast: AD_NOT_FINISH"));
+        Assert.Equal(2, world.Client.Game.LevelPlayNumInter);
+        Assert.Equal(123, world.Client.Ads.LastShowInterAdsTime);
+    }
+
+    [Theory]
+    [InlineData(true, 9, false)]
+    [InlineData(false, 2, false)]
+    [InlineData(false, 3, true)]
+    public void TheInterstitialGateCallsBackOnlyWhenItRefuses(bool newPlayer, int levels, bool allowed)
+    {
+        using var world = new TestWorld(startClient: true);
+        if (!newPlayer) world.Client.Game.AddPlayNum(5);
+        Assert.Equal(!newPlayer, !world.Client.Game.IsNewPlayer);
+        world.Client.Game.LevelPlayNumInter = levels;
+        world.Client.Ads.LastShowInterAdsTime = SUtility.Stamp_NowDateTime;
+        int refused = 0;
+        Assert.Equal(allowed, world.Client.Ads.CanShowInterInGame(() => refused++));
+        Assert.Equal(allowed ? 0 : 1, refused);
+        Assert.Equal(allowed, world.Client.Ads.CanShowInterInGame(null));
+    }
+
+    [Fact]
+    public void ARefusedInterstitialShowsNothingAndKeepsTheCounters()
+    {
+        using var world = new TestWorld(startClient: true);
+        world.Client.Game.LevelPlayNumInter = 2;
+        world.Client.Ads.LastShowInterAdsTime = SUtility.Stamp_NowDateTime;
+        long last = world.Client.Ads.LastShowInterAdsTime;
+        int started = 0;
+        Utility.ShowInter("test", () => started++, null);
+        world.Step(8);
+        Assert.DoesNotContain("showInterAds", world.Host.CallLog);
+        Assert.Equal(0, started);
+        Assert.Equal(2, world.Client.Game.LevelPlayNumInter);
+        Assert.Equal(last, world.Client.Ads.LastShowInterAdsTime);
+    }
+
+    [Fact]
+    public void AnInterstitialRestartsTheClockAndCountWhenAskedForAndAgainWhenItStarts()
+    {
+        using var world = new TestWorld(startClient: true);
+        var game = world.Client.Game;
+        var ads = world.Client.Ads;
+        game.AddPlayNum(5);
+        game.LevelPlayNumInter = 4;
+        int started = 0, finished = 0;
+        Utility.ShowInter("test", () => started++, () => finished++);
+        Assert.Contains("showInterAds", world.Host.CallLog);
+        Assert.Equal(0, game.LevelPlayNumInter);
+        Assert.Equal(SUtility.Stamp_NowDateTime, ads.LastShowInterAdsTime);
+
+        // Between the request and the ad's start a level is won and time passes: the start restarts both again.
+        game.LevelPlayNumInter = 1;
+        world.Clock.Advance(30);
+        for (int frame = 0; frame < 8 && started == 0; frame++) world.Step();
+        Assert.Equal(1, started);
+        Assert.Equal(0, game.LevelPlayNumInter);
+        Assert.Equal(SUtility.Stamp_NowDateTime, ads.LastShowInterAdsTime);
+        world.Step(8);
+        Assert.Equal(1, finished);
+    }
+
+    /// <summary>Ads the player leaves before their end.</summary>
+    private sealed class SkippedAds : IAdPresenter
+    {
+        public bool IsShowing => false;
+
+        public void Show(string kind, string placement, Action<bool> onEnd) => onEnd(false);
     }
 
     [Fact]

@@ -94,16 +94,74 @@ public class BridgeTests
         Assert.Equal("NativeFunc teleport not found in dict", e.Message);
     }
 
-    [Fact]
-    public void TheDeviceIdIsFixedOnFirstUseWithoutSpaces()
+    /// <summary>The host's id as the data folder keeps it, and the id the game then uses.</summary>
+    [Theory]
+    [InlineData("ab12 cd34 ef56", "ab12cd34ef56")]
+    [InlineData(" 1f2e3d4c-0000-4b5a-9c8d-7e6f5a4b3c2d ", "1f2e3d4c-0000-4b5a-9c8d-7e6f5a4b3c2d")]
+    public void TheDeviceIdIsFixedOnFirstUseWithoutSpaces(string hostId, string gameId)
     {
-        using var world = new TestWorld(startClient: true);
+        using var world = new TestWorld();
+        File.WriteAllText(Path.Combine(world.DataDir, Game.Host.DesktopHost.DEVICE_ID_FILE), hostId);
+        world.Host.Options.ReadMachineId = () => null;
+        world.StartClient();
+        Assert.Equal(hostId.Trim(), world.Host.DeviceId());
         string id = world.Client.Native.GetDeviceID();
-        Assert.Equal(world.Host.DeviceId(), id);
-        Assert.DoesNotContain(" ", id);
+        Assert.Equal(gameId, id);
         NativeModule.ResetShared();
+        File.WriteAllText(Path.Combine(world.DataDir, Game.Host.DesktopHost.DEVICE_ID_FILE), "another");
         Assert.Equal(id, world.Client.Native.GetDeviceID());
         Assert.Equal(id, Game.Services.Prefs.PlayerPrefsAES.GetString("UDID", ""));
+    }
+
+    [Fact]
+    public void TheAllZeroHostIdIsNeverStored()
+    {
+        const string zero = "00000000-0000-0000-0000-000000000000";
+        using var world = new TestWorld();
+        File.WriteAllText(Path.Combine(world.DataDir, Game.Host.DesktopHost.DEVICE_ID_FILE), zero);
+        world.StartClient();
+        string id = world.Client.Native.GetDeviceID();
+        Assert.NotEqual(zero, id);
+        Assert.True(Guid.TryParse(id, out _), id);
+        Assert.Equal(id, Game.Services.Prefs.PlayerPrefsAES.GetString("UDID", ""));
+    }
+
+    [Fact]
+    public void AHostThatNamesNoMethodMakesTheOperationFailWithItsName()
+    {
+        using var world = new TestWorld(startClient: true);
+        NativeHostRegistry.Current = new RecordingHost(world.Host, unnamed: "review");
+        var e = Assert.Throws<KeyNotFoundException>(() => world.Client.Native.Review());
+        Assert.Equal("NativeFunc review not found", e.Message);
+    }
+
+    [Fact]
+    public void AnEventWithoutParametersSendsAnEmptyMap()
+    {
+        using var world = new TestWorld(startClient: true);
+        var host = new RecordingHost(world.Host);
+        NativeHostRegistry.Current = host;
+        world.Client.Native.ReportEvent("", "Rate_Game_Good", null);
+        var (method, args) = Assert.Single(host.Calls);
+        Assert.Equal("reportEvent", method);
+        var map = Assert.IsType<Dictionary<string, object>>(args[2]);
+        Assert.Empty(map);
+        Assert.Equal(0, map.EnsureCapacity(0));
+    }
+
+    /// <summary>The desktop host, recording every call with its arguments, and naming no method for one function.</summary>
+    private sealed class RecordingHost(INativeHost inner, string? unnamed = null) : INativeHost
+    {
+        public List<(string Method, object?[] Args)> Calls { get; } = [];
+
+        public string? GetFunc(int id) =>
+            unnamed is not null && NativeFunctions.funcIdMap[unnamed] == id ? "" : inner.GetFunc(id);
+
+        public object? Call(string method, object?[] args)
+        {
+            Calls.Add((method, args));
+            return inner.Call(method, args);
+        }
     }
 
     [Fact]

@@ -240,8 +240,26 @@ public sealed class JsonWriter
 
     private void PutReal(ReadOnlySpan<char> text)
     {
+        // The general format is scientific from exponent -5 down; the JSON text stays fixed at -5 (0.00001).
+        if (text.EndsWith("E-05", StringComparison.Ordinal))
+        {
+            PutFixedAtMinusFive(text[..^4]);
+            return;
+        }
+
         Put(text);
         if (text.IndexOfAny('.', 'E') < 0) Emit(".0");
+    }
+
+    // The mantissa d.ddd of d.ddd E-05, written as 0.0000dddd.
+    private void PutFixedAtMinusFive(ReadOnlySpan<char> mantissa)
+    {
+        bool negative = mantissa[0] == '-';
+        Put(negative ? "-0.0000" : "0.0000");
+        foreach (char c in negative ? mantissa[1..] : mantissa)
+        {
+            if (c != '.') Emit(c);
+        }
     }
 
     private void Indent()

@@ -14,6 +14,10 @@ public static class LResources
     public static object? Load(string path) => Load(path, typeof(TextAsset));
 
     /// <summary>An asset of a kind now, or null.</summary>
+    /// <remarks>
+    /// Falls back to the plain path like the queued load does. Only the text tables exist per language; screen
+    /// templates, art and sounds exist once, so a load that stayed under the prefix would find none of them.
+    /// </remarks>
     public static object? Load(string path, Type type) => UResources.Load(Resolve(path), type);
 
     /// <summary>An asset as a <typeparamref name="T"/>, or null when missing or of another kind.</summary>
@@ -41,6 +45,7 @@ public static class LResources
         LoadAsync(path, typeof(T), asset => onDone(asset as T));
 
     /// <summary>The bytes of a streaming asset under the language prefix, else of the plain one; null when unreadable.</summary>
+    /// <remarks>The fall-back to the plain path is kept for the same reason as in <see cref="Load(string, Type)"/>.</remarks>
     public static byte[]? LoadStreamingAsset(string path)
     {
         var full = Localization.ConvertAssetPath(path);

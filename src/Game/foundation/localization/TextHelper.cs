@@ -19,7 +19,10 @@ public sealed class TextHelper : Component
         if (label is not null) label.Text = LocalizedUtil.ToLocalized(Key);
     }
 
-    /// <summary>Editing aid: empties the label's text.</summary>
+    /// <summary>
+    /// Editing aid: empties the label's text. Labels here carry no font of their own (every label draws with the
+    /// platform's one font), so there is no font to remove.
+    /// </summary>
     public void DebugClean()
     {
         var label = GetComponent<Label>();

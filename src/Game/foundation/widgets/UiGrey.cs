@@ -10,17 +10,17 @@ public static class UiGrey
     public const string SHADER_NAME = "UI/Default-Grey";
     public const string GRAY_INPUT = "_GrayValue";
 
-    /// <summary>The shared grey material (made by <see cref="Init"/>, or on first use).</summary>
+    /// <summary>The shared grey material, made by the first <see cref="Init"/>.</summary>
     public static Material? UI_Default_Grey_Mat { get; private set; }
 
     /// <summary>
-    /// Makes the shared grey material once. <paramref name="shaderExists"/> tells whether the backend has the
-    /// shader; a missing shader is logged and the material is made anyway (it then draws in plain colour).
+    /// Runs when the game loads: checks that the platform has the grey shader (a missing one is logged and the game
+    /// goes on, the grey then drawing in plain colour) and makes the shared grey material the first time.
     /// </summary>
-    public static void Init(Func<string, bool>? shaderExists = null)
+    public static void Init(IPlatform? platform)
     {
+        if (platform is not null && !platform.HasShader(SHADER_NAME)) Log.Error("没有找到UI/Default-Grey，你是否移除了它?");
         if (UI_Default_Grey_Mat is not null) return;
-        if (shaderExists is not null && !shaderExists(SHADER_NAME)) Log.Error("没有找到UI/Default-Grey，你是否移除了它?");
         var material = new Material(SHADER_NAME) { Name = SHADER_NAME };
         material.SetFloat(GRAY_INPUT, 1f);
         UI_Default_Grey_Mat = material;
@@ -29,7 +29,8 @@ public static class UiGrey
     /// <summary>Gives the graphic the grey material, or <paramref name="originMaterial"/> (null: its default).</summary>
     public static void SetGreyMaterail(this Graphic image, bool grey, Material? originMaterial = null)
     {
-        if (grey) Init();
+        // A graphic greyed before the game loaded (a test, a tool) still gets the one shared material.
+        if (grey && UI_Default_Grey_Mat is null) Init(null);
         image.Material = grey ? UI_Default_Grey_Mat : originMaterial;
     }
 

@@ -47,6 +47,16 @@ public sealed class AudioManager : Singleton<AudioManager>
         MusicPlayer.Play(MusicList[Board.PuzzleRandom.Index(MusicList.Length)]);
     }
 
+    /// <summary>
+    /// The music switch: sets the music volume, and switching on starts a track when none plays (after a muted
+    /// start the boot's track never began, since a silent player plays nothing).
+    /// </summary>
+    public void SetMusicOn(bool on)
+    {
+        MusicPlayer.Vol = on ? 1f : 0f;
+        if (on && !MusicPlayer.Source.IsPlaying) PlayRandomMusic();
+    }
+
     /// <summary>A video starts: music off (stored), remembering whether it was on.</summary>
     public void VideoPlayStart()
     {

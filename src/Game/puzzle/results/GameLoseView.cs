@@ -102,8 +102,9 @@ public sealed class GameLoseView : UIBehaviour
         button.ScaleTo(0.95f, 0.1f).Then(button.ScaleTo(1f, 0.1f));
         var game = Client.Client.Ins?.Game;
         bool daily = _gameType == GameType.Daily;
-        string date = game is null ? "" : DailyInfo.FormatDate(game.CurGameDailyDate);
-        string level = (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+        // The same texts as the board's daily events: the day's default date-time text, the level as a number.
+        string date = game is null ? "" : game.CurGameDailyDate.ToString();
+        int level = game?.CurrentLevel ?? 0;
         if (!isNonSpaceLeft) StatEvent.Moretime_Dailypuzzle_Click.Trigger("leveldate", date);
         else if (daily) StatEvent.Playon_Dailypuzzle_Click.Trigger("leveldate", date);
         else StatEvent.Playon_Click.Trigger("id", level);
@@ -131,12 +132,12 @@ public sealed class GameLoseView : UIBehaviour
         var game = Client.Client.Ins?.Game;
         if (_gameType == GameType.Daily)
         {
-            StatEvent.Giveup_Dailypuzzle_Click.Trigger("leveldate", game is null ? "" : DailyInfo.FormatDate(game.CurGameDailyDate));
+            StatEvent.Giveup_Dailypuzzle_Click.Trigger("leveldate", game is null ? "" : game.CurGameDailyDate.ToString());
         }
         else
         {
             var streak = Client.Client.Ins?.RoadRiches;
-            StatEvent.Giveup_Click.Trigger("id", (game?.CurrentLevel ?? 0).ToString(CultureInfo.InvariantCulture), "fcounts", (streak?.Progress ?? 0).ToString(CultureInfo.InvariantCulture));
+            StatEvent.Giveup_Click.Trigger("id", game?.CurrentLevel ?? 0, "fcounts", (streak?.Progress ?? 0).ToString(CultureInfo.InvariantCulture));
             if (streak is not null && streak.IsUnlock() && streak.Progress > 0)
             {
                 GameLoseRoadRichesDialog.Show();

@@ -81,7 +81,7 @@ public sealed partial class GameOptionDialog : UIDialog
     {
         if (Client.Client.Ins?.Game is not { } game) return;
         game.IsMusicOn = !game.IsMusicOn;
-        if (AudioManager.Ins is { } audio) audio.MusicPlayer.Vol = game.IsMusicOn ? 1 : 0;
+        AudioManager.Ins?.SetMusicOn(game.IsMusicOn);
         SetSwitch(MusicSlider, game.IsMusicOn, animate: true);
     }
 

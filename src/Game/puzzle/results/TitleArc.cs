@@ -50,9 +50,6 @@ public static class TitleArc
             owner.StartRoutine(PlayLetter(title, word, i, screen, i == word.Length - 1 ? onDone : null));
     }
 
-    /// <summary>Seconds from the start until the last letter of an <paramref name="n"/>-letter word has popped.</summary>
-    public static float Duration(int n) => n <= 0 ? 0 : (n - 1) * LETTER_DELAY + 2 * POP_SECONDS;
-
     /// <summary>Destroys the letters under <paramref name="title"/>.</summary>
     public static void Clear(RectTransform title)
     {

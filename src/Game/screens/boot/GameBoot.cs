@@ -1,4 +1,5 @@
 using Engine;
+using Game.Foundation.Widgets;
 using Game.Puzzle.Board;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Results;
@@ -21,6 +22,7 @@ public static class GameBoot
     public static void Register(Runtime runtime, BootOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        UiGrey.Init(runtime.Platform);
         ScreenTemplates.RegisterAll();
         PuzzleTemplates.RegisterAll();
         ResultsTemplates.RegisterAll();

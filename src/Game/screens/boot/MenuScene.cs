@@ -26,7 +26,7 @@ public static class MenuScene
     /// <summary>Builds the scene's objects; the boot itself runs in the main stack's first frame.</summary>
     public static void Build(Runtime runtime, BootOptions options)
     {
-        _ = Utility.Ins;
+        new GameObject(nameof(Utility)).AddComponent<Utility>();
 
         var menu = Layer(new GameObject(nameof(ModMenu)), MENU_ORDER);
         var stack = menu.AddComponent<ModMenu>();
@@ -42,6 +42,7 @@ public static class MenuScene
     // The sound and effect services of the scene.
     private static void Services(Runtime runtime)
     {
+        new GameObject(nameof(CommonPlayerSetting)).AddComponent<CommonPlayerSetting>();
         if (runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH) is { } sound) GameObject.Instantiate(sound).Name = nameof(AudioManager);
         EffectManager.Ensure();
         var black = Layer(new GameObject(nameof(Black)), BLACK_ORDER);

@@ -99,7 +99,7 @@ public sealed partial class MainBoard
             game.canProp = false;
             GoldStoreDialog.Show();
         }
-        Utility.Ins.Delay(CheckGiftPackage, 0.5f);
+        Utility.Ins?.Delay(CheckGiftPackage, 0.5f);
     }
 
     private static ItemType LowestKind(Dictionary<ItemType, int> rewards)

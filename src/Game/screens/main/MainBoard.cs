@@ -116,7 +116,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         }
         else if (fromCover)
         {
-            Utility.Ins.Delay(CheckGiftPackage, 1.7f);
+            Utility.Ins?.Delay(CheckGiftPackage, 1.7f);
         }
         RefreshRedPoint();
     }

@@ -30,6 +30,10 @@ public class JsonWriterTests
         { "float 0.1", "0.1" },
         { "double 1/3", "0.333333333333333" },
         { "float 1e-6", "1E-06" },
+        { "float 1e-5", "0.00001" },
+        { "float -2.5e-5", "-0.000025" },
+        { "double 9.87654321e-5", "0.0000987654321" },
+        { "float 1e-4", "0.0001" },
         { "double -3", "-3.0" },
         { "int -7", "-7" },
         { "long max", "9223372036854775807" },
@@ -56,6 +60,10 @@ public class JsonWriterTests
             case "float 0.1": writer.Write(0.1f); break;
             case "double 1/3": writer.Write(1d / 3); break;
             case "float 1e-6": writer.Write(1e-6f); break;
+            case "float 1e-5": writer.Write(1e-5f); break;
+            case "float -2.5e-5": writer.Write(-2.5e-5f); break;
+            case "double 9.87654321e-5": writer.Write(9.87654321e-5); break;
+            case "float 1e-4": writer.Write(1e-4f); break;
             case "double -3": writer.Write(-3d); break;
             case "int -7": writer.Write(-7); break;
             case "long max": writer.Write(long.MaxValue); break;

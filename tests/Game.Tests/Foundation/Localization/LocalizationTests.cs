@@ -90,6 +90,40 @@ public sealed class LocalizationTests : IDisposable
         Assert.NotNull(UResources.ReqFile("zh_!_UI_!_MainBoard"));
     }
 
+    /// <summary>
+    /// For a Chinese player, the copy of a text table that is read: the language copy before the plain one
+    /// (even a built-in language copy before a downloaded plain one), a download before the built-in copy.
+    /// </summary>
+    [Theory]
+    [InlineData("zh built in,plain built in,zh downloaded,plain downloaded", "zh downloaded")]
+    [InlineData("zh built in,plain built in,plain downloaded", "zh built in")]
+    [InlineData("plain built in,zh downloaded", "zh downloaded")]
+    [InlineData("plain built in,plain downloaded", "plain downloaded")]
+    [InlineData("plain built in", "plain built in")]
+    public void For_a_Chinese_player_the_language_copy_wins_then_the_download(string copies, string read)
+    {
+        foreach (string copy in copies.Split(','))
+        {
+            string table = "{\"K\":\"" + copy + "\"}";
+            switch (copy)
+            {
+                case "zh built in": _world.WriteAsset("zh/ScriptText.json", table); break;
+                case "plain built in": _world.WriteAsset("ScriptText.json", table); break;
+                case "zh downloaded": _world.WriteData("Update/zh_!_ScriptText", table); break;
+                case "plain downloaded": _world.WriteData("Update/ScriptText", table); break;
+            }
+        }
+
+        Language = LanguageEnum.zh;
+        LocalizedDict.Load("ScriptText");
+        Assert.Equal(read, LocalizedUtil.T("K"));
+
+        object? queued = null;
+        LResources.LoadAsync<TextAsset>("ScriptText", a => queued = a);
+        _world.Step(3);
+        Assert.Contains(read, Assert.IsType<TextAsset>(queued).text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Async_load_falls_back_to_the_plain_path()
     {

@@ -179,12 +179,34 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void UiGrey_logs_a_missing_shader_and_carries_on()
     {
-        var before = UiGrey.UI_Default_Grey_Mat;
-        if (before is not null) return;
+        UiGrey.Init(_world.Platform);
+        Assert.Equal(0, _world.Logged(LogLevel.Error, "没有找到UI/Default-Grey"));
+
         _world.ExpectError("没有找到UI/Default-Grey");
-        UiGrey.Init(_ => false);
-        Assert.Equal(1, _world.Logged(LogLevel.Error, "没有找到UI/Default-Grey"));
+        _world.Platform.Shaders.Remove(UiGrey.SHADER_NAME);
+        UiGrey.Init(_world.Platform);
+        Assert.Equal(1, _world.Logged(LogLevel.Error, "没有找到UI/Default-Grey，你是否移除了它?"));
+        var go = new GameObject("Button");
+        var image = go.AddComponent<Image>();
+        go.AddComponent<Button>().SetBtnDisableGrey(false);
         Assert.NotNull(UiGrey.UI_Default_Grey_Mat);
+        Assert.Same(UiGrey.UI_Default_Grey_Mat, image.Material);
+    }
+
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(30, false)]
+    public void CommonPlayerSetting_asks_for_its_frame_rate_and_an_awake_screen_when_created(int rate, bool neverSleep)
+    {
+        var go = new GameObject("Settings");
+        go.SetActive(false);
+        var setting = go.AddComponent<CommonPlayerSetting>();
+        setting.targetFrameRate = rate;
+        setting.neverSleep = neverSleep;
+        Assert.Equal(0, _world.Platform.TargetFrameRate);
+        go.SetActive(true);
+        Assert.Equal(rate, _world.Platform.TargetFrameRate);
+        Assert.Equal(neverSleep, _world.Platform.ScreenKeptAwake);
     }
 
     [Fact]

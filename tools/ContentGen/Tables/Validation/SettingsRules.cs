@@ -9,7 +9,7 @@ public static class SettingsRules
     /// <summary>Every key the settings read: the asset's own fields and the overlay fields at their defaults.</summary>
     public static readonly string[] Keys =
     [
-        "Version", "VersionCode", "TVMode", "Log", "ShowFPS", "KGameAppID",
+        "Version", "VersionCode", "TVMode", "Log", "ShowFPS", "KGameAppID", "NetTimeURL_CN", "NetTimeURL",
         "TypeName", "CanAutoLogin", "SupportPay", "SupportReview", "SupportQuit", "UseQuarn", "QuarnAppID", "IsDeviduza",
         "IsConnectSNS", "SupportIAP", "SupportCDKey", "SupportLeaderboard", "SupportSNS", "SupportMoreGame", "SupportScan",
         "SupportQRCode", "SupportFeedback", "SupportUserCenter", "SupportShare", "share_url", "AdHideTime", "cd_Time",

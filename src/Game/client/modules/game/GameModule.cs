@@ -94,7 +94,8 @@ public sealed partial class GameModule : Component, BaseModule
     {
         LoadTables(db);
         ReadSave(json["ModGame"] as JObject ?? new JObject());
-        Utility.Ins.AddUpdateTimer(2, CheckDayChange);
+        if (Utility.Ins is { } utility) utility.AddUpdateTimer(2, CheckDayChange);
+        else Log.Warn("[GameModule] no client utilities in the scene; the day change is checked only on pause and quit");
         done();
     }
 
@@ -104,7 +105,7 @@ public sealed partial class GameModule : Component, BaseModule
     /// <inheritdoc />
     public void Destroy()
     {
-        Utility.Existing?.RemoveUpdateTimer(2, CheckDayChange);
+        Utility.Ins?.RemoveUpdateTimer(2, CheckDayChange);
         EventOnTomorrow.Remove(OnRefreshInfo);
     }
 

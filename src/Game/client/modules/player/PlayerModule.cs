@@ -106,7 +106,10 @@ public sealed partial class PlayerModule : BaseModule
         }
         catch (JsonException e)
         {
-            Log.Warn("[PlayerModule] saved stamina cannot be read; it starts full: " + e.Message);
+            // Unreadable stamina is lost progress like any damaged member: the client keeps the save aside first.
+            string problem = "member \"Strength\" cannot be read (" + e.Message + "); the stamina starts full";
+            if (Client.Ins is { } client) client.ReportDamagedSection("ModPlayer", problem);
+            else Log.Error("[PlayerModule] save section \"ModPlayer\" " + problem);
             _strength.SetValue(StrengthMax, 0, true);
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class Utility
 
     /// <summary>
     /// Web sites whose answers carry a date header: the first for Chinese-language players, the second for others.
-    /// Empty by default; set from the settings keys "NetTimeURL_CN" and "NetTimeURL" when they exist.
+    /// Taken from the settings ("NetTimeURL_CN", "NetTimeURL") at each request; empty without a client.
     /// </summary>
     public static readonly string[] NetTimeAddressList = ["", ""];
 
@@ -51,15 +51,16 @@ public sealed partial class Utility
     private static void RefreshNetTimeAddresses()
     {
         var config = Client.Ins?.Config;
-        if (config is null) return;
-        NetTimeAddressList[0] = config["NetTimeURL_CN"].OptString(NetTimeAddressList[0]) ?? "";
-        NetTimeAddressList[1] = config["NetTimeURL"].OptString(NetTimeAddressList[1]) ?? "";
+        NetTimeAddressList[0] = config?.NetTimeURL_CN ?? "";
+        NetTimeAddressList[1] = config?.NetTimeURL ?? "";
     }
 
     private static DateTime? TryNetTime(string address, out bool failedWithError)
     {
         failedWithError = false;
-        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address, UriKind.Absolute, out var uri) || !IsNetWorkReachable())
+        // A server on this machine is reached without any network connection.
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || (!uri.IsLoopback && !IsNetWorkReachable()))
         {
             failedWithError = true;
             return null;

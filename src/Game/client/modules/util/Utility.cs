@@ -3,17 +3,18 @@ using Engine;
 using Engine.Routines;
 using Engine.Scene;
 using Game.Foundation.Localization;
+using Game.Foundation.Util;
 using Game.Screens.Dialogs;
 
 namespace Game.Client.Modules;
 
 /// <summary>
 /// The client utilities: once-a-second timers, the back key, saving on pause and quit, and the one door through
-/// which game code shows ads, vibrates, waits and asks for the network time.
+/// which game code shows ads, vibrates, waits and asks for the network time. A component of the boot scene:
+/// <see cref="Singleton{T}.Ins"/> is null until the scene has made it.
 /// </summary>
-public sealed partial class Utility : Component
+public sealed partial class Utility : Singleton<Utility>
 {
-    private static Utility? _ins;
     private readonly TimerLists _timers = new();
 
     /// <summary>Seconds between timer passes.</summary>
@@ -28,34 +29,8 @@ public sealed partial class Utility : Component
     /// <summary>A banner ad is showing.</summary>
     public static bool isBannerShow;
 
-    /// <summary>The instance of the boot scene, created on a surviving object when none exists yet.</summary>
-    public static Utility Ins
-    {
-        get
-        {
-            if (_ins is null || _ins.IsDestroyed)
-            {
-                var go = new GameObject("Utility");
-                GameObject.DontDestroyOnLoad(go);
-                _ins = go.AddComponent<Utility>();
-            }
-
-            return _ins;
-        }
-    }
-
-    /// <summary>The instance when one exists.</summary>
-    public static Utility? Existing => _ins is { IsDestroyed: false } ? _ins : null;
-
     /// <summary>The timer lists.</summary>
     public TimerLists Timers => _timers;
-
-    protected override void Awake() => _ins ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (_ins == this) _ins = null;
-    }
 
     public void AddTimer(long time, Action act) => _timers.AddTimer(time, act);
 

@@ -19,14 +19,17 @@ public static class WordMatcher
 
         replace ??= "";
         var buffer = new StringBuilder(text);
+        // Characters written by the mask are never matched again, so a mask that could spell the word ends too.
+        var masked = new List<bool>(new bool[text.Length]);
         bool found = false;
         foreach (string raw in words)
         {
             if (string.IsNullOrEmpty(raw)) continue;
-            string word = replace.Length > 0 ? raw.Replace(replace, "", StringComparison.Ordinal) : raw;
+            // Removed without regard to case, as letters are matched, so the mask never spells the word itself.
+            string word = replace.Length > 0 ? raw.Replace(replace, "", StringComparison.OrdinalIgnoreCase) : raw;
             if (word.Length == 0) continue;
 
-            while (TryPlace(buffer, word, filterDeep, out int first, out int last))
+            while (TryPlace(buffer, masked, word, filterDeep, out int first, out int last))
             {
                 if (checkOnly)
                 {
@@ -35,9 +38,12 @@ public static class WordMatcher
                 }
 
                 found = true;
+                int length = last - first + 1;
                 var mask = new StringBuilder();
-                for (int i = first; i <= last; i++) mask.Append(replace);
-                buffer.Remove(first, last - first + 1).Insert(first, mask.ToString());
+                for (int i = 0; i < length; i++) mask.Append(replace);
+                buffer.Remove(first, length).Insert(first, mask.ToString());
+                masked.RemoveRange(first, length);
+                for (int i = 0; i < mask.Length; i++) masked.Insert(first, true);
             }
         }
 
@@ -49,17 +55,17 @@ public static class WordMatcher
     /// Places the word's letters from the earliest possible first letter; when a later letter falls too far, the
     /// search starts again from the next occurrence of the first letter, so an earlier stray letter hides no find.
     /// </summary>
-    private static bool TryPlace(StringBuilder text, string word, int filterDeep, out int first, out int last)
+    private static bool TryPlace(StringBuilder text, List<bool> masked, string word, int filterDeep, out int first, out int last)
     {
         first = -1;
         last = -1;
-        for (int start = IndexOf(text, word[0], 0, text.Length); start >= 0; start = IndexOf(text, word[0], start + 1, text.Length))
+        for (int start = IndexOf(text, masked, word[0], 0); start >= 0; start = IndexOf(text, masked, word[0], start + 1))
         {
             int prev = start;
             bool placed = true;
             for (int k = 1; k < word.Length && placed; k++)
             {
-                int next = IndexOf(text, word[k], prev + 1, text.Length);
+                int next = IndexOf(text, masked, word[k], prev + 1);
                 placed = next >= 0 && next - prev <= filterDeep + 1;
                 prev = next;
             }
@@ -73,11 +79,11 @@ public static class WordMatcher
         return false;
     }
 
-    private static int IndexOf(StringBuilder text, char letter, int from, int until)
+    private static int IndexOf(StringBuilder text, List<bool> masked, char letter, int from)
     {
-        for (int i = from; i < until; i++)
+        for (int i = from; i < text.Length; i++)
         {
-            if (char.ToUpperInvariant(text[i]) == char.ToUpperInvariant(letter)) return i;
+            if (!masked[i] && char.ToUpperInvariant(text[i]) == char.ToUpperInvariant(letter)) return i;
         }
 
         return -1;
