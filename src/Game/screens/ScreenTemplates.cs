@@ -1,4 +1,6 @@
 using Engine.Scene;
+using Game.Meta.LuckyPrize;
+using Game.Meta.LuckyPrize.Templates;
 using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
@@ -30,6 +32,7 @@ public static class ScreenTemplates
         ("UI/PraiseDialog", PraiseDialogTemplate.Build),
         ("UI/ShopDialog", ShopDialogTemplate.Build),
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
+        (LuckyPrizeDialog.PATH, LuckyPrizeDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

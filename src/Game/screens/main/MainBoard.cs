@@ -120,7 +120,11 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         RefreshRedPoint();
     }
 
-    protected override void Update() => RefreshStaminaUI();
+    protected override void Update()
+    {
+        RefreshStaminaUI();
+        Client.Client.Ins?.LuckyPrize?.CheckLuckyPrize();
+    }
 
     /// <summary>The play button.</summary>
     public void OnClickBtnLevel()
