@@ -78,7 +78,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
 
     private readonly List<LuckyPrizeBlockItem> _blockItems = [];
     private readonly Action<ClientEvent, object[]> _onChanged, _onFailed, _onSuccess, _onBoxPrize;
-    private bool _listening, _buying;
+    private bool _listening, _buying, _boxWaiting;
     private long _clockShown = long.MinValue;
     private float _bannerStartY;
 
@@ -184,18 +184,18 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
     public void OnClickVideo() => Utility.Ads_ShowVideo(OnVideoWatched, "", null);
 
     /// <summary>
-    /// The lucky bundle: buys the prize that waits now. The payment grants that prize once, only while it is still
-    /// not won, and animates only while this dialog is open.
+    /// The lucky bundle, only while a won box waits to be opened: the payment grants that box once, only while it is
+    /// still not won, and animates only while this dialog is open.
     /// </summary>
     public void Purchase()
     {
+        if (!_boxWaiting || _buying || Module is not { } module) return;
         StatEvent.Lucky_Bundle_Buy_Click.Trigger();
         if (productLuckyPrize is not { } product)
         {
             PurchaseFailedDialog.Show();
             return;
         }
-        if (_buying || Module is not { } module) return;
         SetBuying(true);
         var prize = module.GetCurPrize();
         product.Consumable(goods => OnBundlePaid(prize, goods));
@@ -212,6 +212,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
         BtnGet.GameObject.SetActive(false);
         BtnVideo.GameObject.SetActive(false);
         BtnBundle.GameObject.SetActive(false);
+        _boxWaiting = false;
         var prize = module.GetCurPrize();
         if (!Grant(module, prize)) return;
         StartRoutine(FlyPrize(prize));
@@ -304,6 +305,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
     private void OnVideoWatched()
     {
         if (IsDestroyed) return;
+        _boxWaiting = false;
         BtnVideo.GameObject.SetActive(false);
         BtnBundle.GameObject.SetActive(false);
         BtnGet.GameObject.SetActive(true);
@@ -400,6 +402,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
 
         if (prize == PrizeType.Box)
         {
+            _boxWaiting = true;
             BtnVideo.GameObject.SetActive(true);
             Pop(BtnVideo.Transform);
             // The bundle is the other way to the box.
