@@ -122,6 +122,8 @@ public sealed class LuckyPrizeBlockItem : Component, ILuckyPrizeBlockView
 
         isInSlotField = true;
         _luckyPrizeBlock.IsInSlotField = true;
+        // Off the board it takes no taps, so it never catches one meant for a block it passes over.
+        BG.RaycastTarget = false;
         module.Blocks.Remove(_luckyPrizeBlock);
         LuckyPrizeModule.OnSlotFieldGridsChanged.Trigger();
         cell.Hold(_luckyPrizeBlock);

@@ -62,6 +62,9 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
     public Button BtnBundle = null!;
     public Image Light = null!;
 
+    /// <summary>The panel behind the won prize, in the board area's place while that is away.</summary>
+    public GameObject PrizeBG = null!;
+
     /// <summary>The won prize's picture, one per prize in ladder order.</summary>
     public Image[] PrizeIcons = [];
 
@@ -118,6 +121,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
         FailedBanner.SetActive(false);
         FailBG.SetActive(false);
         Light.GameObject.SetActive(false);
+        PrizeBG.SetActive(false);
         BtnVideo.GameObject.SetActive(false);
         BtnGet.GameObject.SetActive(false);
         BtnBundle.GameObject.SetActive(false);
@@ -246,6 +250,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
     /// <summary>A new game for the same prize, unless every prize is won.</summary>
     public void Reset()
     {
+        PrizeBG.SetActive(false);
         if (Module is not { } module || module.IsGetAllRewards) return;
         foreach (var block in module.Blocks)
             if (block.Block is { } board) GameObject.Destroy(board);
@@ -389,6 +394,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
     {
         AudioManager.PlaySfx(static audio => audio.BoxOpen);
         BottomContent.GameObject.SetActive(false);
+        PrizeBG.SetActive(true);
         yield return Wait.Seconds(0.5f);
         if (Module is not { } module) yield break;
         var prize = module.GetCurPrize();

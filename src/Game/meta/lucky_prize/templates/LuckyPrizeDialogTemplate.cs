@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Effects;
 using Engine.Scene;
+using Engine.Text;
 using Engine.UI;
 using Game.Foundation.Templates;
 using Game.Foundation.Widgets;
@@ -11,7 +12,8 @@ namespace Game.Meta.LuckyPrize.Templates;
 /// <summary>
 /// "UI/LuckyPrizeDialog": the ladder card with its clock at the top, the board and the bar of seven cells below, and
 /// the won prize's stage between them. The three moving parts hang from anchors off the screen's edges so that their
-/// slide-in offsets land them in place: the top part at y 540, the board area at −300, the close button at the top right.
+/// slide-in offsets land them in place: the top part centred at y 560, the board area at −230, the close button at the
+/// top part's corner.
 /// </summary>
 public static class LuckyPrizeDialogTemplate
 {
@@ -20,7 +22,7 @@ public static class LuckyPrizeDialogTemplate
     public const float CARD_WIDTH = 150, CARD_HEIGHT = 170;
 
     // Anchors of the moving parts, in the canvas's space.
-    private const float TOP_ANCHOR_Y = 1500, BOTTOM_ANCHOR_Y = -1260, CLOSE_ANCHOR_X = 440, CLOSE_ANCHOR_Y = 1010;
+    private const float TOP_ANCHOR_Y = 1520, BOTTOM_ANCHOR_Y = -1190, CLOSE_ANCHOR_X = 470, CLOSE_ANCHOR_Y = 982;
 
     // Where the failure banner waits above the screen.
     public const float BANNER_START_Y = 1200;
@@ -54,27 +56,28 @@ public static class LuckyPrizeDialogTemplate
     // The title, the clock, the ladder of cards and the box's tip.
     private static void Top(UiNode root, LuckyPrizeDialog dialog)
     {
-        var top = root.Node("TopAnchor").At(0, TOP_ANCHOR_Y, 0, 0).Node("TopContent").At(0, LuckyPrizeDialog.TOP_START_Y, 1000, 720);
+        var top = root.Node("TopAnchor").At(0, TOP_ANCHOR_Y, 0, 0).Node("TopContent").At(0, LuckyPrizeDialog.TOP_START_Y, 1000, 600);
         dialog.TopContent = top.Rect;
         top.Node("Frame").Fill().Image(ScreenArt.Ui("Dialog_Frame"), raycast: true);
         Parts.Ribbon(top, "UI_LUCKYPRIZE_TXT_1");
 
-        var clock = top.Node("Clock").Pin(Pin.Top, 0, -170, 340, 64);
+        var clock = top.Node("Clock").Pin(Pin.Top, 0, -150, 340, 64);
         clock.Image(ScreenArt.Ui("CurrencyBar"));
         clock.Node("Icon").Pin(Pin.Left, 34, 0, 60, 60).Icon(ScreenArt.Ui("Icon_Clock"));
         dialog.ClockTxt = clock.Node("ClockTxt").Fill(70, 4, 20, 4).Text("", 36, Palette.Caption);
         dialog.ClockTxt.OutlineColor = Palette.Counter;
         dialog.ClockTxt.OutlineWidth = 3;
 
-        var prizes = top.Node("PrizeContent").At(0, -40, 940, 300);
+        var prizes = top.Node("PrizeContent").At(0, -20, 940, 300);
         prizes.Add<RectMask>();
         dialog.PrizeContent = prizes.Rect;
         dialog.PrizeItem = Card(prizes);
 
-        var tip = top.Node("BoxTip").Pin(Pin.Bottom, 0, 86, 720, 130).Active(false);
+        var tip = top.Node("BoxTip").Pin(Pin.Bottom, 0, 80, 720, 130).Active(false);
         tip.Image(ScreenArt.Ui("Panel_Dark"));
         tip.Add<AutoHide>();
-        tip.Node("Text").Pin(Pin.Left, 150, 0, 260, 100).LocalText("LuckyPrizeDialog_BoxTip_Text", 36, Palette.Caption);
+        var tipText = tip.Node("Text").Pin(Pin.Left, 150, 0, 260, 110).LocalText("LuckyPrizeDialog_BoxTip_Text", 34, Palette.Caption);
+        tipText.HorizontalOverflow = HorizontalOverflow.Wrap;
         Goods(tip, 0, "Icon_Coin", LuckyPrizeModule.BOX_GOLD);
         Goods(tip, 1, "Icon_Revoke", LuckyPrizeModule.BOX_REVOKE);
         Goods(tip, 2, "Icon_Separate", LuckyPrizeModule.BOX_SEPARATE);
@@ -119,11 +122,18 @@ public static class LuckyPrizeDialogTemplate
     {
         var bottom = root.Node("BottomAnchor").At(0, BOTTOM_ANCHOR_Y, 0, 0).Node("BottomContent").At(0, LuckyPrizeDialog.BOTTOM_START_Y, 1040, 900);
         dialog.BottomContent = bottom.Rect;
-        bottom.Node("Board").At(0, -10, 820, 380).Image(ScreenArt.Ui("Panel_Inner"));
-        var blocks = bottom.Node("BlockContent").At(0, 0, 0, 0);
+        bottom.Node("Frame").At(0, -40, 1040, 900).Image(ScreenArt.Ui("Dialog_Frame"), raycast: true);
+        var rule = bottom.Node("Rule").At(0, 300, 920, 80).LocalText("UI_LUCKYPRIZE_TXT_2", 42, Palette.Ink);
+        rule.HorizontalOverflow = HorizontalOverflow.Wrap;
+
+        // The blocks drop in from the board's top edge; their positions are counted from the board area's centre.
+        var board = bottom.Node("Board").At(0, -20, 900, 380);
+        board.Image(ScreenArt.Ui("Panel_Inner"));
+        board.Add<RectMask>();
+        var blocks = board.Node("BlockContent").At(0, 20, 0, 0);
         dialog.BlockContent = blocks.Rect;
 
-        var bar = bottom.Node("Bar").At(0, -320, 1040, 196);
+        var bar = bottom.Node("Bar").At(0, -330, 1000, 196);
         bar.Image(ScreenArt.Ui("Panel_White"));
         var grids = new RectTransform[CELLS];
         for (int i = 0; i < CELLS; i++)
@@ -133,10 +143,6 @@ public static class LuckyPrizeDialogTemplate
             grids[i] = cell.Rect;
         }
         dialog.Grids = grids;
-
-        var rule = bottom.Node("Rule").At(0, -470, 960, 70).LocalText("UI_LUCKYPRIZE_TXT_2", 40, Palette.Caption);
-        rule.OutlineColor = Palette.Counter;
-        rule.OutlineWidth = 3;
 
         dialog.BlockItemTemplate = Block(bottom);
     }
@@ -167,6 +173,10 @@ public static class LuckyPrizeDialogTemplate
     private static void PrizeStage(UiNode root, LuckyPrizeDialog dialog)
     {
         var stage = root.Node("PrizeStage").At(0, -150, 0, 0);
+        // In the board area's place while it is away.
+        var prizeBg = stage.Node("PrizeBG").At(0, -120, 1040, 900).Active(false);
+        prizeBg.Image(ScreenArt.Ui("Dialog_Frame"), raycast: true);
+        dialog.PrizeBG = prizeBg.GameObject;
         dialog.Light = stage.Node("Light").At(0, 0, 640, 640).Icon(ScreenArt.Box("Box_LightBG"));
         string[] icons = ["Icon_Refresh", "Icon_Revoke", "", "Icon_Coin", "Icon_Separate"];
         var pictures = new Image[icons.Length];
@@ -177,18 +187,19 @@ public static class LuckyPrizeDialogTemplate
         }
         dialog.PrizeIcons = pictures;
 
-        var get = stage.Node("BtnGet").At(0, -420, 440, 140);
+        var get = stage.Node("BtnGet").At(0, -370, 440, 140);
         dialog.BtnGet = get.Button(ScreenArt.Ui("Btn_Green"), dialog, nameof(LuckyPrizeDialog.OnClickBtnGet));
         dialog.BtnGetTxt = Parts.Caption(get, "GameRewardView_BtnGet_Text", Palette.GreenEdge, 56);
 
-        var video = stage.Node("BtnVideo").At(0, -420, 620, 140);
+        var video = stage.Node("BtnVideo").At(0, -370, 620, 140);
         dialog.BtnVideo = video.Button(ScreenArt.Ui("Btn_Green"), dialog, nameof(LuckyPrizeDialog.OnClickVideo));
         video.Node("Video").Pin(Pin.Left, 70, 4, 80, 80).Icon(ScreenArt.Ui("Icon_Video"));
-        var videoText = video.Node("txt").Fill(130, 14, 30, 10).LocalText("UI_LUCKYPRIZE_TXT_3", 42, Palette.Caption);
+        var videoText = video.Node("txt").Fill(130, 14, 30, 10).LocalText("UI_LUCKYPRIZE_TXT_3", 38, Palette.Caption);
+        videoText.HorizontalOverflow = HorizontalOverflow.Wrap;
         videoText.OutlineColor = Palette.GreenEdge;
         videoText.OutlineWidth = 3;
 
-        var bundle = stage.Node("BtnBundle").At(0, -590, 440, 120);
+        var bundle = stage.Node("BtnBundle").At(0, -510, 440, 110);
         dialog.BtnBundle = bundle.Button(ScreenArt.Ui("Btn_Yellow"), dialog, nameof(LuckyPrizeDialog.Purchase));
         Parts.Caption(bundle, "LuckyPrizeDialog_BtnBundle_Text", Palette.YellowEdge, 44);
     }
