@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Widgets;
 using Game.Meta.LuckyPrize;
-using Game.Screens.Main;
 
 namespace Game.App.Automation;
 

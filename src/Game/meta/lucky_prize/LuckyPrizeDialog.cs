@@ -158,6 +158,8 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
             module.SlotFieldGrids.Clear();
             module.IsBlocksInit = false;
         }
+        // However the dialog went (its button, the back key, a return home), the menu refreshes its entry.
+        LuckyPrizeModule.OnEventLuckyPrizeDialogClosed.Trigger();
     }
 
     protected override void OnDestroy() => Listen(false);
@@ -178,7 +180,6 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
     public void Close()
     {
         if (ModMenu.Ins is { } stack) stack.CloseGroupOf(GameObject);
-        LuckyPrizeModule.OnEventLuckyPrizeDialogClosed.Trigger();
     }
 
     /// <summary>The get button.</summary>
@@ -273,7 +274,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IPointerClick
     private static bool Grant(LuckyPrizeModule module, PrizeType prize)
     {
         if (!module.GrantPrize(prize)) return false;
-        var today = DateTime.Now;
+        var today = WallClock.Now;
         StatEvent.Lucky_Bonus_Reward.Trigger(
             "rid", ((int)prize + 1).ToString(CultureInfo.InvariantCulture),
             "receivedate", string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", today.Year, today.Month, today.Day));
