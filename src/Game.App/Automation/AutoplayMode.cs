@@ -17,4 +17,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: opens the GM console over the main board and its three windows one after another.</summary>
     Console,
+
+    /// <summary>Plays no level: opens the lucky prize from the home page and plays one game to its prize.</summary>
+    Lucky,
 }

@@ -1,4 +1,6 @@
 using Engine.Scene;
+using Game.Meta.LuckyPrize;
+using Game.Meta.LuckyPrize.Templates;
 using Game.Meta.RoadRiches;
 using Game.Meta.RoadRiches.Templates;
 using Game.Screens.Boot.Templates;
@@ -33,6 +35,7 @@ public static class ScreenTemplates
         ("UI/ShopDialog", ShopDialogTemplate.Build),
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
+        (LuckyPrizeDialog.PATH, LuckyPrizeDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -125,6 +125,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     {
         RefreshStaminaUI();
         Client.Client.Ins?.RoadRiches.CheckRemainTime();
+        Client.Client.Ins?.LuckyPrize?.CheckLuckyPrize();
     }
 
     /// <summary>The play button.</summary>

@@ -82,6 +82,7 @@ public static class MainBoardPagesTemplate
         var view = page.Add<MenuView>();
         Parts.Logo(page, 0, 220, 660);
         SavingPot(page, view);
+        LuckyPrize(page, view);
         RoadRiches(page, view);
         GiftPackage(page, view);
         GoldenCard(page, board, view);
@@ -108,6 +109,16 @@ public static class MainBoardPagesTemplate
         bubble.Node("Coin").Pin(Pin.Left, 28, 2, 48, 48).Icon(ScreenArt.Ui("Icon_Coin"));
         view.storeGoldNumText = bubble.Node("storeGoldNumText").Fill(54, 6, 10, 6).Text("0", 36, Palette.Counter);
         view.coinBase = bubble.GameObject;
+    }
+
+    // The lucky-prize entry under the saving pot, with the period's clock and a red point for a new period.
+    private static void LuckyPrize(UiNode page, MenuView view)
+    {
+        var entry = page.Node("BtnLuckyPrize").At(-430, 130, 150, 150).Active(false);
+        entry.Button(ScreenArt.Ui("Icon_Lucky"), view, nameof(MenuView.OnClickBtnLuckyReward));
+        view.BtnLuckyPrize = entry.GameObject;
+        view.LuckyPrizeRemainTime = Clock(entry, "LuckyPrizeRemainTime");
+        view.LuckyPrizeRedPoint = RedPoint(entry);
     }
 
     // The road-riches entry on the right: its clock, its wins so far and a red point.
