@@ -11,4 +11,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: taps through the main board's pages, the stamina shop, the gold store, the gift package and the coin shop's template.</summary>
     Tour,
+
+    /// <summary>Plays no level: opens the collection page, looks at its journey list, then at its plant list.</summary>
+    Collection,
 }
