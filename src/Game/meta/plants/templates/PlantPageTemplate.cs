@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Scene;
+using Engine.Text;
 using Engine.UI;
 using Game.Foundation.Templates;
 
@@ -25,10 +26,10 @@ public static class PlantPageTemplate
     {
         var page = node.Add<PlantPage>();
         node.Image(ScreenArt.Ui("Panel_White"), new Color(1, 1, 1, 0.94f));
-        node.Node("Ground").Pin(Pin.Left, 190, 0, 340, 520).Image(ScreenArt.Ui("Panel_Inner"));
+        node.Node("Ground").Pin(Pin.Left, 160, 0, 290, 520).Image(ScreenArt.Ui("Panel_Inner"));
 
         // Stage and shadow positions of the plant table are offsets from this area's centre.
-        var plant = node.Node("Plant").Pin(Pin.Left, 190, -6, 360, 560).Scale(0.9f);
+        var plant = node.Node("Plant").Pin(Pin.Left, 160, -6, 360, 560).Scale(0.86f);
         page.PlantShadow = plant.Node("PlantShadow").At(0, 0, 340, 100).Icon(null);
         page.Plants = new Image[PlantStages.COUNT];
         for (int i = 0; i < PlantStages.COUNT; i++)
@@ -40,7 +41,7 @@ public static class PlantPageTemplate
             page.Plants[i] = stage;
         }
 
-        var info = node.Node("Info").Pin(Pin.Right, -330, 0, 660, 560);
+        var info = node.Node("Info").Pin(Pin.Right, -350, 0, 700, 560);
         page.PlantName = info.Node("PlantName").Pin(Pin.Top, 0, -80, 620, 90).Text("", 64, Palette.Ink);
         page.PlantProgressTxt = info.Node("PlantProgressTxt").Pin(Pin.Top, 0, -170, 400, 64).Text("0/0", 50, Palette.Counter);
 
@@ -51,8 +52,11 @@ public static class PlantPageTemplate
         for (int i = 0; i < MarkAt.Length; i++)
         {
             bar.Node("Mark" + i).Pin(Pin.Left, 10 + MarkAt[i], 0, 40, 40).Icon(ScreenArt.Ui("PhaseMark"));
-            var text = bar.Node("phaseTxt" + i).Pin(Pin.Left, 10 + MarkAt[i], -62, 170, 50);
-            texts[i] = i == 0 ? text.LocalText(PHASE_ZERO_KEY, 36, Palette.SoftInk) : text.Text("", 36, Palette.SoftInk);
+            // The last mark's text ends at the bar's end rather than running past the card.
+            bool last = i == MarkAt.Length - 1;
+            var text = bar.Node("phaseTxt" + i).Pin(Pin.Left, 10 + MarkAt[i] - (last ? 60 : 0), -62, 160, 50);
+            var align = last ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
+            texts[i] = i == 0 ? text.LocalText(PHASE_ZERO_KEY, 36, Palette.SoftInk, align) : text.Text("", 36, Palette.SoftInk, align);
         }
         page.PhaseTxt1 = texts[1];
         page.PhaseTxt2 = texts[2];
