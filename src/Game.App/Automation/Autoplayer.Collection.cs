@@ -6,7 +6,7 @@ using Game.Screens.Main;
 namespace Game.App.Automation;
 
 // The collection page: its tab, the journey list, the choice of another obtained background of the first journey
-// (its frame moves and the board takes its colour), then the plants tab and the plant list. Each is looked at for
+// (its frame moves and the board takes its colour), the second journey's locked entries, then the plants tab and the plant list. Each is looked at for
 // TOUR_LOOK seconds once it has settled, so screenshots at fixed times catch it.
 public sealed partial class Autoplayer
 {
@@ -21,6 +21,11 @@ public sealed partial class Autoplayer
         yield return TapOn("another obtained background", () => (chosen = OtherObtainedTheme())?.Transform,
             () => chosen is { IsSelect: true } && Client.Client.Ins?.Game.CurrentLevelBG == chosen.ThemeID);
         yield return Look("the journey list with the background chosen");
+
+        // The list is moved rather than dragged: the scripted pointer only taps.
+        Engine.Log.Info("autoplay: scrolling to the second journey at " + Stamp);
+        ScrollToSecondJourney();
+        yield return Look("the second journey");
 
         yield return TapOn("the plants tab", () => CollectionPage()?.toggleGroup[1].Transform,
             () => CollectionPage() is { CurrentIndex: 2 } view && view.views[1].ActiveInHierarchy);
@@ -39,6 +44,16 @@ public sealed partial class Autoplayer
         Engine.Log.Info("autoplay: pressing " + what + " at " + Stamp);
         _pointer.Tap(point);
         yield return Until("the press of " + what + " to take effect", done, SCREEN_LIMIT);
+    }
+
+    private static void ScrollToSecondJourney()
+    {
+        var list = ScreenProbe.MainOnTop?.GameObject.GetComponentInChildren<JourneyView>();
+        if (list is null || list.JourneyItems.Count < 2) return;
+        var item = list.JourneyItems[1].Transform;
+        var content = list.TransJourneyContent;
+        float top = item.LocalPosition.Y + item.Size.Y * (1 - item.Pivot.Y);
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, -top - 20);
     }
 
     private static CollectionView? CollectionPage() => ScreenProbe.MainOnTop?.GameObject.GetComponentInChildren<CollectionView>();

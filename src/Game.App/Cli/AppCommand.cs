@@ -33,7 +33,7 @@ public sealed class AppCommand
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
     private readonly Option<bool> _saveDrill = new("--save-drill") { Description = "With --dev: after start-up add one gold every frame, which saves each time, until stopped (save crash checks)" };
-    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour), then exit with a status" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
     public static readonly string[] AutoplayModes = ["win", "lose", "tour", "collection"];
@@ -108,8 +108,9 @@ public sealed class AppCommand
                 r.AddError("--save-drill runs the game on its own; it cannot be combined with --autoplay or --showcase");
             if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
                 r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
-            if (autoplay && r.GetResult(_playLevel) is not null && string.Equals(r.GetValue(_autoplay), "tour", StringComparison.OrdinalIgnoreCase))
-                r.AddError("--autoplay tour starts on the main board; it cannot be combined with --play-level");
+            if (autoplay && r.GetResult(_playLevel) is not null && r.GetValue(_autoplay) is { } onBoard
+                && (onBoard.Equals("tour", StringComparison.OrdinalIgnoreCase) || onBoard.Equals("collection", StringComparison.OrdinalIgnoreCase)))
+                r.AddError("--autoplay " + onBoard + " starts on the main board; it cannot be combined with --play-level");
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
             if (r.GetValue(_headless) && r.GetValue(_fullscreen))
