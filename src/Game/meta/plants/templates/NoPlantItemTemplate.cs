@@ -11,10 +11,11 @@ public static class NoPlantItemTemplate
     {
         var node = PlantItemTemplate.Card(parent, "NoPlantItem", width);
         var item = node.Add<NoPlantItem>();
-        var pot = PlantItemTemplate.Plant(node);
+        // The empty pot alone, drawn larger than the plants so the card does not look bare.
+        var pot = PlantItemTemplate.Plant(node, 0.85f);
         pot.Rect.Size = new System.Numerics.Vector2(360, 120);
         pot.Icon(ScreenArt.Sprite(PlantPage.PLANTS_ATLAS, "Plant_None"));
-        item.TxtDate = node.Node("TxtDate").Pin(Pin.Left, 660, 0, 600, 200).Text("", 52, Palette.Ink);
+        item.TxtDate = node.Node("TxtDate").Pin(Pin.Left, 680, 0, 560, 200).Text("", 52, Palette.Ink);
         return item;
     }
 }

@@ -22,7 +22,7 @@ public static class PlantItemTemplate
     {
         var node = Card(parent, "PlantItem", width);
         var item = node.Add<PlantItem>();
-        item.ImgPlant = Plant(node).Icon(null);
+        item.ImgPlant = Plant(node, PLANT_SCALE).Icon(null);
         item.TxtTime = node.Node("TxtTime").Pin(Pin.Left, 640, 82, 560, 60).Text("", 42, Palette.SoftInk);
         item.TxtName = node.Node("TxtName").Pin(Pin.Left, 640, 6, 600, 80).Text("", 60, Palette.Ink);
         item.SpSelect = ScreenArt.Ui("Pip_On");
@@ -44,9 +44,9 @@ public static class PlantItemTemplate
     }
 
     /// <summary>The card's plant: bottom-aligned on the ground panel, so each stage stands in the same pot.</summary>
-    internal static UiNode Plant(UiNode card)
+    internal static UiNode Plant(UiNode card, float scale)
     {
-        var area = card.Node("PlantArea").Pin(Pin.Left, 200, FOOT + 250, 360, 500).Pivot(0.5f, 0).Scale(PLANT_SCALE);
+        var area = card.Node("PlantArea").Pin(Pin.Left, 200, FOOT + 250, 360, 500).Pivot(0.5f, 0).Scale(scale);
         return area.Node("ImgPlant").Pin(Pin.Bottom, 0, 250, 360, 500).Pivot(0.5f, 0);
     }
 }
