@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Scene;
 using Game.Client.Modules;
@@ -31,6 +32,7 @@ public sealed class CollectionScenarios
     private static ScreenWorld Opened(string? save = null)
     {
         var world = new ScreenWorld(saveText: save);
+        world.Step();
         world.Pages.pageTo(PageView.COLLECT);
         world.Run(1.0);
         return world;
@@ -157,6 +159,57 @@ public sealed class CollectionScenarios
         page.toggleGroup[0].IsOn = false;
         page.OnSelectChanged();
         Assert.Equal(1, page.CurrentIndex);
+    }
+
+    [Fact]
+    public void A_sideways_drag_over_the_list_turns_the_page_and_an_upward_one_scrolls_the_list()
+    {
+        using var world = Opened();
+        var list = Journeys(world).TransJourneyContent;
+        var middle = Centre(list.Parent!);
+        float top = list.AnchoredPosition.Y;
+        Assert.Equal(PageView.COLLECT, world.Pages.curIndex);
+
+        Drag(world, middle, new Vector2(0, 300));
+        Assert.Equal(PageView.COLLECT, world.Pages.curIndex);
+        Assert.True(list.AnchoredPosition.Y > top + 100, "the list stayed at " + list.AnchoredPosition.Y);
+
+        Drag(world, middle, new Vector2(200, 0));
+        Assert.Equal(PageView.DAILY, world.Pages.curIndex);
+    }
+
+    [Fact]
+    public void On_a_journey_s_backgrounds_a_sideways_drag_moves_the_row_and_an_upward_one_the_list()
+    {
+        using var world = Opened(JOURNEY_TWO_BEGUN);
+        var row = Journeys(world).JourneyItems[1].TransContentTheme;
+        var list = Journeys(world).TransJourneyContent;
+        Drag(world, Centre(Journeys(world).JourneyItems[0].TransContentTheme.Parent!), new Vector2(0, 300));
+        world.Run(3);
+        float listY = list.AnchoredPosition.Y;
+        Assert.True(listY > 100, "the list stayed at " + listY);
+
+        float rowX = row.AnchoredPosition.X;
+        Drag(world, Centre(row.Parent!), new Vector2(-150, 0));
+        Assert.True(row.AnchoredPosition.X < rowX - 50, "the row stayed at " + row.AnchoredPosition.X);
+        Assert.Equal(listY, list.AnchoredPosition.Y, 2f);
+        Assert.Equal(PageView.COLLECT, world.Pages.curIndex);
+    }
+
+    private static Vector2 Centre(RectTransform rect) => rect.LocalToWorld(rect.Rect.Center);
+
+    // Presses at from, moves by delta over ten frames and lets go there.
+    private static void Drag(ScreenWorld world, Vector2 from, Vector2 delta)
+    {
+        world.Platform.PointerDown(from);
+        world.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            world.Platform.MovePointer(from + delta * i / 10);
+            world.Step();
+        }
+        world.Platform.PointerUp(from + delta);
+        world.Step();
     }
 
     private static int Live(RectTransform content)

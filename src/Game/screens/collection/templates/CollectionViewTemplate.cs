@@ -5,6 +5,7 @@ using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Foundation.Widgets;
 using Game.Meta.Plants.Templates;
 
 namespace Game.Screens.Collection.Templates;
@@ -89,6 +90,7 @@ public static class CollectionViewTemplate
         scroll.Viewport = viewport.Rect;
         scroll.Content = content.Rect;
         scroll.Horizontal = false;
+        viewport.Add<NestedScrollDrag>().Scroll = scroll;
         return content;
     }
 }

@@ -4,6 +4,7 @@ using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Foundation.Widgets;
 
 namespace Game.Screens.Collection.Templates;
 
@@ -52,6 +53,7 @@ public static class JourneyItemTemplate
         scroll.Viewport = viewport.Rect;
         scroll.Content = content.Rect;
         scroll.Vertical = false;
+        viewport.Add<NestedScrollDrag>().Scroll = scroll;
         item.TransContentTheme = content.Rect;
 
         var blocks = node.Node("ImgBlockBg").Fill(20, 0, 20, BLOCK_AREA_TOP);
