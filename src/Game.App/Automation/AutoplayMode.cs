@@ -20,4 +20,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: opens the lucky prize from the home page and plays one game to its prize.</summary>
     Lucky,
+
+    /// <summary>Plays no level: opens the collection page, looks at its journey list, then at its plant list.</summary>
+    Collection,
 }

@@ -39,10 +39,10 @@ public sealed class AppCommand
         Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
         Arity = ArgumentArity.ZeroOrOne,
     };
-    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour), then exit with a status" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
-    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console", "lucky"];
+    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console", "lucky", "collection"];
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }
@@ -122,8 +122,9 @@ public sealed class AppCommand
                 r.AddError("--save-drill runs the game on its own; it cannot be combined with --autoplay or --showcase");
             if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
                 r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
-            if (autoplay && r.GetResult(_playLevel) is not null && string.Equals(r.GetValue(_autoplay), "tour", StringComparison.OrdinalIgnoreCase))
-                r.AddError("--autoplay tour starts on the main board; it cannot be combined with --play-level");
+            if (autoplay && r.GetResult(_playLevel) is not null && r.GetValue(_autoplay) is { } onBoard
+                && (onBoard.Equals("tour", StringComparison.OrdinalIgnoreCase) || onBoard.Equals("collection", StringComparison.OrdinalIgnoreCase)))
+                r.AddError("--autoplay " + onBoard + " starts on the main board; it cannot be combined with --play-level");
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
             if (r.GetValue(_headless) && r.GetValue(_fullscreen))

@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Screens.Collection.Templates;
 
 namespace Game.Screens.Main.Templates;
 
@@ -49,6 +50,7 @@ public static class MainBoardPagesTemplate
         HomePage(menu, board, theme);
         var daily = content.Node("DailyView").Fill();
         var collect = content.Node("CollectionView").Fill();
+        CollectionViewTemplate.Build(collect);
         pageView.Pages = [room.GameObject, menu.GameObject, daily.GameObject, collect.GameObject];
 
         TabBar(home.Node("BottomPanel").Band(Pin.Bottom, TAB_BAR_HEIGHT), board, pageView, theme);
