@@ -9,6 +9,11 @@ public static class GameEntry
     /// <summary>Builds what the first frame shows.</summary>
     public static void Start(Runtime runtime, AppOptions options)
     {
+        if (options.Developer && options.Demo is { } demo)
+        {
+            Game.Foundation.Framework.Demos.DemoScene.Start(runtime, demo, options.Language);
+            return;
+        }
         Game.Screens.Boot.GameBoot.Register(runtime, new Game.Screens.Boot.BootOptions { Language = options.Language });
         if (options.Developer && options.PlayDaily is { } date)
             Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date);

@@ -11,4 +11,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: taps through the main board's pages, the stamina shop, the gold store, the gift package and the coin shop's template.</summary>
     Tour,
+
+    /// <summary>Plays no level: taps through the library demo on screen (--demo NAME) and looks at each of its states.</summary>
+    Demo,
 }

@@ -6,7 +6,7 @@ namespace Game.Foundation.Framework.Demos;
 /// <summary>The typed demo's menu: a press fires the first test event on the machine, then goes to play.</summary>
 public sealed class GameMenuState : GameStateBase
 {
-    protected internal override void OnEnter(IFsm<GameStateCtrl> fsm) => Log.Info("GameMenuState...Enter...");
+    protected internal override void OnEnter(IFsm<GameStateCtrl> fsm) => DemoLog.Info("GameMenuState...Enter...");
 
     protected internal override void OnUpdate(IFsm<GameStateCtrl> fsm, float elapseSeconds, float realElapseSeconds)
     {

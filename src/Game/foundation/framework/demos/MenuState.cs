@@ -15,9 +15,9 @@ public sealed class MenuState : FSMState
     /// <summary>The host of the machine; the nearest one above when not set.</summary>
     public Control? Control { get; set; }
 
-    public override void DoBeforeEntering() => Log.Info("Enter MenuState..");
+    public override void DoBeforeEntering() => DemoLog.Info("Enter MenuState..");
 
-    public override void DoBeforeLeaving() => Log.Info("Level MenuState..");
+    public override void DoBeforeLeaving() => DemoLog.Info("Level MenuState..");
 
     public override void Reason()
     {

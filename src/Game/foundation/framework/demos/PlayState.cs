@@ -57,7 +57,7 @@ public sealed class PlayState : FSMState
 
     public int RowsFired { get; private set; }
 
-    public override void DoBeforeEntering() => Log.Info("进到PlayState...");
+    public override void DoBeforeEntering() => DemoLog.Info("进到PlayState...");
 
     public override void Act()
     {
