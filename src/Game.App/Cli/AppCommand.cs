@@ -165,7 +165,9 @@ public sealed class AppCommand
     private void DemoChecks(CommandResult r, bool autoplay)
     {
         bool demo = r.GetResult(_demo) is not null;
-        bool demoAutoplay = autoplay && string.Equals(r.GetValue(_autoplay), "demo", StringComparison.OrdinalIgnoreCase);
+        // The token, not the value: a mode that is not one of the accepted ones has no value to read.
+        bool demoAutoplay = r.GetResult(_autoplay) is { Tokens.Count: > 0 } mode
+            && string.Equals(mode.Tokens[^1].Value, "demo", StringComparison.OrdinalIgnoreCase);
         if (demo && !r.GetValue(_dev)) r.AddError("--demo needs --dev");
         if (demo && (r.GetValue(_showcase) || r.GetValue(_saveDrill) || r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null))
             r.AddError("--demo shows a library demo instead of the game; it cannot be combined with --showcase, --save-drill, --play-level or --play-daily");

@@ -26,6 +26,7 @@ public sealed class DemoOptionTests
     [InlineData("cannot be combined with --showcase", "--dev", "--demo", "fsm", "--play-level", "3")]
     [InlineData("--demo goes with --autoplay demo only", "--dev", "--demo", "fsm", "--autoplay", "win")]
     [InlineData("--autoplay demo needs --demo NAME", "--dev", "--autoplay", "demo")]
+    [InlineData("--demo goes with --autoplay demo only", "--dev", "--demo", "fsm", "--autoplay", "draw")]
     public void Wrong_uses_are_refused(string expected, params string[] args)
     {
         var result = new AppCommand().Parse(args);

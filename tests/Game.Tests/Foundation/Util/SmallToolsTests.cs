@@ -192,4 +192,16 @@ public sealed class SmallToolsTests : IDisposable
         toggle.IsOn = true;
         Assert.False(off.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0 }, 1, new[] { 1, 0, 0, 0 })]
+    [InlineData(new[] { 1, 2, 0, 0 }, 3, new[] { 1, 2, 3, 0 })]
+    [InlineData(new[] { 1, 2, 3, 4, 0 }, 0, new[] { 1, 2, 3, 4, 0 })]
+    [InlineData(new[] { 5, 0 }, 2, new[] { 5, 2 })]
+    [InlineData(new int[0], 0, new int[0])]
+    public void The_first_free_of_four_slots_is_taken(int[] slots, int answer, int[] after)
+    {
+        Assert.Equal(answer, slots.GetCutSeqIndex());
+        Assert.Equal(after, slots);
+    }
 }
