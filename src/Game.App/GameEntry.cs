@@ -15,6 +15,12 @@ public static class GameEntry
             return;
         }
 
+        if (options.Developer && options.Demo is { } demo)
+        {
+            Game.Foundation.Framework.Demos.DemoScene.Start(runtime, demo, options.Language);
+            return;
+        }
+
         Game.Screens.Boot.GameBoot.Register(runtime, new Game.Screens.Boot.BootOptions { Language = options.Language });
         if (options.Developer && options.PlayDaily is { } date)
             Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date);

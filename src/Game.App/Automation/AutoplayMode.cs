@@ -23,4 +23,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: opens the collection page, looks at its journey list, then at its plant list.</summary>
     Collection,
+
+    /// <summary>Plays no level: taps through the library demo on screen (--demo NAME) and looks at each of its states.</summary>
+    Demo,
 }

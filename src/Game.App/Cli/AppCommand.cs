@@ -34,6 +34,7 @@ public sealed class AppCommand
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
     private readonly Option<bool> _saveDrill = new("--save-drill") { Description = "With --dev: after start-up add one gold every frame, which saves each time, until stopped (save crash checks)" };
+    private readonly Option<string?> _demo = new("--demo") { Description = "With --dev: show one of the library's demos instead of the game (fsm, typed-fsm, sign-in)" };
     private readonly Option<int?> _levelEditor = new("--level-editor")
     {
         Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
@@ -42,7 +43,7 @@ public sealed class AppCommand
     private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
-    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console", "lucky", "collection"];
+    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console", "lucky", "collection", "demo"];
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }
@@ -51,7 +52,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor, _demo })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
@@ -63,6 +64,7 @@ public sealed class AppCommand
         _seconds.CustomParser = r => Number<double>(r, NumberStyles.Float, "a number (like 2.5)");
         _lang.AcceptOnlyFromAmong(Languages);
         _autoplay.AcceptOnlyFromAmong(AutoplayModes);
+        _demo.AcceptOnlyFromAmong(Game.Foundation.Framework.Demos.DemoScene.Names);
         _width.Validators.Add(r => Range(r, _width, Engine.Raylib.WindowSettings.MIN_WIDTH));
         _height.Validators.Add(r => Range(r, _height, Engine.Raylib.WindowSettings.MIN_HEIGHT));
         _frames.Validators.Add(r =>
@@ -125,6 +127,7 @@ public sealed class AppCommand
             if (autoplay && r.GetResult(_playLevel) is not null && r.GetValue(_autoplay) is { } onBoard
                 && (onBoard.Equals("tour", StringComparison.OrdinalIgnoreCase) || onBoard.Equals("collection", StringComparison.OrdinalIgnoreCase)))
                 r.AddError("--autoplay " + onBoard + " starts on the main board; it cannot be combined with --play-level");
+            DemoChecks(r, autoplay);
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
             if (r.GetValue(_headless) && r.GetValue(_fullscreen))
@@ -169,10 +172,25 @@ public sealed class AppCommand
             SaveDrill = result.GetValue(_saveDrill),
             LevelEditor = result.GetResult(_levelEditor) is not null,
             LevelEditorLevel = result.GetValue(_levelEditor),
+            Demo = result.GetValue(_demo),
             Autoplay = result.GetValue(_autoplay) is { } mode
                 ? Enum.Parse<Automation.AutoplayMode>(mode, ignoreCase: true)
                 : null,
         };
+    }
+
+    // A demo replaces the game: nothing that starts or plays the game goes with it, and the demo autoplay needs one.
+    private void DemoChecks(CommandResult r, bool autoplay)
+    {
+        bool demo = r.GetResult(_demo) is not null;
+        // The token, not the value: a mode that is not one of the accepted ones has no value to read.
+        bool demoAutoplay = r.GetResult(_autoplay) is { Tokens.Count: > 0 } mode
+            && string.Equals(mode.Tokens[^1].Value, "demo", StringComparison.OrdinalIgnoreCase);
+        if (demo && !r.GetValue(_dev)) r.AddError("--demo needs --dev");
+        if (demo && (r.GetValue(_showcase) || r.GetValue(_saveDrill) || r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null))
+            r.AddError("--demo shows a library demo instead of the game; it cannot be combined with --showcase, --save-drill, --play-level or --play-daily");
+        if (demo && autoplay && !demoAutoplay) r.AddError("--demo goes with --autoplay demo only");
+        if (demoAutoplay && !demo) r.AddError("--autoplay demo needs --demo NAME");
     }
 
     // A value that failed to convert is already reported as a parse error; its checks are skipped.

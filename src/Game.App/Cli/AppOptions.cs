@@ -51,6 +51,9 @@ public sealed record AppOptions
     /// <summary>With developer mode: play a level through the real buttons to this end, then exit with a status.</summary>
     public Automation.AutoplayMode? Autoplay { get; init; }
 
+    /// <summary>With developer mode: the library demo to show instead of the game.</summary>
+    public string? Demo { get; init; }
+
     /// <summary>With developer mode: add gold every frame after start-up so the game saves again and again.</summary>
     public bool SaveDrill { get; init; }
 
