@@ -82,6 +82,19 @@ public sealed class GMConsoleScenarios : IDisposable
         Assert.Equal(expected, stored);
     }
 
+    [Theory]
+    [InlineData("+1", 4, 11, 1)]
+    [InlineData("-1", 4, 9, 1)]
+    [InlineData("+1", 5, 10, 2)]
+    [InlineData("+10", 2, 10, 11)]
+    [InlineData("-10", 3, 10, -9)]
+    public void The_vibration_rows_change_the_game_s_default_vibration_without_bounds(string button, int index, int duration, int amplitude)
+    {
+        OpenWindow("玩家");
+        Press("玩家", button, index);
+        Assert.Equal((duration, amplitude), (Client.Game.VibrationDuration, Client.Game.VibrationAmplitude));
+    }
+
     [Fact]
     public void The_gold_tile_and_pot_buttons_tell_their_counters()
     {
