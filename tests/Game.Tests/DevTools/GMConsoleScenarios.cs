@@ -227,6 +227,19 @@ public sealed class GMConsoleScenarios : IDisposable
     }
 
     [Fact]
+    public void Resetting_all_starts_the_game_again_from_the_empty_save()
+    {
+        var before = Client;
+        Gold(before).SetAmount(777);
+        before.Game.CurrentLevel = 12;
+        before.Save();
+        Assert.True(GMConsole.ResetAll());
+        Assert.True(_world.RunUntil(() => Game.Client.Client.Ins is { } client && client != before && Game.Client.Client.IsInited, 10), "the game did not start again");
+        Assert.Equal(1, Client.Game.CurrentLevel);
+        Assert.NotEqual(777, Gold(Client).Amount);
+    }
+
+    [Fact]
     public void A_reset_whose_save_cannot_be_written_says_so_and_changes_nothing()
     {
         _world.ExpectError("could not be written");
