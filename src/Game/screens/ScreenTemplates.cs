@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Game.Meta.Rooms.Templates;
 using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
@@ -30,6 +31,7 @@ public static class ScreenTemplates
         ("UI/PraiseDialog", PraiseDialogTemplate.Build),
         ("UI/ShopDialog", ShopDialogTemplate.Build),
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
+        .. RoomTemplates.All,
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>
