@@ -173,20 +173,23 @@ public abstract class Room : Component
 
     /// <summary>
     /// Confirm: a chosen look is recorded, free when the item already has one, else for its crystals; too few crystals
-    /// open the check-items dialog and record nothing. The panel closes in every case.
+    /// record nothing and open the check-items dialog. The panel closes in every case, before the dialog covers the
+    /// board (a covered board holds the room's taps, which would leave the panel open on the unpaid look).
     /// </summary>
     public void ConfirmOnClick()
     {
         if (HomeView.isTouchBtn) return;
+        bool tooFew = false;
         if (skinIndex != -1 && Client.Client.Ins is { } client && Rooms is { } rooms)
         {
             bool hasLook = FindData(SelectedItemName) is { useID: not 0 };
             int crystals = client.Bag.AcquireItemInfo(ItemType.Crustal)?.Amount ?? 0;
-            if (!hasLook && crystals < UnlockCount) CheckItemsDialog.Show();
-            else if (rooms.Decorate(NowRoomName, SelectedItemName, skinIndex)) InitialRoomInfo();
+            tooFew = !hasLook && crystals < UnlockCount;
+            if (!tooFew && rooms.Decorate(NowRoomName, SelectedItemName, skinIndex)) InitialRoomInfo();
             GameModule.EventOnRefreshCollectRoom.Trigger();
         }
         CancelOnClick();
+        if (tooFew) CheckItemsDialog.Show();
     }
 
     private void CommonOnSelected(string itemName)
