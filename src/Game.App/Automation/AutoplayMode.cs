@@ -11,4 +11,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: taps through the main board's pages, the stamina shop, the gold store, the gift package and the coin shop's template.</summary>
     Tour,
+
+    /// <summary>Plays no level: decorates one item of the current room with crystals through the room page's panel.</summary>
+    Room,
 }

@@ -38,7 +38,7 @@ public sealed partial class Autoplayer : IFrameSystem
         _pointer = pointer;
         _probe = new ScreenProbe(runtime);
         Mode = mode;
-        _steps.Push(mode == AutoplayMode.Tour ? Tour() : Play());
+        _steps.Push(mode switch { AutoplayMode.Tour => Tour(), AutoplayMode.Room => RoomDecoration(), _ => Play() });
     }
 
     /// <summary>How the level is to end.</summary>

@@ -22,7 +22,7 @@ public static class RoomBoardTemplate
     public const float PANEL_WIDTH = 1000, PANEL_HEIGHT = 420;
 
     /// <summary>Where the open panel's centre sits above the screen's bottom edge: just over the tab bar.</summary>
-    public const float PANEL_Y = 464;
+    public const float PANEL_Y = 480;
 
     /// <summary>The most looks any item offers; the panel has one swatch per look.</summary>
     public const int SWATCHES = 3;
@@ -67,8 +67,9 @@ public static class RoomBoardTemplate
     private static void Item(UiNode root, Room board, string itemName, string room, int index)
     {
         var node = Frame(root, itemName);
+        // Taps only once the board has given it its picture.
         var picture = node.Add<RawImage>();
-        picture.RaycastTarget = true;
+        picture.RaycastTarget = false;
         var filter = node.Add<ImageAlphaRaycastFilter>();
         filter.m_rawImage = picture;
         filter.alphaHitTestMinimumThreshold = ITEM_HIT_ALPHA;

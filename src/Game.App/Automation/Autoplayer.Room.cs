@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Numerics;
+using Engine.UI;
+using Game.Client.Modules;
+using Game.Meta.Rooms;
+using Game.Screens.Main;
+
+namespace Game.App.Automation;
+
+// The room: turns to the room page, taps the first item of the current room that has no look and that the crystals
+// pay for, picks its second swatch, confirms, and looks at the room before, with the swatches shown, and after.
+public sealed partial class Autoplayer
+{
+    /// <summary>The swatch the room run picks, 1-based.</summary>
+    public const int ROOM_LOOK = 2;
+
+    private IEnumerator RoomDecoration()
+    {
+        yield return Until("the main board", () => ScreenProbe.MainOnTop is { } m && _probe.ButtonPoint(m.btnPlay) is not null, BOOT_LIMIT);
+        yield return Pause(LOOK_TIME);
+        yield return Press("the room tab", () => Tab("BtnRoom"), () => PageArrived(PageView.ROOM) && !HomeView.isTouchBtn);
+        if (CurrentBoard() is not { } board || AffordableItem(board) is not { } item)
+        {
+            Fail("the room page shows no board with an item the crystals pay for");
+            yield break;
+        }
+        yield return Look("the room before decorating");
+
+        string name = item.GameObject.Name;
+        if (ItemPoint(board, item) is not { } at)
+        {
+            Fail("the " + name + " cannot be tapped where it is drawn");
+            yield break;
+        }
+        Engine.Log.Info("autoplay: tapping the " + name + " at " + Stamp);
+        _pointer.Tap(at);
+        yield return Until("the swatches of the " + name, () => board.isOnSelected && !board.isBottomBtnMoving, SCREEN_LIMIT);
+        int spent = Crystals;
+        string picture = RoomModule.PictureName(name, ROOM_LOOK, board.NowRoomName);
+        yield return Press("swatch " + ROOM_LOOK, () => board.Swatches[ROOM_LOOK - 1],
+            () => item.Texture?.Name.EndsWith(picture, StringComparison.Ordinal) == true && item.Color.A >= 1f);
+        yield return Look("the swatches shown");
+
+        yield return Press("the confirm button", () => board.btnConfirm, () => !board.isOnSelected && !board.isBottomBtnMoving);
+        if (Client.Client.Ins?.RoomModule.GetRoomData(board.Number).Exists(d => d.nowName == name && d.useID == ROOM_LOOK) != true)
+        {
+            Fail("the " + name + "'s look was not recorded");
+            yield break;
+        }
+        yield return Look("the decorated room");
+        Finish("the " + name + " shows " + picture + " for " + (spent - Crystals) + " crystals");
+        yield return HoldThenQuit();
+    }
+
+    private static Room? CurrentBoard() => ScreenProbe.MainOnTop?.curRoom?.GetComponent<Room>();
+
+    private static RawImage? AffordableItem(Room board)
+    {
+        foreach (var row in board.RoomInfos)
+        {
+            if (row.ConsumeNum > Crystals || board.nowRoomDatas.Exists(d => d.nowName == row.ItemName)) continue;
+            foreach (var item in board.Items)
+                if (item.GameObject.Name == row.ItemName) return item;
+        }
+        return null;
+    }
+
+    // The item's decoration point marks the middle of its box; the tap must land on the item itself there.
+    private Vector2? ItemPoint(Room board, RawImage item)
+    {
+        foreach (var point in board.Points)
+        {
+            if (point.GameObject.Name != item.GameObject.Name + Room.POINT_SUFFIX) continue;
+            Vector2 at = point.LocalToWorld(point.Rect.Center);
+            return ReferenceEquals(_runtime.Pointer.Raycast(at), item) ? at : null;
+        }
+        return null;
+    }
+
+    private static int Crystals => Client.Client.Ins?.Bag.AcquireItemInfo(ItemType.Crustal)?.Amount ?? 0;
+}
