@@ -8,7 +8,8 @@ using Game.Screens.Main;
 namespace Game.App.Automation;
 
 // The room: turns to the room page, taps the first item of the current room that has no look and that the crystals
-// pay for, picks its second swatch, confirms, and looks at the room before, with the swatches shown, and after.
+// pay for, picks its second swatch, confirms, and looks at the room before, with the swatches shown, and after. When
+// that decorated the whole room, it completes the room and looks at the completion panel and at the next room.
 public sealed partial class Autoplayer
 {
     /// <summary>The swatch the room run picks, 1-based.</summary>
@@ -48,9 +49,25 @@ public sealed partial class Autoplayer
             yield break;
         }
         yield return Look("the decorated room");
+        if (RoomPage() is { CompleteBtn.ActiveSelf: true } page) yield return CompleteRoom(page);
         Finish("the " + name + " shows " + picture + " for " + (spent - Crystals) + " crystals");
         yield return HoldThenQuit();
     }
+
+    // A fully decorated room: its complete button, the completion panel, and the collect button that moves on.
+    private IEnumerator CompleteRoom(HomeView page)
+    {
+        int next = (Client.Client.Ins?.RoomModule.CurrentRoomID ?? 0) + 1;
+        var dialog = page.RoomCompleteDialog;
+        yield return Press("the complete button", () => page.CompleteBtn.GetComponent<Engine.Widgets.Button>(),
+            () => dialog.GameObject.ActiveSelf && !page.BlackImg.GameObject.ActiveSelf);
+        yield return Look("the completed room");
+        yield return Press("the collect button", () => dialog.Transform.Find("Panel/btn_get")?.GameObject.GetComponent<Engine.Widgets.Button>(),
+            () => !dialog.GameObject.ActiveSelf && ScreenProbe.MainOnTop is { lastRoom: null } && CurrentBoard()?.Number == next);
+        yield return Look("room " + next);
+    }
+
+    private static HomeView? RoomPage() => ScreenProbe.MainOnTop?.GameObject.GetComponentInChildren<HomeView>();
 
     private static Room? CurrentBoard() => ScreenProbe.MainOnTop?.curRoom?.GetComponent<Room>();
 

@@ -38,14 +38,31 @@ public sealed class RoomRunTests : IClassFixture<RoomRun>
         Assert.Equal(0, (int)save["ModBag"]!["3"]!["Amount"]!);
     }
 
+    [Fact]
+    public void Decorating_the_last_item_completes_the_room_and_room_two_follows()
+    {
+        RoomRun.Run run = _run[RoomRun.COMPLETING];
+        Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
+        Assert.DoesNotContain("ERROR", run.Result.Output + run.Result.Errors);
+        string[] completing = ["looking at the decorated room", "pressing the complete button", "looking at the completed room", "pressing the collect button", "looking at room 2"];
+        int next = 0;
+        foreach (var (step, _) in run.Steps)
+            if (next < completing.Length && step == completing[next]) next++;
+        Assert.True(next == completing.Length, "the step \"" + (next < completing.Length ? completing[next] : "") + "\" did not come in its place\n" + string.Join("\n", run.Steps));
+        var rooms = run.Save()["RoomData"]!;
+        Assert.Equal((2, 1), ((int)rooms["CurrentRoomID"]!, (int)rooms["CompleteRoomCount"]!));
+    }
+
+    public static TheoryData<string> Runs => new([.. RoomRun.Languages, RoomRun.COMPLETING]);
+
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(Runs))]
     public void Every_screenshot_is_the_window_s_size_not_blank_and_within_its_look(string lang)
     {
         RoomRun.Run run = _run[lang];
         Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
         string steps = string.Join("\n", run.Steps);
-        foreach (var (name, seconds, look) in RoomRun.Shots)
+        foreach (var (name, seconds, look) in lang == RoomRun.COMPLETING ? [.. RoomRun.Shots, .. RoomRun.CompletingShots] : RoomRun.Shots)
         {
             string path = _run.Shot(lang, name);
             Assert.True(File.Exists(path), lang + " " + name + " screenshot missing\n" + run.Diagnostics);

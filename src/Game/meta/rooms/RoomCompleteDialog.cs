@@ -40,7 +40,8 @@ public sealed class RoomCompleteDialog : Component
     {
         ImgBlackMask.SetActive(true);
         Transform.LocalScale = Vector2.One;
-        Transform.LocalPosition = Vector2.Zero;
+        // Back in the middle of the room page (whose own origin is its left edge).
+        Transform.AnchoredPosition = Vector2.Zero;
         Group.Alpha = 1;
         DecratesList.Clear();
         if (Client.Client.Ins?.RoomModule is not { } rooms) return;

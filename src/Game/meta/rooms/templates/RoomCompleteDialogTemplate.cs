@@ -10,14 +10,14 @@ namespace Game.Meta.Rooms.Templates;
 public static class RoomCompleteDialogTemplate
 {
     /// <summary>Scale of the room's 1400 x 2500 frame inside the card.</summary>
-    public const float ROOM_SCALE = 0.42f;
+    public const float ROOM_SCALE = 0.38f;
 
     public static RoomCompleteDialog Build(UiNode node)
     {
         var dialog = node.Add<RoomCompleteDialog>();
         dialog.Group = node.Group();
         dialog.ImgBlackMask = node.Node("ImgBlackMask").Fill().Image(null, Palette.Backdrop, raycast: true).GameObject;
-        var card = node.Node("Panel").At(0, 40, 700, 1260);
+        var card = node.Node("Panel").At(0, -20, 640, 1160);
         card.Image(ScreenArt.Ui("Dialog_Frame"), raycast: true);
         var picture = card.Node("Picture").At(0, 10, RoomInfo.FRAME_WIDTH * ROOM_SCALE + 16, RoomInfo.FRAME_HEIGHT * ROOM_SCALE + 16);
         picture.Image(ScreenArt.Ui("Panel_Inner"));
