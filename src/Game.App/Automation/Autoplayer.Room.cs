@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.UI;
 using Game.Client.Modules;
+using Game.Foundation.Widgets;
 using Game.Meta.Rooms;
 using Game.Screens.Main;
 
@@ -82,14 +83,17 @@ public sealed partial class Autoplayer
         return null;
     }
 
-    // The item's decoration point marks the middle of its box; the tap must land on the item itself there.
-    private Vector2? ItemPoint(Room board, RawImage item)
+    // The item's decoration point marks the middle of its box; the item must be drawn there. (A hovering pointer's
+    // raycast stops at the page scroller, which lets only presses through to the room, so the item is asked itself;
+    // the tap's effect is waited for next.)
+    private static Vector2? ItemPoint(Room board, RawImage item)
     {
         foreach (var point in board.Points)
         {
             if (point.GameObject.Name != item.GameObject.Name + Room.POINT_SUFFIX) continue;
             Vector2 at = point.LocalToWorld(point.Rect.Center);
-            return ReferenceEquals(_runtime.Pointer.Raycast(at), item) ? at : null;
+            bool drawn = item.GameObject.GetComponent<ImageAlphaRaycastFilter>()?.IsRaycastLocationValid(at) ?? true;
+            return drawn && item.HitTest(at) && board.TakesHit(at) ? at : null;
         }
         return null;
     }

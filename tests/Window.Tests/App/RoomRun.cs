@@ -28,7 +28,7 @@ public sealed partial class RoomRun : IDisposable
     /// <summary>The completing run's further screenshots.</summary>
     public static readonly (string Name, double Seconds, string Look)[] CompletingShots =
     [
-        ("completed", 14.6, "the completed room"), ("room-2", 17.2, "room 2"),
+        ("completed", 14.6, "the completed room"), ("room-2", 17.6, "room 2"),
     ];
 
     // The looks the completing run starts with: every item of room 1 but the window.

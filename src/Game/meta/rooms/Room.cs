@@ -115,12 +115,18 @@ public abstract class Room : Component
     }
 
     /// <summary>
-    /// True when a tap at a canvas point lands on this board: on an item where its picture is drawn, or on the open
-    /// panel. The page scroller in front lets such taps through.
+    /// True when a tap at a canvas point lands on this board: on the open panel, or on an item where its picture is
+    /// drawn. The page scroller in front lets such taps through.
     /// </summary>
-    public bool TakesHit(Vector2 point)
+    public bool TakesHit(Vector2 point) => PanelTakesHit(point) || ItemTakesHit(point);
+
+    /// <summary>True when a canvas point lies on the open panel.</summary>
+    public bool PanelTakesHit(Vector2 point) =>
+        transformBottom.GameObject.ActiveInHierarchy && transformBottom.Rect.Contains(transformBottom.WorldToLocal(point));
+
+    /// <summary>True when a canvas point lies on an item where its picture is drawn (which reads the picture's shape once).</summary>
+    public bool ItemTakesHit(Vector2 point)
     {
-        if (transformBottom.GameObject.ActiveInHierarchy && transformBottom.Rect.Contains(transformBottom.WorldToLocal(point))) return true;
         for (int i = Items.Count - 1; i >= 0; i--)
         {
             var item = Items[i];

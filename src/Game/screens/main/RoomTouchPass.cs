@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Input;
 using Engine.Scene;
 using Game.Meta.Rooms;
@@ -7,8 +8,8 @@ namespace Game.Screens.Main;
 
 /// <summary>
 /// On the clear surfaces in front of the room picture (the page scroller's and the room's touch catcher): while the
-/// room page is shown, a tap that lands on the room board (an item where it is drawn, or its open panel) passes
-/// through to it. Elsewhere the surfaces catch the pointer as before, so pages still turn by a drag anywhere.
+/// room page is shown, the pointer passes through to the room board's open panel, and a press to an item where it is
+/// drawn. Elsewhere the surfaces catch the pointer as before, so pages still turn by a drag anywhere.
 /// </summary>
 public sealed class RoomTouchPass : Component, IRaycastFilter
 {
@@ -18,7 +19,15 @@ public sealed class RoomTouchPass : Component, IRaycastFilter
     /// <inheritdoc />
     public bool IsRaycastLocationValid(Vector2 canvasPoint)
     {
-        if (Pages.curIndex != PageView.ROOM || Board.curRoom is not { IsDestroyed: false } room) return true;
-        return room.GetComponent<Room>() is not { } board || !board.TakesHit(canvasPoint);
+        if (Pages.curIndex != PageView.ROOM || Board.curRoom is not { IsDestroyed: false } room || room.GetComponent<Room>() is not { } board)
+            return true;
+        if (board.PanelTakesHit(canvasPoint)) return false;
+        // Only a press, a hold or a release looks at the items: a pointer that merely hovers would read the items'
+        // pictures for their shapes to no purpose.
+        return !Pressing() || !board.ItemTakesHit(canvasPoint);
     }
+
+    private static bool Pressing() =>
+        Runtime.Current?.Input is { } input
+        && (input.GetButton(PointerButton.Left) || input.GetButtonDown(PointerButton.Left) || input.GetButtonUp(PointerButton.Left));
 }
