@@ -16,9 +16,6 @@ namespace Game.Meta.Rooms;
 /// </summary>
 public sealed class RoomCompleteDialog : Component
 {
-    /// <summary>The frame every room picture is drawn in.</summary>
-    public static readonly Vector2 PictureSize = new(RoomInfo.FRAME_WIDTH, RoomInfo.FRAME_HEIGHT);
-
     /// <summary>Seconds of the flight into the collection tab.</summary>
     public const float FLY_SECONDS = 1f;
 
@@ -48,14 +45,7 @@ public sealed class RoomCompleteDialog : Component
         int room = rooms.CurrentRoomID;
         if (!rooms.IsCurrentRoomChanged()) return;
         RoomName.Text = LocalizedUtil.T(string.Format(CultureInfo.InvariantCulture, "UI_ROOM_NAME_{0}", room));
-        // The walls and floor are a picture of their own here, under the items.
-        AddLayer("RoomBG", rooms.GetRoomSprite("RoomBG", room));
-        foreach (var data in rooms.GetRoomData(room))
-        {
-            string name = RoomModule.PictureName(data.nowName, data.useID, data.nowRoom);
-            if (AddLayer(name, rooms.GetRoomSprite(name, room)) is { } layer) DecratesList.Add(layer);
-        }
-        AddLayer("Constant", Runtime.Current?.Assets.LoadTexture(RoomModule.ConstantLayerPath(room)));
+        RoomLayers.Compose(rooms, room, RoomRoot, DecratesList);
     }
 
     protected override void OnDisable()
@@ -92,18 +82,5 @@ public sealed class RoomCompleteDialog : Component
     {
         HomeView.isInCompleteAction = false;
         GameObject.SetActive(false);
-    }
-
-    private GameObject? AddLayer(string name, Texture? picture)
-    {
-        if (picture is null) return null;
-        var layer = new GameObject(name, RoomRoot.GameObject);
-        var image = layer.AddComponent<RawImage>();
-        image.Texture = picture;
-        image.RaycastTarget = false;
-        layer.Transform.Size = PictureSize;
-        layer.Transform.LocalPosition = Vector2.Zero;
-        layer.Transform.LocalScale = Vector2.One;
-        return layer;
     }
 }
