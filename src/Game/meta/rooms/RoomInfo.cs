@@ -7,6 +7,9 @@ namespace Game.Meta.Rooms;
 /// <summary>One item of a room: a row of the table "RoomInfo".</summary>
 public sealed class RoomInfo
 {
+    /// <summary>The size of a room picture's frame.</summary>
+    public const int FRAME_WIDTH = 1400, FRAME_HEIGHT = 2500;
+
     public int ID;
 
     /// <summary>Crystals paid for the item's first look.</summary>
@@ -25,9 +28,6 @@ public sealed class RoomInfo
 
     /// <summary>Where the item's decoration point sits, in frame units (1400 x 2500) from the top left; the middle when the row gives none.</summary>
     public Vector2 PointPos = new(FRAME_WIDTH / 2f, FRAME_HEIGHT / 2f);
-
-    /// <summary>The size of a room picture's frame.</summary>
-    public const int FRAME_WIDTH = 1400, FRAME_HEIGHT = 2500;
 
     /// <summary>Reads the current row; every cell but the point's is required.</summary>
     public static RoomInfo Read(JsonLiteDB.TableReader reader) => new()
