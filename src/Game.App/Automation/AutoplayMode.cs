@@ -26,4 +26,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: taps through the library demo on screen (--demo NAME) and looks at each of its states.</summary>
     Demo,
+
+    /// <summary>Plays no level: decorates one item of the current room with crystals through the room page's panel.</summary>
+    Room,
 }

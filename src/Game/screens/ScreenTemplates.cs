@@ -3,6 +3,7 @@ using Game.Meta.LuckyPrize;
 using Game.Meta.LuckyPrize.Templates;
 using Game.Meta.RoadRiches;
 using Game.Meta.RoadRiches.Templates;
+using Game.Meta.Rooms.Templates;
 using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
@@ -36,6 +37,7 @@ public static class ScreenTemplates
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
         (LuckyPrizeDialog.PATH, LuckyPrizeDialogTemplate.Build),
+        .. RoomTemplates.All,
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -24,6 +24,7 @@ public sealed class UiArt : IArtFamily
             Shapes.Round("Btn_Round", Palette.Green, 120),
             Shapes.Round("Btn_Round_Yellow", Palette.Yellow, 120),
             Shapes.Round("Btn_Close", Hex("#F4807A"), 88, Symbols.Cross),
+            Shapes.Round("Btn_Confirm", Palette.Green, 88, Symbols.Check),
             Shapes.Round("Btn_Back", Palette.Blue, 96, Symbols.Arrow),
             Shapes.Round("Btn_Settings", Hex("#F7B267"), 104, Symbols.Gear),
             Shapes.Round("Btn_Add", Palette.Green, 60, Symbols.Plus),
