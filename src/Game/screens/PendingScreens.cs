@@ -18,9 +18,6 @@ public sealed class PendingScreens
     /// <summary>The links of the running runtime.</summary>
     public static PendingScreens Current => Runtime.Current?.Services.GetOrAdd<PendingScreens>() ?? new PendingScreens();
 
-    /// <summary>The daily win dialog, <c>GameDailyWinDialog.Show()</c>.</summary>
-    public Action? DailyWin { get; set; }
-
     /// <summary>The road-riches dialog, <c>RoadRichesDialog.Show()</c>.</summary>
     public Action? RoadRichesDialog { get; set; }
 
@@ -44,9 +41,6 @@ public sealed class PendingScreens
 
     /// <summary>The feedback page of the game-centre service.</summary>
     public Action? Feedback { get; set; }
-
-    /// <summary>Opens the daily win dialog.</summary>
-    public void ShowDailyWin() => Open(DailyWin, "daily win dialog");
 
     /// <summary>Opens the road-riches dialog.</summary>
     public void ShowRoadRichesDialog() => Open(RoadRichesDialog, "road-riches dialog");

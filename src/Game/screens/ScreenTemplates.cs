@@ -30,6 +30,7 @@ public static class ScreenTemplates
         ("UI/PraiseDialog", PraiseDialogTemplate.Build),
         ("UI/ShopDialog", ShopDialogTemplate.Build),
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
+        (Game.Meta.Daily.GameDailyWinDialog.TEMPLATE, Game.Meta.Daily.Templates.GameDailyWinDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -143,7 +143,7 @@ public sealed partial class GameBoard
             game.CurrentStoreGold += STORE_GOLD_PER_WIN;
             game.SaveDailyInfo(true);
             Client.Client.Ins!.Save();
-            PendingScreens.Current.ShowDailyWin();
+            Game.Meta.Daily.GameDailyWinDialog.Show();
         }
         else
         {
