@@ -11,4 +11,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: taps through the main board's pages, the stamina shop, the gold store, the gift package and the coin shop's template.</summary>
     Tour,
+
+    /// <summary>Opens the daily tab, plays today's level from the calendar to a win and goes home from the daily win dialog.</summary>
+    Daily,
 }

@@ -38,7 +38,7 @@ public sealed partial class Autoplayer : IFrameSystem
         _pointer = pointer;
         _probe = new ScreenProbe(runtime);
         Mode = mode;
-        _steps.Push(mode == AutoplayMode.Tour ? Tour() : Play());
+        _steps.Push(mode switch { AutoplayMode.Tour => Tour(), AutoplayMode.Daily => Daily(), _ => Play() });
     }
 
     /// <summary>How the level is to end.</summary>
@@ -128,7 +128,7 @@ public sealed partial class Autoplayer : IFrameSystem
             int pick = settled ? PickTile(board) : -1;
             if (pick < 0)
             {
-                if (settled && _tiles.Count > 0 && Mode == AutoplayMode.Win)
+                if (settled && _tiles.Count > 0 && Policy == AutoplayMode.Win)
                 {
                     if (!CanSeparate(board))
                     {
@@ -164,7 +164,7 @@ public sealed partial class Autoplayer : IFrameSystem
         foreach (BlockItem item in board.CollectionBlockList) _barIcons.Add(item.Data.IconID);
         _tileIcons.Clear();
         foreach (BlockItem item in _tiles) _tileIcons.Add(item.Data.IconID);
-        return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MAX_COLLECTION_AREA_BLOCK_NUM, BarRules.ELIMINATE_NUM, Mode);
+        return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MAX_COLLECTION_AREA_BLOCK_NUM, BarRules.ELIMINATE_NUM, Policy);
     }
 
     // When every tap would lose, an owned separate prop (never one bought with coins) clears room in the bar.
