@@ -128,7 +128,7 @@ public sealed partial class Autoplayer : IFrameSystem
             int pick = settled ? PickTile(board) : -1;
             if (pick < 0)
             {
-                if (settled && _tiles.Count > 0 && Policy == AutoplayMode.Win)
+                if (settled && _tiles.Count > 0 && Mode == AutoplayMode.Win)
                 {
                     if (!CanSeparate(board))
                     {
