@@ -29,7 +29,7 @@ public sealed partial class Autoplayer
         if (Client.Client.Ins is { } client)
         {
             WinCatchUp.To(client.Game, client.Player, client.Config.daily_unlock_level);
-            Engine.Log.Info("autoplay: brought up to level " + client.Game.CurrentLevel + " with " + client.Game.GetUnlockBlockNum() + " icons");
+            Engine.Log.Info("autoplay: brought up to level " + client.Game.CurrentLevel + " with " + client.Game.GetUnlockBlockNum() + " icons at " + Stamp);
             GameModule.EventHomePageResume.Trigger();
         }
         yield return Pause(LOOK_TIME);

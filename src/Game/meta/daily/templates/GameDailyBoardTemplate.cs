@@ -27,13 +27,13 @@ public static class GameDailyBoardTemplate
         board.TodaySprite = ScreenArt.Ui("Cal_Cell_Today");
         board.LockedSprite = ScreenArt.Ui("Cal_Cell_Locked");
 
-        var card = page.Node("Calendar").At(0, 115, 1000, 1020);
+        var card = page.Node("Calendar").At(0, -85, 1000, 1020);
         card.Image(ScreenArt.Ui("Panel_White"));
         Header(card, board);
         Weekdays(card);
         Grid(card, board);
 
-        var done = page.Node("CompletedTxt").At(0, -470, 900, 90).LocalText(KEY_PREFIX + "CompletedTxt", 48, Palette.Caption);
+        var done = page.Node("CompletedTxt").At(0, -680, 900, 90).LocalText(KEY_PREFIX + "CompletedTxt", 48, Palette.Caption);
         done.OutlineColor = Palette.GreenEdge;
         done.OutlineWidth = 3;
         board.CompletedTxt = done.GameObject;
@@ -41,7 +41,7 @@ public static class GameDailyBoardTemplate
 
         // Hidden until the calendar has laid out its month: before the pages are placed side by side, a shown
         // button would take taps meant for the home page's play button.
-        var play = page.Node("BtnGameDailyLevel").At(0, -560, 600, 180).Active(false);
+        var play = page.Node("BtnGameDailyLevel").At(0, -705, 600, 170).Active(false);
         board.BtnGameDailyLevel = play.Button(ScreenArt.Ui("Btn_Green"), board, nameof(GameDailyBoard.OnBtnGameDailyLevel));
         board.BtnLevelTxt = Caption(play.Node("BtnLevelTxt").Fill(40, 16, 40, 12));
         board.ObjIconVideo = play.Node("ObjIconVideo").Pin(Pin.Left, 70, 6, 84, 84).Icon(ScreenArt.Ui("Icon_Video")).GameObject;
