@@ -14,6 +14,9 @@ public static class GameDailyBoardTemplate
     public const int COLUMNS = 7, ROWS = 6;
     public const float CELL = 116, CELL_GAP = 8;
 
+    /// <summary>Height of the currency bar over the top of the page.</summary>
+    public const float TOP_BAR = 250;
+
     // The weekday captions in grid order: Monday … Saturday, then Sunday (keys number Sunday 1).
     private static readonly int[] WeekdayKeys = [2, 3, 4, 5, 6, 7, 1];
 
@@ -99,7 +102,8 @@ public static class GameDailyBoardTemplate
 
     private static void Lock(UiNode page, GameDailyBoard board)
     {
-        var cover = page.Node("LockBG").Fill().Active(false);
+        // Below the currency bar, which lies under the pages.
+        var cover = page.Node("LockBG").Fill(0, 0, 0, TOP_BAR).Active(false);
         cover.Image(ScreenArt.Ui("Pixel"), Palette.Backdrop, raycast: true);
         var plate = cover.Node("Plate").At(0, 120, 820, 420);
         plate.Image(ScreenArt.Ui("Panel_White"));

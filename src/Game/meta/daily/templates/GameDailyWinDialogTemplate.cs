@@ -17,7 +17,7 @@ public static class GameDailyWinDialogTemplate
         ResultParts.Backdrop(root.Node("TransBG").Fill());
         dialog.Title = root.Node("Title").At(0, -230, 10, 10).Rect;
 
-        var rewards = root.Node("Rewards").At(0, 330, 700, 260);
+        var rewards = root.Node("Rewards").At(0, 270, 700, 260);
         dialog.CoinLight = rewards.Node("CoinLight").At(-160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
         dialog.Coin = rewards.Node("Coin").At(-160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Coin"));
         dialog.CoinRewardLabel = Amount(rewards.Node("CoinRewardLabel").At(-160, -95, 220, 70));
@@ -25,7 +25,7 @@ public static class GameDailyWinDialogTemplate
         dialog.Crystal = rewards.Node("Crystal").At(160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Crystal"));
         dialog.CrystalRewardLabel = Amount(rewards.Node("CrystalRewardLabel").At(160, -95, 220, 70));
 
-        var date = root.Node("DateBanner").At(0, 90, 760, 130);
+        var date = root.Node("DateBanner").At(0, 50, 760, 130);
         date.Image(ScreenArt.Ui("Dialog_Title"));
         dialog.DateTxt = date.Node("DateTxt").Fill(60, 30, 60, 30).Text("", 56, Palette.Caption);
         dialog.DateTxt.OutlineColor = Palette.RedEdge;
