@@ -15,8 +15,8 @@ namespace Game.Puzzle.Board;
 
 /// <summary>
 /// Developer start: once the game's start-up has made the client ready and the main board is shown, opens the board
-/// over it straight on a level (or on the daily level of a date, for a player brought up to the daily unlock level). Call it after the game's entry has registered the
-/// scene and before the scene starts.
+/// over it straight on a level (or on the daily level of a date, for a player brought up to the daily unlock level).
+/// Call it after the game's entry has registered the scene and before the scene starts.
 /// </summary>
 public static class PuzzleLauncher
 {
