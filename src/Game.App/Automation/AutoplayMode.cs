@@ -29,4 +29,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: decorates one item of the current room with crystals through the room page's panel.</summary>
     Room,
+
+    /// <summary>Opens the daily tab, plays today's level from the calendar to a win and goes home from the daily win dialog.</summary>
+    Daily,
 }

@@ -38,6 +38,7 @@ public static class ScreenTemplates
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
         (LuckyPrizeDialog.PATH, LuckyPrizeDialogTemplate.Build),
         .. RoomTemplates.All,
+        (Game.Meta.Daily.GameDailyWinDialog.TEMPLATE, Game.Meta.Daily.Templates.GameDailyWinDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

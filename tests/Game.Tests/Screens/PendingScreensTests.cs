@@ -9,7 +9,6 @@ public sealed class PendingScreensTests
 {
     public static TheoryData<string, string> Openings => new()
     {
-        { "daily", "the daily win dialog is not built yet" },
         { "cloud", "the cloud-save dialog is not built yet" },
         { "feedback", "the feedback page is not built yet" },
     };
@@ -18,7 +17,6 @@ public sealed class PendingScreensTests
     {
         switch (which)
         {
-            case "daily": pending.ShowDailyWin(); break;
             case "cloud": pending.ShowCloudSync(null); break;
             case "feedback": pending.ShowFeedback(); break;
         }
@@ -47,16 +45,16 @@ public sealed class PendingScreensTests
     {
         using (var world = new TestWorld())
         {
-            int daily = 0;
+            int feedback = 0;
             var pending = world.Runtime.Services.GetOrAdd<PendingScreens>();
-            pending.DailyWin = () => daily++;
+            pending.Feedback = () => feedback++;
             Assert.Same(pending, PendingScreens.Current);
-            PendingScreens.Current.ShowDailyWin();
-            Assert.Equal(1, daily);
+            PendingScreens.Current.ShowFeedback();
+            Assert.Equal(1, feedback);
             Assert.False(world.Logged(LogLevel.Info, "not built yet"));
         }
 
         using var next = new TestWorld();
-        Assert.Null(PendingScreens.Current.DailyWin);
+        Assert.Null(PendingScreens.Current.Feedback);
     }
 }

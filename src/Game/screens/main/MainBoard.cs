@@ -194,7 +194,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public void OnClickTabCollect() => GameModule.EventJumpToPage.Trigger(PageView.COLLECT);
 
     /// <summary>Test entry: the daily win dialog.</summary>
-    public void ShowGameWinBoard() => PendingScreens.Current.ShowDailyWin();
+    public void ShowGameWinBoard() => Game.Meta.Daily.GameDailyWinDialog.Show();
 
     /// <summary>Test entry: the lose view.</summary>
     public void ShowGameLoseView() => GameLoseView.Show(true, GameType.Normal, 1);

@@ -63,9 +63,21 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
         return (int)(DESIGN_PAGE_WIDTH / Math.Min(1.0, DESIGN_RATE / rate));
     }
 
+    // The pages are placed as soon as the board exists, so no page lies over another for even one frame's taps.
+    protected override void Awake() => PlacePages();
+
     protected override void Start()
     {
         bgPage.Color = new Color(0, 0, 0, 0);
+        PlacePages();
+        curIndex = HOME;
+        if (Game is { } game) game.CurPage = PageType.Home;
+        ShowTab(HOME);
+        Listen(true);
+    }
+
+    private void PlacePages()
+    {
         int width = PageWidth(ScreenFit.ScreenSize());
         for (int i = 0; i < Pages.Length; i++)
         {
@@ -81,10 +93,6 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
         Content.Pivot = new Vector2(0, 0.5f);
         Content.SizeDelta = new Vector2(Pages.Length * width, 0);
         Content.AnchoredPosition = new Vector2(-width, 0);
-        curIndex = HOME;
-        if (Game is { } game) game.CurPage = PageType.Home;
-        ShowTab(HOME);
-        Listen(true);
     }
 
     protected override void OnDestroy() => Listen(false);

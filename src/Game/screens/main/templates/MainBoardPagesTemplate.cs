@@ -54,6 +54,7 @@ public static class MainBoardPagesTemplate
         var menu = content.Node("MenuView").Fill();
         HomePage(menu, board, theme);
         var daily = content.Node("DailyView").Fill();
+        Game.Meta.Daily.Templates.GameDailyBoardTemplate.Build(daily);
         var collect = content.Node("CollectionView").Fill();
         CollectionViewTemplate.Build(collect);
         pageView.Pages = [room.GameObject, menu.GameObject, daily.GameObject, collect.GameObject];
