@@ -162,6 +162,20 @@ public class DailyCalendarScenarios
     }
 
     [Fact]
+    public void The_plant_below_the_calendar_grows_with_the_month_shown()
+    {
+        using var world = Boot(new DateTime(2025, 6, 15, 10, 0, 0));
+        var calendar = Calendar(world);
+        Assert.Equal((30, 0), (calendar.PlantPage.DaysNum, calendar.PlantPage.CompletedLevelNum));
+        Complete(world, 2025, 6, [1, 2, 3]);
+        Assert.Equal(3, calendar.PlantPage.CompletedLevelNum);
+        Assert.Equal(new DateTime(2025, 6, 1), calendar.PlantPage.curDate);
+        calendar.OnBtnLastMonth();
+        Assert.Equal((31, 0), (calendar.PlantPage.DaysNum, calendar.PlantPage.CompletedLevelNum));
+        Assert.Equal(new DateTime(2025, 5, 1), calendar.PlantPage.curDate);
+    }
+
+    [Fact]
     public void Todays_level_opens_behind_the_closing_doors_on_the_daily_board()
     {
         using var world = Boot(new DateTime(2025, 6, 15, 10, 0, 0));

@@ -3,6 +3,7 @@ using Game.Client.Modules;
 using Game.Foundation.Templates;
 using Game.Meta.Rooms;
 using Game.Meta.Rooms.Templates;
+using Game.Screens.Collection;
 using Game.Screens.Main;
 
 namespace Game.Tests.Screens;
@@ -11,11 +12,14 @@ public sealed class RoomListScenarios
 {
     private const string ROOMS_ONE_AND_TWO = """ "0":{"ID":0,"nowRoom":"Room1","nowName":"Sofa","useID":1},"1":{"ID":1,"nowRoom":"Room1","nowName":"Lamp","useID":2},"2":{"ID":2,"nowRoom":"Room2","nowName":"Bed","useID":1}""";
 
+    // The collection page's third tab.
     private static RoomView List(RoomWorld world)
     {
         var page = world.Screen.Pages.Pages[PageView.COLLECT];
-        var view = RoomViewTemplate.Build(UiNode.Of(new GameObject("RoomView", page)).Fill());
+        page.GetComponent<CollectionView>()!.toggleGroup[2].IsOn = true;
         world.Screen.Step();
+        var view = page.GetComponentInChildren<RoomView>()!;
+        Assert.True(view.GameObject.ActiveInHierarchy);
         return view;
     }
 

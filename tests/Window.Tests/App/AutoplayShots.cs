@@ -9,6 +9,9 @@ namespace Window.Tests.App;
 /// <param name="Until">the step it must fall before; null: whichever step is logged next after <paramref name="From"/></param>
 public readonly record struct AutoplayShot(string Name, double Seconds, string From, string? Until = null);
 
+/// <summary>One run of a fixture: its key (the language, or a name of its own), its language, screenshots and save.</summary>
+public sealed record AutoplayVariant(string Key, string Language, IReadOnlyList<AutoplayShot> Shots, Action<JsonNode> PrepareSave);
+
 /// <summary>
 /// One automatic run (--dev --autoplay MODE) in a 540 x 960 window per language, the runs side by side. Each starts
 /// from a save made by a short first run and then set up by the fixture; screenshots are taken at fixed game times,
@@ -21,18 +24,30 @@ public abstract partial class AutoplayShots : IDisposable
     public static readonly string[] Languages = ["zh", "en"];
 
     private readonly Dictionary<string, Run> _runs = new();
-    private readonly IReadOnlyList<AutoplayShot> _shots;
+    private readonly Dictionary<string, AutoplayVariant> _variants = new();
+    private readonly TimeSpan? _limit;
 
     /// <param name="mode">the autoplay mode, which also names the folder the screenshots go to</param>
     /// <param name="shots">the screenshots to take</param>
     /// <param name="prepareSave">sets up the save of the first run</param>
-    protected AutoplayShots(string mode, IReadOnlyList<AutoplayShot> shots, Action<JsonNode> prepareSave)
+    /// <param name="limit">how long a run may take in real time; null: the usual limit</param>
+    protected AutoplayShots(string mode, IReadOnlyList<AutoplayShot> shots, Action<JsonNode> prepareSave, TimeSpan? limit = null)
+        : this(mode, [.. Languages.Select(lang => new AutoplayVariant(lang, lang, shots, prepareSave))], limit)
     {
-        _shots = shots;
+    }
+
+    /// <summary>Runs each variant, all side by side.</summary>
+    protected AutoplayShots(string mode, IReadOnlyList<AutoplayVariant> variants, TimeSpan? limit = null)
+    {
+        _limit = limit;
         Folder = Path.Combine(AppContext.BaseDirectory, mode + "-run");
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
         var tasks = new List<Task<Run>>();
-        foreach (string lang in Languages) tasks.Add(Task.Run(() => Play(mode, lang, prepareSave)));
+        foreach (var variant in variants)
+        {
+            _variants[variant.Key] = variant;
+            tasks.Add(Task.Run(() => Play(mode, variant)));
+        }
         foreach (Task<Run> task in tasks) _runs[task.Result.Language] = task.Result;
     }
 
@@ -65,7 +80,8 @@ public abstract partial class AutoplayShots : IDisposable
 
     public string Folder { get; }
 
-    public Run this[string language] => _runs[language];
+    /// <summary>The run of a variant, by its key (the language for the usual two).</summary>
+    public Run this[string key] => _runs[key];
 
     public string Shot(string language, string name) => Path.Combine(Folder, language, name + ".png");
 
@@ -87,7 +103,7 @@ public abstract partial class AutoplayShots : IDisposable
         Run run = _runs[language];
         Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
         string steps = string.Join("\n", run.Steps);
-        foreach (var (name, seconds, from, until) in _shots)
+        foreach (var (name, seconds, from, until) in _variants[language].Shots)
         {
             string path = Shot(language, name);
             Assert.True(File.Exists(path), language + " " + name + " screenshot missing\n" + run.Diagnostics);
@@ -107,30 +123,31 @@ public abstract partial class AutoplayShots : IDisposable
         }
     }
 
-    private Run Play(string mode, string lang, Action<JsonNode> prepareSave)
+    private Run Play(string mode, AutoplayVariant variant)
     {
-        Directory.CreateDirectory(Path.Combine(Folder, lang));
-        string data = Path.Combine(Path.GetTempPath(), "tiletrip-" + mode + "-" + lang + "-" + Guid.NewGuid().ToString("N"));
+        string key = variant.Key, lang = variant.Language;
+        Directory.CreateDirectory(Path.Combine(Folder, key));
+        string data = Path.Combine(Path.GetTempPath(), "tiletrip-" + mode + "-" + key + "-" + Guid.NewGuid().ToString("N"));
         AppProcess.Result first = AppProcess.RunGame("--headless", "--frames", "60", "--data-dir", data, "--lang", lang);
         string save = Path.Combine(data, "SaveData");
-        if (!File.Exists(save)) return new Run(lang, data, first with { ExitCode = -1, Errors = "the first run left no save file\n" + first.Errors }, []);
+        if (!File.Exists(save)) return new Run(key, data, first with { ExitCode = -1, Errors = "the first run left no save file\n" + first.Errors }, []);
         JsonNode json = JsonNode.Parse(File.ReadAllText(save))!;
-        prepareSave(json);
+        variant.PrepareSave(json);
         File.WriteAllText(save, json.ToJsonString());
 
         var args = new List<string> { "--dev", "--autoplay", mode, "--lang", lang, "--data-dir", data, "--width", WIDTH.ToString(), "--height", HEIGHT.ToString() };
-        foreach (var shot in _shots)
+        foreach (var shot in variant.Shots)
         {
             args.Add("--screenshot");
-            args.Add(Shot(lang, shot.Name) + "@" + shot.Seconds.ToString(CultureInfo.InvariantCulture));
+            args.Add(Shot(key, shot.Name) + "@" + shot.Seconds.ToString(CultureInfo.InvariantCulture));
         }
-        AppProcess.Result result = AppProcess.RunGame(args.ToArray());
+        AppProcess.Result result = _limit is { } limit ? AppProcess.RunGameFor(limit, args.ToArray()) : AppProcess.RunGame(args.ToArray());
         // Kept beside the screenshots, for a look at a run that went wrong.
-        File.WriteAllText(Path.Combine(Folder, lang, "output.txt"), result.Output + result.Errors);
+        File.WriteAllText(Path.Combine(Folder, key, "output.txt"), result.Output + result.Errors);
         var steps = new List<(string, double)>();
         foreach (Match m in StepLine().Matches(result.Output))
             steps.Add((m.Groups[1].Value, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
-        return new Run(lang, data, result, steps);
+        return new Run(key, data, result, steps);
     }
 
     /// <summary>Now in the game's stamps: local wall-clock seconds from 1970-01-01 08:00.</summary>

@@ -39,6 +39,9 @@ public sealed class GameDailyBoard : Component
     public GameObject CompletedTxt = null!;
     public Label BtnLevelTxt = null!;
 
+    /// <summary>The month's plant below the calendar, which the calendar draws with its month.</summary>
+    public Game.Meta.Plants.PlantPage PlantPage = null!;
+
     /// <summary>The day cells in order, and the text on each.</summary>
     public List<Image> CalendarGrids = new();
     public List<Label> CalendarTexts = new();
@@ -96,9 +99,11 @@ public sealed class GameDailyBoard : Component
         CompletedLevelNum = DailyMonth.CompletedDays(Records, CurYear, CurMonth);
     }
 
-    /// <summary>The month's title, its default selection and its cells.</summary>
-    public void InitCalendarUI()
+    /// <summary>The month's plant (its growth animated when <paramref name="isPlayProgressAnim"/>), title, default selection and cells.</summary>
+    public void InitCalendarUI(bool isPlayProgressAnim = false)
     {
+        PlantPage.InitData(DateTime.DaysInMonth(CurYear, CurMonth), CurYear, CurMonth, CompletedLevelNum);
+        PlantPage.InitUI(isPlayProgressAnim);
         DailyText.Text = MonthName(CurMonth) + CurYear.ToString(CultureInfo.InvariantCulture);
         SelectedGridIndex = DailyMonth.DefaultSelection(CalendarList, Records, CurYear, CurMonth, WallClock.Now);
         InitCalendarTxt();
@@ -272,6 +277,6 @@ public sealed class GameDailyBoard : Component
     {
         RefreshLock();
         InitCalendarData();
-        InitCalendarUI();
+        InitCalendarUI(isPlayProgressAnim: true);
     }
 }

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
+using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Foundation.Widgets;
 
 namespace Game.Meta.Daily.Templates;
 
@@ -13,6 +15,10 @@ public static class GameDailyBoardTemplate
 {
     public const int COLUMNS = 7, ROWS = 6;
     public const float CELL = 116, CELL_GAP = 8;
+
+    // The card starts below the options button, which stands over the top of the pages.
+    private const float TOP_MARGIN = 150, MARGIN = 30, CARD_HEIGHT = 1020, BUTTON_HEIGHT = 170, PLANT_HEIGHT = 560;
+    private const float CONTENT_HEIGHT = TOP_MARGIN + CARD_HEIGHT + MARGIN + BUTTON_HEIGHT + MARGIN + PLANT_HEIGHT + MARGIN;
 
     /// <summary>Height of the currency bar over the top of the page.</summary>
     public const float TOP_BAR = 250;
@@ -30,13 +36,15 @@ public static class GameDailyBoardTemplate
         board.TodaySprite = ScreenArt.Ui("Cal_Cell_Today");
         board.LockedSprite = ScreenArt.Ui("Cal_Cell_Locked");
 
-        var card = page.Node("Calendar").At(0, -85, 1000, 1020);
+        var content = Column(page);
+        var card = content.Node("Calendar").Pin(Pin.Top, 0, -(TOP_MARGIN + CARD_HEIGHT / 2), 1000, CARD_HEIGHT);
         card.Image(ScreenArt.Ui("Panel_White"));
         Header(card, board);
         Weekdays(card);
         Grid(card, board);
 
-        var done = page.Node("CompletedTxt").At(0, -680, 900, 90).LocalText(KEY_PREFIX + "CompletedTxt", 48, Palette.Caption);
+        float buttonY = -(TOP_MARGIN + CARD_HEIGHT + MARGIN + BUTTON_HEIGHT / 2);
+        var done = content.Node("CompletedTxt").Pin(Pin.Top, 0, buttonY, 900, 90).LocalText(KEY_PREFIX + "CompletedTxt", 48, Palette.Caption);
         done.OutlineColor = Palette.GreenEdge;
         done.OutlineWidth = 3;
         board.CompletedTxt = done.GameObject;
@@ -44,13 +52,32 @@ public static class GameDailyBoardTemplate
 
         // Hidden until the calendar has laid out its month: before the pages are placed side by side, a shown
         // button would take taps meant for the home page's play button.
-        var play = page.Node("BtnGameDailyLevel").At(0, -705, 600, 170).Active(false);
+        var play = content.Node("BtnGameDailyLevel").Pin(Pin.Top, 0, buttonY, 600, BUTTON_HEIGHT).Active(false);
         board.BtnGameDailyLevel = play.Button(ScreenArt.Ui("Btn_Green"), board, nameof(GameDailyBoard.OnBtnGameDailyLevel));
         board.BtnLevelTxt = Caption(play.Node("BtnLevelTxt").Fill(40, 16, 40, 12));
         board.ObjIconVideo = play.Node("ObjIconVideo").Pin(Pin.Left, 70, 6, 84, 84).Icon(ScreenArt.Ui("Icon_Video")).GameObject;
 
+        var plant = content.Node("PlantBase").Pin(Pin.Top, 0, -(CONTENT_HEIGHT - MARGIN - PLANT_HEIGHT / 2), 1000, PLANT_HEIGHT);
+        board.PlantPage = Plants.Templates.PlantPageTemplate.Build(plant);
+
         Lock(page, board);
         return board;
+    }
+
+    // Below the currency bar the page scrolls up and down: the calendar, its play button, then the month's plant.
+    private static UiNode Column(UiNode page)
+    {
+        var scroller = page.Node("Scroll View").Fill(0, 0, 0, TOP_BAR);
+        var viewport = scroller.Node("Viewport").Fill();
+        viewport.Image(null, new Color(1, 1, 1, 0), raycast: true);
+        viewport.Add<RectMask>();
+        var content = viewport.Node("Content").Pin(Pin.Top, 0, -CONTENT_HEIGHT / 2, 1080, CONTENT_HEIGHT);
+        var scroll = scroller.Add<ScrollView>();
+        scroll.Viewport = viewport.Rect;
+        scroll.Content = content.Rect;
+        scroll.Horizontal = false;
+        viewport.Add<NestedScrollDrag>().Scroll = scroll;
+        return content;
     }
 
     private static void Header(UiNode card, GameDailyBoard board)

@@ -3,6 +3,7 @@ using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Foundation.Widgets;
 
 namespace Game.Meta.Rooms.Templates;
 
@@ -36,6 +37,7 @@ public static class RoomViewTemplate
         scroll.Viewport = viewport.Rect;
         scroll.Content = content.Rect;
         scroll.Horizontal = false;
+        viewport.Add<NestedScrollDrag>().Scroll = scroll;
         view.TransContent = content.Rect;
         view.RoomItemTemplate = Card(node.Node("RoomItem").Pin(Pin.Top, 0, 0, CARD_WIDTH, CARD_HEIGHT));
         return view;

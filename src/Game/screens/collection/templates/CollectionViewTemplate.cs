@@ -7,12 +7,13 @@ using Engine.Widgets;
 using Game.Foundation.Templates;
 using Game.Foundation.Widgets;
 using Game.Meta.Plants.Templates;
+using Game.Meta.Rooms.Templates;
 
 namespace Game.Screens.Collection.Templates;
 
 /// <summary>
-/// The collection page: two tabs under the counters (journeys, plants) over their views, each a scrolling column:
-/// the journeys with the closing "more to come" entry, and the plant cards.
+/// The collection page: three tabs under the counters (journeys, plants, rooms) over their views, each a scrolling
+/// column: the journeys with the closing "more to come" entry, the plant cards, and the room cards.
 /// </summary>
 public static class CollectionViewTemplate
 {
@@ -25,19 +26,19 @@ public static class CollectionViewTemplate
     public static CollectionView Build(UiNode page)
     {
         var collection = page.Add<CollectionView>();
-        var tabs = page.Node("ToggleGroup").Pin(Pin.Top, 0, -290, 640, 110);
+        var tabs = page.Node("ToggleGroup").Pin(Pin.Top, 0, -290, 960, 110);
         var group = tabs.Add<ToggleGroup>();
         var area = page.Node("Views").Fill(0, 10, 0, 370);
-        collection.toggleGroup = [Tab(tabs, group, 1, -162), Tab(tabs, group, 2, 162)];
+        collection.toggleGroup = [Tab(tabs, group, 1, -320), Tab(tabs, group, 2, 0), Tab(tabs, group, 3, 320)];
         collection.toggleGroup[0].SetIsOnWithoutNotify(true);
-        collection.views = [Journeys(area), Plants(area)];
+        collection.views = [Journeys(area), Plants(area), RoomViewTemplate.Build(area.Node("RoomView").Fill()).GameObject];
         return collection;
     }
 
     private static Toggle Tab(UiNode tabs, ToggleGroup group, int n, float x)
     {
         string number = n.ToString(CultureInfo.InvariantCulture);
-        var tab = tabs.Node(number).At(x, 0, 310, 110);
+        var tab = tabs.Node(number).At(x, 0, 300, 110);
         tab.Image(ScreenArt.Ui("Btn_Grey"), raycast: true);
         var toggle = tab.Add<Toggle>();
         toggle.Checkmark = tab.Node("Checkmark").Fill().Image(ScreenArt.Ui("Btn_Green"));
