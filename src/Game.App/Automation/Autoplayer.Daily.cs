@@ -71,6 +71,7 @@ public sealed partial class Autoplayer
                     Fail("the daily level was lost more than " + MAX_CONTINUES + " times");
                     yield break;
                 }
+                _lookAhead.Abandon();
                 yield return Press("the lose view's continue button", () => lose.BtnContinue.GetComponent<Engine.Widgets.Button>(),
                     () => ScreenProbe.BoardOnTop is not null);
                 continue;
@@ -88,12 +89,14 @@ public sealed partial class Autoplayer
                 if (!refreshed && CanRefresh(board))
                 {
                     refreshed = true;
+                    _lookAhead.Abandon();
                     yield return Press("the refresh prop", () => board.BtnPropRefresh, () => board.ObjMask.ActiveSelf);
                     yield return Until("the shuffled tiles to take taps", () => !board.ObjMask.ActiveSelf, SCREEN_LIMIT);
                     continue;
                 }
                 if (CanSeparate(board))
                 {
+                    _lookAhead.Abandon();
                     int before = board.CollectionBlockList.Count;
                     yield return Press("the separate prop", () => board.BtnPropSeparate,
                         () => board.CollectionBlockList.Count < before && !board.SeparateBlockList.Exists(t => t.IsSeparateFlying));
@@ -108,6 +111,7 @@ public sealed partial class Autoplayer
             }
             BlockItem tile = _tiles[pick];
             _pointer.Tap(_probe.HitPoint(tile.Transform)!.Value);
+            _lookAhead.Tapped(tile);
             taps++;
             refreshed = false;
             yield return Until("tile " + taps + " (icon " + tile.Data.IconID + ") to land in the bar",
