@@ -59,7 +59,11 @@ public sealed class GameDailyBoard : Component
 #pragma warning disable IDE1006 // the flag's name its readers know
     private bool _isVideoPlay;
 #pragma warning restore IDE1006
-    private bool _listening;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    public GameDailyBoard() => _events = new ClientEventListeners()
+        .On(GameModule.EventHomePageResume, OnHomePageResume);
 
     /// <summary>Whether the selected day needs a rewarded video.</summary>
     public bool IsVideoPlay => _isVideoPlay;
@@ -264,14 +268,7 @@ public sealed class GameDailyBoard : Component
     private static string MonthName(int month) =>
         LocalizedUtil.T(string.Format(CultureInfo.InvariantCulture, "UI_DATE_MONTH_{0}", month));
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && Client.Client.Ins?.Event is null) return;
-        _listening = on;
-        if (on) GameModule.EventHomePageResume.Register(OnHomePageResume);
-        else GameModule.EventHomePageResume.Remove(OnHomePageResume);
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnHomePageResume(ClientEvent evt, object[] args)
     {

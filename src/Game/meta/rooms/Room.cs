@@ -73,7 +73,11 @@ public abstract class Room : Component
     public List<Image> SwatchColors = new();
     public List<Label> SwatchNames = new();
 
-    private bool _listening;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    protected Room() => _events = new ClientEventListeners()
+        .On(GameModule.EventSetOnRoomPoint, OnSetRoomPoint);
 
     /// <summary>The room's number.</summary>
     public abstract int Number { get; }
@@ -322,14 +326,7 @@ public abstract class Room : Component
         }
     }
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && Client.Client.Ins?.Event is null) return;
-        _listening = on;
-        if (on) GameModule.EventSetOnRoomPoint.Register(OnSetRoomPoint);
-        else GameModule.EventSetOnRoomPoint.Remove(OnSetRoomPoint);
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnSetRoomPoint(ClientEvent evt, object[] args) => OnPlayPointScale(args.Length > 0 && args[0] is true);
 

@@ -18,7 +18,11 @@ public sealed class RoomView : Component
     /// <summary>The cards made, in room order.</summary>
     public List<RoomItem> RoomItems { get; } = new();
 
-    private bool _listening;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    public RoomView() => _events = new ClientEventListeners()
+        .On(GameModule.EventOnRefreshCollectRoom, OnRefreshCollectRoom);
 
     protected override void Start()
     {
@@ -40,14 +44,7 @@ public sealed class RoomView : Component
         item.UpdateState();
     }
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && Client.Client.Ins?.Event is null) return;
-        _listening = on;
-        if (on) GameModule.EventOnRefreshCollectRoom.Register(OnRefreshCollectRoom);
-        else GameModule.EventOnRefreshCollectRoom.Remove(OnRefreshCollectRoom);
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnRefreshCollectRoom(ClientEvent evt, object[] args)
     {

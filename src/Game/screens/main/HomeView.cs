@@ -50,7 +50,14 @@ public sealed class HomeView : Component
     public RoomCompleteDialog RoomCompleteDialog = null!;
     public Image BlackImg = null!;
 
-    private bool _listening;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    public HomeView() => _events = new ClientEventListeners()
+        .On(GameModule.EventRoomBoardChangeSkinNew, OnChangeSkin)
+        .On(GameModule.EventRoomBoardCancelChangeSkinNew, OnCancelChangeSkin)
+        .On(GameModule.EventOnChangePageToRoom, OnChangePageToRoom)
+        .On(GameModule.EventRefreshRoomCompleteBtn, OnRefreshCompleteBtn);
 
     protected override void Start()
     {
@@ -126,26 +133,7 @@ public sealed class HomeView : Component
 
     private void RefreshCompleteBtn() => CompleteBtn.SetActive(Client.Client.Ins?.RoomModule.IsRoomFullyDecorated() == true);
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && Client.Client.Ins?.Event is null) return;
-        _listening = on;
-        if (on)
-        {
-            GameModule.EventRoomBoardChangeSkinNew.Register(OnChangeSkin);
-            GameModule.EventRoomBoardCancelChangeSkinNew.Register(OnCancelChangeSkin);
-            GameModule.EventOnChangePageToRoom.Register(OnChangePageToRoom);
-            GameModule.EventRefreshRoomCompleteBtn.Register(OnRefreshCompleteBtn);
-        }
-        else
-        {
-            GameModule.EventRoomBoardChangeSkinNew.Remove(OnChangeSkin);
-            GameModule.EventRoomBoardCancelChangeSkinNew.Remove(OnCancelChangeSkin);
-            GameModule.EventOnChangePageToRoom.Remove(OnChangePageToRoom);
-            GameModule.EventRefreshRoomCompleteBtn.Remove(OnRefreshCompleteBtn);
-        }
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnChangeSkin(ClientEvent evt, object[] args) =>
         BottomBtn.MoveLocalYTo(defaultPosY - BOTTOM_HIDDEN_OFFSET, BOTTOM_MOVE_SECONDS);

@@ -58,7 +58,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public float originBottomPosY;
 
     private readonly StaminaReadout _stamina = new();
-    private bool _listening;
 
     private static GameModule? GameMod => Client.Client.Ins?.Game;
 

@@ -48,7 +48,14 @@ public sealed class MenuView : Component
     private int _roadRichesProgressShown = int.MinValue;
     private long _giftShown = long.MinValue;
     private long _luckyPrizeShown = long.MinValue;
-    private bool _listening;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    public MenuView() => _events = new ClientEventListeners()
+        .On(GameModule.EventHomePageResume, OnHomePageResume)
+        .On(GameModule.EventRefreshStoreBox, OnRefreshStoreBox)
+        .On(GameModule.EventOnRefreshGoldBLockProgress, OnRefreshGoldBlockProgress)
+        .On(LuckyPrizeModule.OnEventLuckyPrizeDialogClosed, OnLuckyPrizeChanged);
 
     private static Client.Client? ClientIns => Client.Client.Ins;
 
@@ -197,26 +204,7 @@ public sealed class MenuView : Component
     /// <summary>The gift-package entry.</summary>
     public void OnClickBtnGiftPackage() => GiftPackageDialog.Show();
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && ClientIns?.Event is null) return;
-        _listening = on;
-        if (on)
-        {
-            GameModule.EventHomePageResume.Register(OnHomePageResume);
-            GameModule.EventRefreshStoreBox.Register(OnRefreshStoreBox);
-            GameModule.EventOnRefreshGoldBLockProgress.Register(OnRefreshGoldBlockProgress);
-            LuckyPrizeModule.OnEventLuckyPrizeDialogClosed.Register(OnLuckyPrizeChanged);
-        }
-        else
-        {
-            GameModule.EventHomePageResume.Remove(OnHomePageResume);
-            GameModule.EventRefreshStoreBox.Remove(OnRefreshStoreBox);
-            GameModule.EventOnRefreshGoldBLockProgress.Remove(OnRefreshGoldBlockProgress);
-            LuckyPrizeModule.OnEventLuckyPrizeDialogClosed.Remove(OnLuckyPrizeChanged);
-        }
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnHomePageResume(ClientEvent evt, object[] args) => RefreshUI();
 

@@ -54,7 +54,13 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
     public GameObject[] BottomBtnImgs = [], BottomBtnSelectedImgs = [], SelectedBgs = [], Lines = [], Pages = [];
     public RectTransform Content = null!;
 
-    private bool _listening;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    public PageView() => _events = new ClientEventListeners()
+        .On(GameModule.EventJumpToPage, OnJumpToPage)
+        .On(GameModule.EventRoomBoardChangeSkin, OnChangeSkin)
+        .On(GameModule.EventRoomBoardCancelChangeSkin, OnCancelChangeSkin);
 
     /// <summary>The width of a page on a screen of this size: wider than the design on screens broader than 9:16.</summary>
     public static int PageWidth(Vector2 screen)
@@ -182,24 +188,7 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
         if (index < objects.Length) objects[index].SetActive(active);
     }
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && Client.Client.Ins?.Event is null) return;
-        _listening = on;
-        if (on)
-        {
-            GameModule.EventJumpToPage.Register(OnJumpToPage);
-            GameModule.EventRoomBoardChangeSkin.Register(OnChangeSkin);
-            GameModule.EventRoomBoardCancelChangeSkin.Register(OnCancelChangeSkin);
-        }
-        else
-        {
-            GameModule.EventJumpToPage.Remove(OnJumpToPage);
-            GameModule.EventRoomBoardChangeSkin.Remove(OnChangeSkin);
-            GameModule.EventRoomBoardCancelChangeSkin.Remove(OnCancelChangeSkin);
-        }
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnJumpToPage(ClientEvent evt, object[] args)
     {
