@@ -43,6 +43,9 @@ public sealed class HttpManager : IFrameSystem
     /// <summary>Requests not answered yet.</summary>
     public int PendingCount => _reqests.Count;
 
+    /// <summary>The requests not answered yet, in the order queued.</summary>
+    public IReadOnlyList<HttpRequest> Pending => _reqests;
+
     /// <summary>Queues a POST of a form.</summary>
     public static HttpRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form, OnHttpResponse? onDone, OnProgress? onProgress, float timeout) =>
         Ins.Queue(HttpCall.PostForm(url, form), onDone, onProgress, timeout);
