@@ -19,24 +19,8 @@ public sealed class PendingScreens
     /// <summary>The daily win dialog, <c>GameDailyWinDialog.Show()</c>.</summary>
     public Action? DailyWin { get; set; }
 
-    /// <summary>The cloud-save conflict dialog, opened with the cloud copy's answer when the cloud already holds a save.</summary>
-    public Action<JObject?>? CloudSync { get; set; }
-
-    /// <summary>The feedback page of the game-centre service.</summary>
-    public Action? Feedback { get; set; }
-
     /// <summary>Opens the daily win dialog.</summary>
     public void ShowDailyWin() => Open(DailyWin, "daily win dialog");
-
-    /// <summary>Opens the cloud-save conflict dialog for the cloud copy's answer.</summary>
-    public void ShowCloudSync(JObject? found)
-    {
-        if (CloudSync is { } show) show(found);
-        else Missing("cloud-save dialog");
-    }
-
-    /// <summary>Opens the feedback page.</summary>
-    public void ShowFeedback() => Open(Feedback, "feedback page");
 
     private bool Open(Action? link, string name)
     {

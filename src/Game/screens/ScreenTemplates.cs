@@ -33,6 +33,8 @@ public static class ScreenTemplates
         ("UI/ShopDialog", ShopDialogTemplate.Build),
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
+        (Cloud.CloudSyncDialog.TEMPLATE, Cloud.Templates.CloudSyncDialogTemplate.Build),
+        (Cloud.FaceBookSignDialog.TEMPLATE, Cloud.Templates.FaceBookSignDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -10,8 +10,6 @@ public sealed class PendingScreensTests
     public static TheoryData<string, string> Openings => new()
     {
         { "daily", "the daily win dialog is not built yet" },
-        { "cloud", "the cloud-save dialog is not built yet" },
-        { "feedback", "the feedback page is not built yet" },
     };
 
     private static void Ask(PendingScreens pending, string which)
@@ -19,8 +17,6 @@ public sealed class PendingScreensTests
         switch (which)
         {
             case "daily": pending.ShowDailyWin(); break;
-            case "cloud": pending.ShowCloudSync(null); break;
-            case "feedback": pending.ShowFeedback(); break;
         }
     }
 
