@@ -35,6 +35,9 @@ public static class ScreenTemplates
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
         (Cloud.CloudSyncDialog.TEMPLATE, Cloud.Templates.CloudSyncDialogTemplate.Build),
         (Cloud.FaceBookSignDialog.TEMPLATE, Cloud.Templates.FaceBookSignDialogTemplate.Build),
+        (Accounts.QNPassUI.TEMPLATE, Accounts.Templates.QNPassTemplate.Build),
+        (Accounts.QRCodeDialog.TEMPLATE, Accounts.Templates.QRCodeDialogTemplate.Build),
+        (Accounts.QRCodeDialog.ALPHA_BG, Accounts.Templates.AlphaBgTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>
