@@ -17,4 +17,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: opens the GM console over the main board and its three windows one after another.</summary>
     Console,
+
+    /// <summary>Plays no level: the account screen, the options dialog's sign-in and first upload, the cloud-sync dialog and a QR code dialog.</summary>
+    Accounts,
 }

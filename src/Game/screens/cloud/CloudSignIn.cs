@@ -11,8 +11,8 @@ namespace Game.Screens.Cloud;
 /// </summary>
 public static class CloudSignIn
 {
-    /// <summary>Runs the sign-in; <paramref name="onSignedIn"/> runs once the account is kept.</summary>
-    public static void Run(Action? onSignedIn = null)
+    /// <summary>Runs the sign-in; <paramref name="onChanged"/> runs once the account is kept and again after the first upload.</summary>
+    public static void Run(Action? onChanged = null)
     {
         var client = Client.Client.Ins;
         if (client is null) return;
@@ -35,13 +35,13 @@ public static class CloudSignIn
             }
 
             client.Config.IsConnectSNS = true;
-            onSignedIn?.Invoke();
+            onChanged?.Invoke();
             CommonTip.Show(LocalizedUtil.T("UI_FACEBOOK_LOGIN_SUCCESS"));
-            client.Native.CheckCloudArchive(CloudExchange.SavePath, found => OnChecked(client, found));
+            client.Native.CheckCloudArchive(CloudExchange.SavePath, found => OnChecked(client, found, onChanged));
         });
     }
 
-    private static void OnChecked(Client.Client client, JObject? found)
+    private static void OnChecked(Client.Client client, JObject? found, Action? onChanged)
     {
         if (PlayerModule.IsFailure(found))
         {
@@ -65,6 +65,7 @@ public static class CloudSignIn
             player.IsUpLoadSuccess = ok;
             CommonTip.Show(LocalizedUtil.T(ok ? "UI_FACEBOOK_UPLOAD_SUCCESS" : "UI_FACEBOOK_UPLOAD_FAIL"));
             CloudExchange.CloseWaiting(wait);
+            onChanged?.Invoke();
         });
     }
 }

@@ -25,9 +25,10 @@ public sealed class CloudSyncDialog : UIDialog
     /// <summary>Overlays the backdrop and the dialog on the main stack.</summary>
     public static void Show() => ShowDialog(nameof(CloudSyncDialog));
 
-    /// <summary>"{date},{time}" in the device's short forms.</summary>
+    /// <summary>"{date},{time}" in the device's short forms (its narrow and fixed spaces as plain ones, which every font has).</summary>
     public static string FormatTime(DateTime time) =>
-        string.Format(CultureInfo.CurrentCulture, "{0},{1}", time.ToString("d", CultureInfo.CurrentCulture), time.ToString("t", CultureInfo.CurrentCulture));
+        string.Format(CultureInfo.CurrentCulture, "{0},{1}", time.ToString("d", CultureInfo.CurrentCulture), time.ToString("t", CultureInfo.CurrentCulture))
+            .Replace('\u202F', ' ').Replace('\u00A0', ' ');
 
     public override void OnUIShow(object?[] args)
     {

@@ -11,7 +11,7 @@ public sealed class FaceBookSignDialog : Dialogs.UIDialog
     /// <summary>Signs in and runs the first sync; the dialog closes once the account is kept.</summary>
     public void OnFacebookSign() => CloudSignIn.Run(() =>
     {
-        if (!IsDestroyed) Close();
+        if (!IsDestroyed && Group is not null) Close();
     });
 
     /// <summary>The overseas publisher's privacy page.</summary>

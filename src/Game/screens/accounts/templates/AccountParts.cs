@@ -45,10 +45,10 @@ public static class AccountParts
     }
 
     /// <summary>A small grey button with a caption.</summary>
-    public static UiNode Link(UiNode parent, string name, float x, float y, string key, Component target, string method, float width = 260)
+    public static UiNode Link(UiNode parent, string name, float x, float y, string key, Component target, string method, float width = 290)
     {
         var link = parent.Node(name).Pin(Pin.Center, x, y, width, 96);
-        Parts.CaptionButton(link, "Btn_Grey", key, Palette.Counter, 34);
+        Parts.CaptionButton(link, "Btn_Grey", key, Palette.Counter, 32);
         link.OnClick(target, method);
         return link;
     }

@@ -46,9 +46,9 @@ public static class QNPassTemplate
         screen.togLoginCheck = AccountParts.Agreement(panel, 70, "QNPass_Register_UserAgreement").Box;
         AccountParts.Wide(panel, "LoginButton", -80, "Btn_Green", "QNPass_Login_LoginButton_Text", Palette.GreenEdge, screen, nameof(QNPassUI.DoLogin));
         AccountParts.Wide(panel, "QuickLoginButton", -230, "Btn_Blue", "QNPass_Login_QuickLoginButton_Text", Palette.BlueEdge, screen, nameof(QNPassUI.DoQuickLogin));
-        AccountParts.Link(panel, "RegisterButton", -280, -380, "QNPass_Login_RegisterButton_Text", screen, nameof(QNPassUI.ShowRegister));
+        AccountParts.Link(panel, "RegisterButton", -300, -380, "QNPass_Login_RegisterButton_Text", screen, nameof(QNPassUI.ShowRegister));
         screen.goFindPasswordButton = AccountParts.Link(panel, "FindPasswordButton", 0, -380, "QNPass_Login_FindPasswordButton", screen, nameof(QNPassUI.DoFindPassword)).GameObject;
-        AccountParts.Link(panel, "AboutButton", 280, -380, "QNPass_About_Title", screen, nameof(QNPassUI.ShowAbout));
+        AccountParts.Link(panel, "AboutButton", 300, -380, "QNPass_About_Title", screen, nameof(QNPassUI.ShowAbout));
         cn = Note(panel, "NoteCN", "QNPass_Login_RealNameNote");
         en = Note(panel, "NoteEN", "QNPass_Login_GuestNote");
         return panel.GameObject;
@@ -71,8 +71,8 @@ public static class QNPassTemplate
         screen.togRegiserCheck = box;
         screen.goArgeementTip = sentence.GameObject;
         AccountParts.Wide(panel, "RegisterButton", -210, "Btn_Green", "QNPass_Register_Title", Palette.GreenEdge, screen, nameof(QNPassUI.DoRegister));
-        AccountParts.Link(panel, "BackButton", -150, -370, "QNPass_Back", screen, nameof(QNPassUI.ShowLogin));
-        AccountParts.Link(panel, "TermsButton", 150, -370, "QNPass_About_TermsButton_Text", screen, nameof(QNPassUI.DoTerms));
+        AccountParts.Link(panel, "BackButton", -170, -370, "QNPass_Back", screen, nameof(QNPassUI.ShowLogin));
+        AccountParts.Link(panel, "TermsButton", 170, -370, "QNPass_About_TermsButton_Text", screen, nameof(QNPassUI.DoTerms));
         return panel.GameObject;
     }
 
