@@ -13,7 +13,7 @@ public sealed class HttpCall
         ContentType = contentType;
     }
 
-    /// <summary>GET or POST.</summary>
+    /// <summary>GET, HEAD or POST.</summary>
     public HttpMethod Method { get; }
 
     /// <summary>The absolute http(s) address.</summary>
@@ -25,11 +25,17 @@ public sealed class HttpCall
     /// <summary>The body's media type, or null.</summary>
     public string? ContentType { get; }
 
+    /// <summary>Whether a redirect is followed (false: the redirect itself is the reply).</summary>
+    public bool FollowRedirects { get; private set; } = true;
+
     /// <summary>Headers besides the content type, in order.</summary>
     public List<KeyValuePair<string, string>> Headers { get; } = new();
 
     /// <summary>A GET of an address.</summary>
     public static HttpCall Get(string url) => new(HttpMethod.Get, url, null, null);
+
+    /// <summary>A HEAD of an address (status and headers only).</summary>
+    public static HttpCall Head(string url) => new(HttpMethod.Head, url, null, null);
 
     /// <summary>A POST of a form, its fields URL-encoded in the given order.</summary>
     public static HttpCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
@@ -46,6 +52,13 @@ public sealed class HttpCall
 
     /// <summary>A POST of raw bytes of a media type.</summary>
     public static HttpCall Post(string url, byte[] body, string contentType) => new(HttpMethod.Post, url, body, contentType);
+
+    /// <summary>Makes a redirect the reply itself and returns the call.</summary>
+    public HttpCall WithoutRedirects()
+    {
+        FollowRedirects = false;
+        return this;
+    }
 
     /// <summary>Adds a header and returns the call.</summary>
     public HttpCall WithHeader(string name, string value)

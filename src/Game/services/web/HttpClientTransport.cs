@@ -8,16 +8,12 @@ public sealed class HttpClientTransport : IHttpTransport
 
     private const int BUFFER_SIZE = 16 * 1024;
 
-    private readonly HttpClient _http;
+    private readonly HttpClient _http = Client(followRedirects: true);
+    private readonly HttpClient _noRedirects = Client(followRedirects: false);
 
-    /// <summary>A transport with its own client; waits are bounded by the callers (time-outs cancel).</summary>
-    public HttpClientTransport()
-    {
-        _http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, ConnectTimeout = TimeSpan.FromSeconds(20) })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
-    }
+    // Waits are bounded by the callers: their time-outs cancel.
+    private static HttpClient Client(bool followRedirects) =>
+        new(new SocketsHttpHandler { AllowAutoRedirect = followRedirects, ConnectTimeout = TimeSpan.FromSeconds(20) }) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>The transport of the process.</summary>
     public static HttpClientTransport Shared { get; } = new();
@@ -56,10 +52,11 @@ public sealed class HttpClientTransport : IHttpTransport
                 if (!request.Headers.TryAddWithoutValidation(header.Key, header.Value)) request.Content?.Headers.TryAddWithoutValidation(header.Key, header.Value);
             }
 
-            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            var http = call.FollowRedirects ? _http : _noRedirects;
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
             byte[] body = await ReadBody(response.Content, progress, cancel).ConfigureAwait(false);
             int status = (int)response.StatusCode;
-            return new HttpReply(response.IsSuccessStatusCode ? null : "HTTP " + status, status, body);
+            return new HttpReply(response.IsSuccessStatusCode ? null : "HTTP " + status, status, body, response.Headers.Date);
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {

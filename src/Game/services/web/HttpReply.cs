@@ -6,11 +6,12 @@ namespace Game.Services.Web;
 public sealed class HttpReply
 {
     /// <summary>Makes a reply.</summary>
-    public HttpReply(string? error, int status, byte[]? body)
+    public HttpReply(string? error, int status, byte[]? body, DateTimeOffset? date = null)
     {
         Error = error;
         Status = status;
         Body = body ?? [];
+        Date = date;
     }
 
     /// <summary>Null on success; otherwise why the request failed ("HTTP 503", a network message, "no address").</summary>
@@ -18,6 +19,9 @@ public sealed class HttpReply
 
     /// <summary>The HTTP status, 0 when no answer came.</summary>
     public int Status { get; }
+
+    /// <summary>The reply's "Date" header, or null.</summary>
+    public DateTimeOffset? Date { get; }
 
     /// <summary>The body as received (also for a failed status).</summary>
     public byte[] Body { get; }
