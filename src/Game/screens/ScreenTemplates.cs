@@ -35,6 +35,8 @@ public static class ScreenTemplates
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
         (Cloud.CloudSyncDialog.TEMPLATE, Cloud.Templates.CloudSyncDialogTemplate.Build),
         (Cloud.FaceBookSignDialog.TEMPLATE, Cloud.Templates.FaceBookSignDialogTemplate.Build),
+        (Cloud.CheckConnectDialog.TEMPLATE, Cloud.Templates.CheckConnectDialogTemplate.Build),
+        (Cloud.AgeDialog.TEMPLATE, Cloud.Templates.AgeDialogTemplate.Build),
         (Accounts.QNPassUI.TEMPLATE, Accounts.Templates.QNPassTemplate.Build),
         (Accounts.QRCodeDialog.TEMPLATE, Accounts.Templates.QRCodeDialogTemplate.Build),
         (Accounts.QRCodeDialog.ALPHA_BG, Accounts.Templates.AlphaBgTemplate.Build),
