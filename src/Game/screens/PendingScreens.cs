@@ -1,5 +1,4 @@
 using Engine;
-using Game.Foundation.Json;
 
 namespace Game.Screens;
 
