@@ -204,6 +204,39 @@ public sealed class QNPassScenarios : IDisposable
     }
 
     [Fact]
+    public void In_TV_mode_the_screen_shows_the_play_time_notice_and_codes_to_scan_in_place_of_pages()
+    {
+        _world.Client.Config.TVMode = true;
+        _world.Client.Config.UserCenterURL = "https://front.example";
+        var screen = Open();
+        Assert.True(screen.txtTip.GameObject.ActiveSelf);
+        Assert.Equal(QNPassLogin.LoginTip, screen.txtTip.Text);
+
+        screen.DoFindPassword();
+        Assert.True(screen.goFindPassword.ActiveSelf);
+        Assert.Equal(QNPassLogin.FindPassword, screen.QRCodeText);
+        Assert.DoesNotContain("openWebView", _world.World.Host.CallLog);
+
+        QNPassLogin.OpenUserCenter();
+        _world.Run(0.6);
+        Assert.StartsWith("https://front.example/user/my.html?data=", Assert.Single(_world.Open<QRCodeDialog>()).Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("openWebView", _world.World.Host.CallLog);
+    }
+
+    [Fact]
+    public void Outside_TV_mode_the_pages_open_in_the_browser()
+    {
+        var screen = Open();
+        screen.DoFindPassword();
+        screen.DoTerms();
+        screen.DoPrivacy();
+
+        Assert.True(screen.goLogin.ActiveSelf);
+        Assert.Equal(3, _world.World.Host.CallLog.FindAll(m => m == "openWebView").Count);
+        Assert.True(_world.World.Logged(Engine.LogLevel.Info, "[Host] would open " + _service.BaseUrl + "/ucenter/user/license.html"));
+    }
+
+    [Fact]
     public void The_QR_code_dialog_shows_a_code_of_its_text()
     {
         QRCodeDialog.Show("https://front.example/user/my.html?data=%7B%7D");

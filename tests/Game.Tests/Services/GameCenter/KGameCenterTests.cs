@@ -239,6 +239,31 @@ public sealed class KGameCenterTests
     }
 
     [Fact]
+    public void A_full_log_drops_files_older_than_14_days_before_it_and_starts_a_new_file()
+    {
+        long old = START - 15 * 24 * 3600, recent = START - 13 * 24 * 3600, current = START - 100;
+        using var world = new GameCenterWorld(withService: false, prepare: data =>
+        {
+            string events = Path.Combine(data, "kgame", "event");
+            Directory.CreateDirectory(events);
+            File.WriteAllText(Path.Combine(events, old.ToString(System.Globalization.CultureInfo.InvariantCulture)), GameCenterWorld.Entries(3).ToString());
+            File.WriteAllText(Path.Combine(events, recent.ToString(System.Globalization.CultureInfo.InvariantCulture)), GameCenterWorld.Entries(3).ToString());
+            File.WriteAllText(Path.Combine(events, current.ToString(System.Globalization.CultureInfo.InvariantCulture)), GameCenterWorld.Entries(49).ToString());
+        });
+        var center = world.Center;
+        Assert.Equal(world.Kgame("event/" + current), center.CurrentLogFile);
+        Assert.Equal(50, center.LogList.Count);
+
+        center.SetAccount("u1", "Ann");
+
+        Assert.False(File.Exists(world.Kgame("event/" + old)));
+        Assert.True(File.Exists(world.Kgame("event/" + recent)));
+        Assert.Equal(50, world.ReadLog(world.Kgame("event/" + current)).Count);
+        Assert.Equal(world.Kgame("event/" + START), center.CurrentLogFile);
+        Assert.Equal("login", Assert.Single(world.ReadLog(center.CurrentLogFile))["type"].OptString(""));
+    }
+
+    [Fact]
     public void Legacy_preferences_are_converted_once_and_deleted()
     {
         using var world = new GameCenterWorld(withService: false, prepare: data =>
