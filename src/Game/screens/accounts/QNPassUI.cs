@@ -68,6 +68,18 @@ public sealed class QNPassUI : UIBehaviour
         stack.Overlay([TEMPLATE], onLogin, type, onShow);
     }
 
+    /// <summary>
+    /// Opens the screen without a callback once the main board is up: the main board replaces every screen opened
+    /// before it, as one opened during start-up would be.
+    /// </summary>
+    public static void ShowOverHome(string appId, QNPassUIType type) => Engine.Runtime.Current?.StartRoutine(WaitForHome(appId, type));
+
+    private static System.Collections.IEnumerator WaitForHome(string appId, QNPassUIType type)
+    {
+        while (Main.MainBoard.Ins is not { IsDestroyed: false } || Main.MainBoard.Group is null) yield return null;
+        Show(appId, null, type, null);
+    }
+
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);

@@ -42,7 +42,9 @@ public sealed class LoginModule : BaseModule
         {
             LoginData = result;
             done();
-            if (LoginData is not null && !QNPassLogin.isBindCard) QNPassUI.Show(config.QuarnAppID, null, QNPassUIType.BindCard, null);
+            if (LoginData is null || QNPassLogin.isBindCard) return;
+            Engine.Log.Info("[LoginModule] the account has no bound identity; the bind-card panel opens over the main board");
+            QNPassUI.ShowOverHome(config.QuarnAppID, QNPassUIType.BindCard);
         });
     }
 

@@ -237,6 +237,17 @@ public sealed class QNPassScenarios : IDisposable
     }
 
     [Fact]
+    public void The_bind_card_panel_of_start_up_opens_over_the_main_board()
+    {
+        QNPassUI.ShowOverHome("qn-app", QNPassUIType.BindCard);
+        _world.Run(0.2);
+
+        var screen = Assert.Single(_world.Open<QNPassUI>());
+        Assert.True(screen.goBindCard.ActiveSelf);
+        Assert.Same(screen, Game.Screens.Boot.ModMenu.Ins!.TopGroup![0].Instance.GetComponent<QNPassUI>());
+    }
+
+    [Fact]
     public void The_QR_code_dialog_shows_a_code_of_its_text()
     {
         QRCodeDialog.Show("https://front.example/user/my.html?data=%7B%7D");

@@ -43,7 +43,7 @@ public sealed class LoginModuleTests
         Assert.Equal("{\"type\":\"quarn\",\"appid\":\"\",\"openid\":\"open-9\",\"token\":\"tok-3\"}", client.Login.LoginData?.ToString());
         var sent = Assert.Single(world.Service.ReceivedAt(AccountWorld.LOGIN));
         Assert.Equal("secret-77", sent.Field("pwd"));
-        Assert.True(world.World.Logged(LogLevel.Warn, "[QNPassUI] no main stack; the account screen is not shown"));
+        Assert.True(world.World.Logged(LogLevel.Info, "the bind-card panel opens over the main board"));
     }
 
     [Theory]
