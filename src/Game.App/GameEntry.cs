@@ -26,6 +26,8 @@ public static class GameEntry
             Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date);
         else if (options.Developer && options.PlayLevel is { } level)
             Game.Puzzle.Board.PuzzleLauncher.OpenLevelAfterStartUp(level);
-        Game.Host.HostedGame.Start(runtime, new Game.Host.HostOptions { Headless = options.Headless });
+        var host = new Game.Host.HostOptions { Headless = options.Headless };
+        if (options.Developer) host.AddFailures(options.HostFailures);
+        Game.Host.HostedGame.Start(runtime, host);
     }
 }

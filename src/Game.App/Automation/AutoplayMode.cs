@@ -32,4 +32,7 @@ public enum AutoplayMode
 
     /// <summary>Opens the daily tab, plays today's level from the calendar to a win and goes home from the daily win dialog.</summary>
     Daily,
+
+    /// <summary>Plays no level: the account screen, the options dialog's sign-in and first upload, the cloud-sync dialog and a QR code dialog.</summary>
+    Accounts,
 }

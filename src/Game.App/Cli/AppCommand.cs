@@ -40,7 +40,8 @@ public sealed class AppCommand
         Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
         Arity = ArgumentArity.ZeroOrOne,
     };
-    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), then exit with a status" };
+    private readonly Option<string?> _hostFail = new("--host-fail") { Description = "With --dev: the desktop host fails every answer of these kinds, comma-separated (ads, cloud, login, store, init)" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), or play the sign-in and cloud screens (accounts), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
     public static readonly string[] AutoplayModes = Array.ConvertAll(Enum.GetNames<Automation.AutoplayMode>(), static n => n.ToLowerInvariant());
@@ -52,7 +53,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor, _demo })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor, _demo, _hostFail })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
@@ -103,6 +104,17 @@ public sealed class AppCommand
         {
             if (Value<int?>(r) is < 1) r.AddError("--level-editor needs a level of 1 or more");
         });
+        _hostFail.Validators.Add(r =>
+        {
+            try
+            {
+                new Game.Host.HostOptions().AddFailures(Value<string?>(r) ?? "");
+            }
+            catch (ArgumentException e)
+            {
+                r.AddError("--host-fail: " + e.Message);
+            }
+        });
         _playDaily.Validators.Add(r =>
         {
             if (!DateTime.TryParseExact(Value<string?>(r), "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
@@ -117,6 +129,7 @@ public sealed class AppCommand
                 r.AddError("--play-level and --play-daily need --dev");
             if (autoplay && !r.GetValue(_dev)) r.AddError("--autoplay needs --dev");
             if (r.GetValue(_saveDrill) && !r.GetValue(_dev)) r.AddError("--save-drill needs --dev");
+            if (r.GetResult(_hostFail) is not null && !r.GetValue(_dev)) r.AddError("--host-fail needs --dev");
             if (r.GetResult(_levelEditor) is not null && !r.GetValue(_dev)) r.AddError("--level-editor needs --dev");
             if (r.GetResult(_levelEditor) is not null && (autoplay || r.GetValue(_saveDrill) || r.GetValue(_showcase) || r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null))
                 r.AddError("--level-editor runs instead of the game; it cannot be combined with --play-level, --play-daily, --autoplay, --save-drill or --showcase");
@@ -170,6 +183,7 @@ public sealed class AppCommand
                 ? DateTime.ParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)
                 : null,
             SaveDrill = result.GetValue(_saveDrill),
+            HostFailures = result.GetValue(_hostFail) ?? "",
             LevelEditor = result.GetResult(_levelEditor) is not null,
             LevelEditorLevel = result.GetValue(_levelEditor),
             Demo = result.GetValue(_demo),

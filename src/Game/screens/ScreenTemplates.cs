@@ -39,6 +39,13 @@ public static class ScreenTemplates
         (LuckyPrizeDialog.PATH, LuckyPrizeDialogTemplate.Build),
         .. RoomTemplates.All,
         (Game.Meta.Daily.GameDailyWinDialog.TEMPLATE, Game.Meta.Daily.Templates.GameDailyWinDialogTemplate.Build),
+        (Cloud.CloudSyncDialog.TEMPLATE, Cloud.Templates.CloudSyncDialogTemplate.Build),
+        (Cloud.FaceBookSignDialog.TEMPLATE, Cloud.Templates.FaceBookSignDialogTemplate.Build),
+        (Cloud.CheckConnectDialog.TEMPLATE, Cloud.Templates.CheckConnectDialogTemplate.Build),
+        (Cloud.AgeDialog.TEMPLATE, Cloud.Templates.AgeDialogTemplate.Build),
+        (Accounts.QNPassUI.TEMPLATE, Accounts.Templates.QNPassTemplate.Build),
+        (Accounts.QRCodeDialog.TEMPLATE, Accounts.Templates.QRCodeDialogTemplate.Build),
+        (Accounts.QRCodeDialog.ALPHA_BG, Accounts.Templates.AlphaBgTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -66,6 +66,7 @@ public sealed class UiArt : IArtFamily
             Symbols.Make("Icon_Play", 80, Symbols.Play),
             Symbols.Make("Icon_Video", 80, Symbols.Video),
             Symbols.Make("Icon_Cloud", 80, Symbols.Cloud),
+            Symbols.Make("Icon_Device", 80, Symbols.Device),
             Symbols.Make("Icon_Shop", 80, Symbols.Shop),
             Symbols.Make("Icon_Gift", 96, Symbols.Gift),
             Symbols.Make("Icon_Trophy", 96, Symbols.Trophy),

@@ -22,8 +22,6 @@ public sealed partial class Utility
     private static NetTimeReading? _lastNetTime;
     private static Task? _netTimeLookup;
 
-    private static readonly HttpClient NetTimeHttp = new(new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = NetTimeTimeOut };
-
     /// <summary>Whether the device reports a network connection.</summary>
     public static bool IsNetWorkReachable()
     {
@@ -98,22 +96,20 @@ public sealed partial class Utility
             return null;
         }
 
-        try
+        using var timeOut = new CancellationTokenSource(NetTimeTimeOut);
+        var reply = Game.Services.Web.HttpManager.Transport.SendAsync(Game.Services.Web.HttpCall.Head(address).WithoutRedirects(), null, timeOut.Token)
+            .GetAwaiter().GetResult();
+        if (reply.Status == 0)
         {
-            using var request = new HttpRequestMessage(HttpMethod.Head, uri);
-            using var response = NetTimeHttp.Send(request);
-            int status = (int)response.StatusCode;
-            if (status != 200 && status != 302) return null;
-            string? header = response.Headers.Date is { } date ? date.ToString("r", CultureInfo.InvariantCulture) : null;
-            if (header is not null && GMTStrParse(header, out var parsed)) return parsed.AddHours(8);
-            return null;
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
-        {
-            Log.Warn("[Utility] network time from " + address + " failed: " + e.Message);
+            Log.Warn("[Utility] network time from " + address + " failed: " + reply.Error);
             failedWithError = true;
             return null;
         }
+
+        if (reply.Status != 200 && reply.Status != 302) return null;
+        string? header = reply.Date is { } date ? date.ToString("r", CultureInfo.InvariantCulture) : null;
+        if (header is not null && GMTStrParse(header, out var parsed)) return parsed.AddHours(8);
+        return null;
     }
 
     /// <summary>Parses a date header in the RFC 1123 form ("r", English culture).</summary>
