@@ -88,6 +88,51 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
+    public void File_texture_loads_on_first_use_is_released_when_unused_and_loads_again()
+    {
+        var backend = (Engine.Headless.HeadlessTextureBackend)_e.Platform.Textures;
+        _files.Write("Texture/BG.png", AssetFiles.Png(40, 30));
+        var t = Assets.LoadTexture("Texture/BG")!;
+        Assert.Equal((40, 30, false, 0), (t.Width, t.Height, t.IsLoaded, backend.LiveCount));
+
+        Assert.NotEqual(0, t.Handle);
+        Assert.Equal((true, 1), (t.IsLoaded, backend.LiveCount));
+        // Drawn every frame, it stays; once nothing draws it, it goes within two release periods.
+        for (int i = 0; i < 30 * Assets.RELEASE_SECONDS; i++)
+        {
+            _ = t.Handle;
+            _e.Frame(0.1);
+        }
+        Assert.True(t.IsLoaded);
+        for (int i = 0; i < 20 * Assets.RELEASE_SECONDS + 1; i++) _e.Frame(0.1);
+        Assert.Equal((false, 0), (t.IsLoaded, backend.LiveCount));
+
+        Assert.NotEqual(0, t.Handle);
+        Assert.Equal(1, backend.LiveCount);
+        Assert.Same(t, Assets.LoadTexture("Texture/BG"));
+    }
+
+    [Fact]
+    public void Texture_whose_file_turns_unreadable_is_white_and_logged_once()
+    {
+        _files.Write("Texture/Gone.png", AssetFiles.Png(8, 8));
+        var t = Assets.LoadTexture("Texture/Gone")!;
+        _files.Write("Texture/Gone.png", [1, 2, 3]);
+        _e.ExpectError("\"Texture/Gone\" is not a readable image");
+        Assert.Equal(0, t.Handle);
+        Assert.Equal(0, t.Handle);
+        Assert.Equal(1, _log.Count("is not a readable image"));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_picture_gives_no_texture()
+    {
+        _files.Write("Texture/Junk.png", [1, 2, 3]);
+        _e.ExpectError("\"Texture/Junk\" is not a readable image");
+        Assert.Null(Assets.LoadTexture("Texture/Junk"));
+    }
+
+    [Fact]
     public void Texture_from_bytes_is_made_and_released()
     {
         var backend = (Engine.Headless.HeadlessTextureBackend)_e.Platform.Textures;
