@@ -17,4 +17,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: opens the GM console over the main board and its three windows one after another.</summary>
     Console,
+
+    /// <summary>Level 1 won with both boxes due, their reward views, home, the next level lost, its lose view and give-up dialog.</summary>
+    Screens,
 }

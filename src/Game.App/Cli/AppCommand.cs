@@ -39,10 +39,11 @@ public sealed class AppCommand
         Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    private readonly Option<bool> _quitWhenReady = new("--quit-when-ready") { Description = "Exit as soon as the game has started (start-up timing)" };
     private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
-    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console"];
+    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console", "screens"];
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }
@@ -51,7 +52,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor, _quitWhenReady })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
@@ -168,6 +169,7 @@ public sealed class AppCommand
             SaveDrill = result.GetValue(_saveDrill),
             LevelEditor = result.GetResult(_levelEditor) is not null,
             LevelEditorLevel = result.GetValue(_levelEditor),
+            QuitWhenReady = result.GetValue(_quitWhenReady),
             Autoplay = result.GetValue(_autoplay) is { } mode
                 ? Enum.Parse<Automation.AutoplayMode>(mode, ignoreCase: true)
                 : null,
