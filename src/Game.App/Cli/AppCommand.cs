@@ -123,8 +123,8 @@ public sealed class AppCommand
                 r.AddError("--save-drill runs the game on its own; it cannot be combined with --autoplay or --showcase");
             if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
                 r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
-            if (autoplay && r.GetResult(_playLevel) is not null && string.Equals(r.GetValue(_autoplay), "tour", StringComparison.OrdinalIgnoreCase))
-                r.AddError("--autoplay tour starts on the main board; it cannot be combined with --play-level");
+            if (autoplay && r.GetResult(_playLevel) is not null && r.GetValue(_autoplay)?.ToLowerInvariant() is "tour" or "screens")
+                r.AddError("--autoplay " + r.GetValue(_autoplay) + " starts on the main board; it cannot be combined with --play-level");
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
             if (r.GetValue(_headless) && r.GetValue(_fullscreen))
