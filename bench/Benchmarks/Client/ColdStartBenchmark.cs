@@ -9,7 +9,7 @@ namespace Benchmarks.Client;
 /// </summary>
 public sealed class ColdStartBenchmark : IBenchmark
 {
-    private const double RATIO_GOAL = 4;
+    private const double STARTUP_GOAL_MS = 300;
 
     public string Name => "cold-start";
 
@@ -33,7 +33,7 @@ public sealed class ColdStartBenchmark : IBenchmark
         context.Report("game start to exit once ready, median of " + runs, g, "ms");
         context.Report("dotnet hello-world, median of " + runs, h, "ms");
         context.Report("ratio game / hello-world", g / h, "x");
-        context.Goal("the game's cold start within " + RATIO_GOAL + " x a hello-world", g / h <= RATIO_GOAL);
+        context.Goal("a cold start to the client under " + STARTUP_GOAL_MS + " ms", g < STARTUP_GOAL_MS);
     }
 
     private static double RunGame()
