@@ -40,6 +40,7 @@ public sealed class Assets
     internal Assets(Runtime runtime, string root)
     {
         _runtime = runtime;
+        _generation = runtime.Platform.Textures.Generation;
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
     }
 

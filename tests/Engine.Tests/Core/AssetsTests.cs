@@ -113,6 +113,49 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
+    public void A_new_backend_generation_releases_every_texture_at_once_to_be_made_again()
+    {
+        var backend = new SteppingBackend();
+        _e.Platform.Textures = backend;
+        _files.Write("Texture/A.png", AssetFiles.Png(8, 8));
+        var t = Assets.LoadTexture("Texture/A")!;
+        _ = t.Handle;
+        _e.Frame();
+        Assert.True(t.IsLoaded);
+
+        backend.Generation++;
+        _ = t.Handle;
+        _e.Frame();
+        Assert.Equal((false, 1), (t.IsLoaded, backend.Released));
+        Assert.NotEqual(0, t.Handle);
+        Assert.Equal(2, backend.Made);
+    }
+
+    // Counts what it makes and releases; its generation is stepped by the test.
+    private sealed class SteppingBackend : Engine.Rendering.ITextureBackend
+    {
+        private readonly Engine.Headless.HeadlessTextureBackend _inner = new();
+
+        public int Made { get; private set; }
+
+        public int Released { get; private set; }
+
+        public int Generation { get; set; }
+
+        public bool TryCreate(ReadOnlySpan<byte> encoded, out int handle, out int width, out int height)
+        {
+            Made++;
+            return _inner.TryCreate(encoded, out handle, out width, out height);
+        }
+
+        public void Release(int handle)
+        {
+            Released++;
+            _inner.Release(handle);
+        }
+    }
+
+    [Fact]
     public void Texture_whose_file_turns_unreadable_is_white_and_logged_once()
     {
         _files.Write("Texture/Gone.png", AssetFiles.Png(8, 8));
