@@ -46,6 +46,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         ArgumentNullException.ThrowIfNull(identity);
         ArgumentNullException.ThrowIfNull(settings);
         Identity = identity;
+        NativeHeap.ReturnBigBlocks();
         using (DisplayProbe? probe = DisplayProbe.Open(out string? problem))
         {
             if (problem is not null) throw new InvalidOperationException("the window cannot be opened: " + problem);
@@ -194,6 +195,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         _fit = ScreenFit.Of(CanvasSize, new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
         _text.PixelsPerDesignUnit = _fit.Scale * PixelScale();
+        Textures.SetDetail(_fit.Scale * PixelScale());
     }
 
     private static float PixelScale()

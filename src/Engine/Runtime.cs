@@ -169,6 +169,7 @@ public sealed partial class Runtime : IDisposable
             RunStage(FrameStage.BeforeRender);
             Platform.Audio.Update();
             Platform.Render(DrawList);
+            Assets.ReleaseUnused();
             Log.Flush();
         }
         finally

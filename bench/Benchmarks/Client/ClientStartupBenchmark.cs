@@ -74,7 +74,7 @@ public sealed class ClientStartupBenchmark : IBenchmark
         }
         else
         {
-            context.Note("process start to Client.Inited: not measured after other benchmarks; run \"client-startup\" alone");
+            context.Note("process start to Client.Inited: not measured after other benchmarks; \"cold-start\" starts fresh processes");
         }
 
         context.Report("warm start-up, median", warm[warm.Count / 2], "ms");

@@ -26,30 +26,63 @@ public static class FontFile
     /// <summary>The font bytes of a choice and the face used (0 for a single font).</summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
     /// <exception cref="InvalidDataException">The file is not a font.</exception>
-    public static byte[] Load(FontChoice choice, string cacheFolder, out int face)
+    public static byte[] Load(FontChoice choice, string cacheFolder, out int face) => Load(choice, cacheFolder, out face, out _);
+
+    /// <summary>
+    /// The file of a choice that holds its face alone, with nothing to read first: the font itself when it is no
+    /// collection, else a cached copy of the face fontconfig named; null when the face is still to be extracted
+    /// (<see cref="Load(FontChoice, string, out int, out string?)"/>).
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static string? SingleFaceFile(FontChoice choice, string cacheFolder, out int face)
     {
         face = 0;
+        if (!StartsAsCollection(choice.Path)) return choice.Path;
+        if (choice.Face is not int known) return null;
+        string cached = CachePath(choice.Path, known, cacheFolder);
+        if (!File.Exists(cached)) return null;
+        face = known;
+        return cached;
+    }
+
+    /// <summary>
+    /// The font bytes of a choice, the face used, and the file that holds exactly those bytes (the font itself, or a
+    /// collection's face in the cache), or null when they exist in memory only.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">The file is not a font.</exception>
+    public static byte[] Load(FontChoice choice, string cacheFolder, out int face, out string? file)
+    {
+        face = 0;
+        file = null;
         if (!StartsAsCollection(choice.Path))
         {
             byte[] single = File.ReadAllBytes(choice.Path);
             SfntReader.FaceCount(single);
+            file = choice.Path;
             return single;
         }
         // With the face known (fontconfig names it) a cached copy spares reading the whole collection.
         if (choice.Face is int known && TryReadCached(CachePath(choice.Path, known, cacheFolder)) is { } early)
         {
             face = known;
+            file = CachePath(choice.Path, known, cacheFolder);
             return early;
         }
         byte[] data = File.ReadAllBytes(choice.Path);
         face = choice.Face ?? FontNames.ChineseFace(data);
         string cached = CachePath(choice.Path, face, cacheFolder);
-        if (TryReadCached(cached) is { } hit) return hit;
+        if (TryReadCached(cached) is { } hit)
+        {
+            file = cached;
+            return hit;
+        }
         byte[] extracted = FaceExtractor.Extract(data, face);
         try
         {
             Directory.CreateDirectory(cacheFolder);
             AtomicFile.WriteAllBytes(cached, extracted);
+            file = cached;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

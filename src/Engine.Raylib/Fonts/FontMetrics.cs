@@ -17,7 +17,7 @@ public sealed class FontMetrics
 
     /// <summary>Reads the metrics of a single (non-collection) font.</summary>
     /// <exception cref="InvalidDataException">A required table is missing or damaged.</exception>
-    public FontMetrics(byte[] data)
+    public FontMetrics(ReadOnlySpan<byte> data)
     {
         SfntTable[] tables = SfntReader.Tables(data, 0);
         SfntTable head = Require(tables, "head", 54);

@@ -8,7 +8,11 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
 {
     private static readonly sbyte[] PngType = ".png\0"u8.ToArray().Select(b => (sbyte)b).ToArray();
 
+    // Pictures from this side on (full-screen backgrounds, atlases) are kept at the window's detail.
+    private const int BIG_PICTURE = 512;
+
     private readonly TextureTable _table;
+    private float _detail = 1f;
 
     /// <summary>A backend adding to a texture table.</summary>
     public RaylibTextureBackend(TextureTable table) => _table = table;
@@ -25,13 +29,15 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
         if (image.Data is null || image.Width <= 0 || image.Height <= 0) return false;
         try
         {
+            width = image.Width;
+            height = image.Height;
+            if (_detail < 1f && Math.Max(width, height) >= BIG_PICTURE)
+                RL.ImageResize(&image, Math.Max(1, (int)MathF.Ceiling(width * _detail)), Math.Max(1, (int)MathF.Ceiling(height * _detail)));
             Texture2D texture = RL.LoadTextureFromImage(image);
             if (texture.Id == 0) return false;
             RL.SetTextureFilter(texture, TextureFilter.Bilinear);
             RL.SetTextureWrap(texture, TextureWrap.Clamp);
             handle = _table.Add(texture);
-            width = texture.Width;
-            height = texture.Height;
             return true;
         }
         finally
@@ -57,4 +63,20 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
 
     /// <inheritdoc />
     public void Release(int handle) => _table.Remove(handle);
+
+    /// <inheritdoc />
+    public int Generation { get; private set; }
+
+    /// <summary>
+    /// The share of a big picture's pixels kept on its side: the window's pixels per design unit, in quarters, at most
+    /// 1. A picture drawn at its design size shows no more pixels than that, and a small window needs a quarter of the
+    /// memory at half the detail. A change makes <see cref="Generation"/> step on.
+    /// </summary>
+    public void SetDetail(float pixelsPerDesignUnit)
+    {
+        float detail = Math.Clamp(MathF.Ceiling(pixelsPerDesignUnit * 4f) / 4f, 0.25f, 1f);
+        if (detail == _detail) return;
+        _detail = detail;
+        Generation++;
+    }
 }

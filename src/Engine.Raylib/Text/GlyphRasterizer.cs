@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using Engine.Raylib.Fonts;
 using Raylib_cs;
@@ -6,13 +7,16 @@ namespace Engine.Raylib.Text;
 
 /// <summary>
 /// Rasterises single glyphs of a font through Raylib's font loader into grey-scale bitmaps. The font
-/// bytes live in native memory for the rasteriser's lifetime. Raylib sizes fonts by the height from
+/// bytes live in native memory for the rasteriser's lifetime: a copy, or a read-only mapping of the font's file,
+/// of which only the pages of the glyphs drawn are read in. Raylib sizes fonts by the height from
 /// descender to ascender, so a pixel size per em is converted with the font's own metrics.
 /// </summary>
 public sealed unsafe class GlyphRasterizer : IDisposable
 {
     private byte* _font;
     private readonly int _length;
+    private readonly MemoryMappedFile? _map;
+    private readonly MemoryMappedViewAccessor? _view;
 
     /// <summary>A rasteriser over a single font's bytes.</summary>
     public GlyphRasterizer(byte[] font, FontMetrics metrics)
@@ -22,6 +26,31 @@ public sealed unsafe class GlyphRasterizer : IDisposable
         _font = (byte*)NativeMemory.Alloc((nuint)font.Length);
         font.AsSpan().CopyTo(new Span<byte>(_font, font.Length));
     }
+
+    /// <summary>A rasteriser over a single font's file, mapped read-only rather than copied; its metrics read from the mapping.</summary>
+    /// <exception cref="IOException">The file cannot be mapped.</exception>
+    /// <exception cref="InvalidDataException">The file is not a single font.</exception>
+    public GlyphRasterizer(string fontFile)
+    {
+        _map = MemoryMappedFile.CreateFromFile(fontFile, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        _view = _map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        _length = (int)new FileInfo(fontFile).Length;
+        byte* start = null;
+        _view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        _font = start + _view.PointerOffset;
+        try
+        {
+            Metrics = new FontMetrics(Bytes);
+        }
+        catch (InvalidDataException)
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The font's bytes, while the rasteriser lives.</summary>
+    public ReadOnlySpan<byte> Bytes => _font is null ? [] : new ReadOnlySpan<byte>(_font, _length);
 
     /// <summary>The font's metrics.</summary>
     public FontMetrics Metrics { get; }
@@ -77,7 +106,13 @@ public sealed unsafe class GlyphRasterizer : IDisposable
     public void Dispose()
     {
         if (_font is null) return;
-        NativeMemory.Free(_font);
+        if (_view is null) NativeMemory.Free(_font);
+        else
+        {
+            _view.SafeMemoryMappedViewHandle.ReleasePointer();
+            _view.Dispose();
+            _map?.Dispose();
+        }
         _font = null;
     }
 }

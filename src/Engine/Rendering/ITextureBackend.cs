@@ -11,4 +11,10 @@ public interface ITextureBackend
 
     /// <summary>Frees a texture made by <see cref="TryCreate"/>.</summary>
     void Release(int handle);
+
+    /// <summary>
+    /// Changes when textures made earlier would now be made differently (a window grown or shrunk keeps more or fewer
+    /// of a big picture's pixels); the loader then releases its textures, to be made again when next drawn.
+    /// </summary>
+    int Generation => 0;
 }

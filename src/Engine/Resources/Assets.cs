@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Audio;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 
@@ -9,10 +10,14 @@ namespace Engine.Resources;
 /// Loads resources by path from the assets folder: text, bytes, textures, atlases, sprites, sounds and
 /// screen templates; at once or queued. Paths are relative and "/"-separated; a path that would leave
 /// the folder is refused. A missing resource gives null and one log line per path. Textures, atlases,
-/// sprites, clips and templates are kept and shared; text and bytes are read each time.
+/// sprites, clips and templates are kept and shared; text and bytes are read each time. A file texture's pixels
+/// are loaded when it is first drawn and released once nothing has drawn it for a while.
 /// </summary>
 public sealed class Assets
 {
+    /// <summary>Seconds a file texture may go unused before its pixels are released (it is released within twice that).</summary>
+    public const double RELEASE_SECONDS = 4;
+
     private static readonly string[] DataExtensions = [".json", ".txt", ".bytes"];
     private static readonly string[] PngExtensions = [".png"];
     private static readonly string[] ClipExtensions = [".wav", ".ogg"];
@@ -29,10 +34,13 @@ public sealed class Assets
     private readonly List<AssetRequest> _queue = new();
     private readonly List<AssetRequest> _due = new();
     private GameObject? _templateHolder;
+    private double _nextRelease = RELEASE_SECONDS;
+    private int _generation;
 
     internal Assets(Runtime runtime, string root)
     {
         _runtime = runtime;
+        _generation = runtime.Platform.Textures.Generation;
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
     }
 
@@ -263,20 +271,53 @@ public sealed class Assets
         }
     }
 
-    /// <summary>The texture of a file, shared with <see cref="LoadTexture"/>; a miss is not logged here.</summary>
+    /// <summary>
+    /// The texture of a file, shared with <see cref="LoadTexture"/>; a miss is not logged here. Only the header is
+    /// read now: the pixels go to the backend on the texture's first use.
+    /// </summary>
     private Texture? TextureFromFile(string path)
     {
         if (_textures.TryGetValue(path, out Texture? found)) return found;
         byte[]? bytes = ReadQuiet(path, PngExtensions);
         if (bytes is null) return null;
-        if (!_runtime.Platform.Textures.TryCreate(bytes, out int handle, out int width, out int height))
+        if (!PngSize.TryRead(bytes, out int width, out int height))
         {
             if (_reported.Add("decode:" + path)) Log.Error("resource \"" + path + "\" is not a readable image");
             return null;
         }
-        var texture = new Texture(handle, width, height, path);
+        var texture = new Texture(width, height, path, () => LoadPixels(path));
         _textures[path] = texture;
         return texture;
+    }
+
+    private int LoadPixels(string path)
+    {
+        byte[]? bytes = ReadQuiet(path, PngExtensions);
+        if (bytes is null) return 0;
+        if (_runtime.Platform.Textures.TryCreate(bytes, out int handle, out _, out _)) return handle;
+        if (_reported.Add("decode:" + path)) Log.Error("resource \"" + path + "\" is not a readable image");
+        return 0;
+    }
+
+    /// <summary>
+    /// Every <see cref="RELEASE_SECONDS"/> of unscaled time, releases the backend's copy of each file texture that was
+    /// not used since the last time, and every one at once when the backend's <see cref="ITextureBackend.Generation"/>
+    /// changed (called by the runtime after each frame is drawn).
+    /// </summary>
+    internal void ReleaseUnused()
+    {
+        ITextureBackend backend = _runtime.Platform.Textures;
+        bool remake = backend.Generation != _generation;
+        double now = _runtime.Time.UnscaledTimeSinceStart;
+        if (now < _nextRelease && !remake) return;
+        _generation = backend.Generation;
+        if (now >= _nextRelease) _nextRelease = now + RELEASE_SECONDS;
+        foreach (Texture? texture in _textures.Values)
+        {
+            if (texture is null || !texture.IsLoaded) continue;
+            if (texture.TakeUse() && !remake) continue;
+            backend.Release(texture.Unload());
+        }
     }
 
     private Atlas? MakeAtlas(string path)

@@ -35,4 +35,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: the account screen, the options dialog's sign-in and first upload, the cloud-sync dialog and a QR code dialog.</summary>
     Accounts,
+
+    /// <summary>Level 1 won with both boxes due, their reward views, home, the next level lost, its lose view and give-up dialog.</summary>
+    Screens,
 }

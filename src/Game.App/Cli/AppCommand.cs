@@ -40,8 +40,9 @@ public sealed class AppCommand
         Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    private readonly Option<bool> _quitWhenReady = new("--quit-when-ready") { Description = "Exit as soon as the game has started (start-up timing)" };
     private readonly Option<string?> _hostFail = new("--host-fail") { Description = "With --dev: the desktop host fails every answer of these kinds, comma-separated (ads, cloud, login, store, init)" };
-    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), or play the sign-in and cloud screens (accounts), then exit with a status" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), or play the sign-in and cloud screens (accounts), or photograph the loading screen, main board, rewards, lose view and give-up dialog (screens), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
     public static readonly string[] AutoplayModes = Array.ConvertAll(Enum.GetNames<Automation.AutoplayMode>(), static n => n.ToLowerInvariant());
@@ -53,7 +54,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor, _demo, _hostFail })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor, _demo, _hostFail, _quitWhenReady })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
@@ -137,9 +138,8 @@ public sealed class AppCommand
                 r.AddError("--save-drill runs the game on its own; it cannot be combined with --autoplay or --showcase");
             if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
                 r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
-            if (autoplay && r.GetResult(_playLevel) is not null && r.GetValue(_autoplay) is { } onBoard
-                && (onBoard.Equals("tour", StringComparison.OrdinalIgnoreCase) || onBoard.Equals("collection", StringComparison.OrdinalIgnoreCase)))
-                r.AddError("--autoplay " + onBoard + " starts on the main board; it cannot be combined with --play-level");
+            if (autoplay && r.GetResult(_playLevel) is not null && r.GetValue(_autoplay)?.ToLowerInvariant() is "tour" or "collection" or "screens")
+                r.AddError("--autoplay " + r.GetValue(_autoplay) + " starts on the main board; it cannot be combined with --play-level");
             DemoChecks(r, autoplay);
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
@@ -187,6 +187,7 @@ public sealed class AppCommand
             LevelEditor = result.GetResult(_levelEditor) is not null,
             LevelEditorLevel = result.GetValue(_levelEditor),
             Demo = result.GetValue(_demo),
+            QuitWhenReady = result.GetValue(_quitWhenReady),
             Autoplay = result.GetValue(_autoplay) is { } mode
                 ? Enum.Parse<Automation.AutoplayMode>(mode, ignoreCase: true)
                 : null,

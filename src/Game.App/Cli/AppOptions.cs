@@ -65,4 +65,7 @@ public sealed record AppOptions
 
     /// <summary>With the level editor: the level of the tables it starts from.</summary>
     public int? LevelEditorLevel { get; init; }
+
+    /// <summary>Exit as soon as the client has started (start-up timing).</summary>
+    public bool QuitWhenReady { get; init; }
 }

@@ -159,6 +159,7 @@ public static class AppRunner
             runtime.Step();
             if (options.Frames is { } frames && runtime.Time.FrameCount >= frames) runtime.Quit();
             if (options.Seconds is { } seconds && runtime.Time.UnscaledTimeSinceStart >= seconds) runtime.Quit();
+            if (options.QuitWhenReady && global::Game.Client.Client.IsInited) runtime.Quit();
         }
     }
 

@@ -88,6 +88,94 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
+    public void File_texture_loads_on_first_use_is_released_when_unused_and_loads_again()
+    {
+        var backend = (Engine.Headless.HeadlessTextureBackend)_e.Platform.Textures;
+        _files.Write("Texture/BG.png", AssetFiles.Png(40, 30));
+        var t = Assets.LoadTexture("Texture/BG")!;
+        Assert.Equal((40, 30, false, 0), (t.Width, t.Height, t.IsLoaded, backend.LiveCount));
+
+        Assert.NotEqual(0, t.Handle);
+        Assert.Equal((true, 1), (t.IsLoaded, backend.LiveCount));
+        // Drawn every frame, it stays; once nothing draws it, it goes within two release periods.
+        for (int i = 0; i < 30 * Assets.RELEASE_SECONDS; i++)
+        {
+            _ = t.Handle;
+            _e.Frame(0.1);
+        }
+        Assert.True(t.IsLoaded);
+        for (int i = 0; i < 20 * Assets.RELEASE_SECONDS + 1; i++) _e.Frame(0.1);
+        Assert.Equal((false, 0), (t.IsLoaded, backend.LiveCount));
+
+        Assert.NotEqual(0, t.Handle);
+        Assert.Equal(1, backend.LiveCount);
+        Assert.Same(t, Assets.LoadTexture("Texture/BG"));
+    }
+
+    [Fact]
+    public void A_new_backend_generation_releases_every_texture_at_once_to_be_made_again()
+    {
+        var backend = new SteppingBackend();
+        _e.Platform.Textures = backend;
+        _files.Write("Texture/A.png", AssetFiles.Png(8, 8));
+        var t = Assets.LoadTexture("Texture/A")!;
+        _ = t.Handle;
+        _e.Frame();
+        Assert.True(t.IsLoaded);
+
+        backend.Generation++;
+        _ = t.Handle;
+        _e.Frame();
+        Assert.Equal((false, 1), (t.IsLoaded, backend.Released));
+        Assert.NotEqual(0, t.Handle);
+        Assert.Equal(2, backend.Made);
+    }
+
+    // Counts what it makes and releases; its generation is stepped by the test.
+    private sealed class SteppingBackend : Engine.Rendering.ITextureBackend
+    {
+        private readonly Engine.Headless.HeadlessTextureBackend _inner = new();
+
+        public int Made { get; private set; }
+
+        public int Released { get; private set; }
+
+        public int Generation { get; set; }
+
+        public bool TryCreate(ReadOnlySpan<byte> encoded, out int handle, out int width, out int height)
+        {
+            Made++;
+            return _inner.TryCreate(encoded, out handle, out width, out height);
+        }
+
+        public void Release(int handle)
+        {
+            Released++;
+            _inner.Release(handle);
+        }
+    }
+
+    [Fact]
+    public void Texture_whose_file_turns_unreadable_is_white_and_logged_once()
+    {
+        _files.Write("Texture/Gone.png", AssetFiles.Png(8, 8));
+        var t = Assets.LoadTexture("Texture/Gone")!;
+        _files.Write("Texture/Gone.png", [1, 2, 3]);
+        _e.ExpectError("\"Texture/Gone\" is not a readable image");
+        Assert.Equal(0, t.Handle);
+        Assert.Equal(0, t.Handle);
+        Assert.Equal(1, _log.Count("is not a readable image"));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_picture_gives_no_texture()
+    {
+        _files.Write("Texture/Junk.png", [1, 2, 3]);
+        _e.ExpectError("\"Texture/Junk\" is not a readable image");
+        Assert.Null(Assets.LoadTexture("Texture/Junk"));
+    }
+
+    [Fact]
     public void Texture_from_bytes_is_made_and_released()
     {
         var backend = (Engine.Headless.HeadlessTextureBackend)_e.Platform.Textures;

@@ -37,19 +37,23 @@ public sealed class LoseScenarios
     }
 
     [Fact]
-    public void The_tip_drops_in_and_the_buttons_spread_out()
+    public void The_tip_drops_in_and_the_buttons_slide_in_whole_with_their_captions()
     {
         using var world = new ResultsWorld();
         var view = Lose(world);
         Assert.False(view.BtnGiveUp.ActiveSelf);
         Assert.Equal(1000, view.Tip.Transform.LocalPosition.Y);
+        // The continue button waits off the screen, its caption on it from the first frame.
+        Assert.Equal(GameLoseView.CONTINUE_FROM, view.BtnContinue.Transform.LocalPosition.X, 2);
+        Assert.True(view.BtnTxt.GameObject.ActiveInHierarchy);
+        Assert.NotEqual("", view.BtnTxt.Text);
         world.Run(0.9 + 0.6);
         Assert.Equal(150, view.Tip.Transform.LocalPosition.Y, 2);
         Assert.True(view.BtnGiveUp.ActiveSelf);
         Assert.Equal(140, view.BtnGiveUp.Transform.LocalPosition.X, 2);
         Assert.Equal(-501, view.BtnContinue.Transform.LocalPosition.X, 2);
-        Assert.Equal(360, view.BtnContinue.Transform.Size.X, 2);
-        Assert.True(view.BtnContinueContent.ActiveSelf);
+        Assert.Equal(GameLoseView.BUTTON_WIDTH, view.BtnContinue.Transform.Size.X, 2);
+        Assert.True(view.BtnTxt.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

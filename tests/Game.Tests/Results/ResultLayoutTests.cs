@@ -11,7 +11,7 @@ namespace Game.Tests.Results;
 public sealed class ResultLayoutTests : IDisposable
 {
     private const float BOTTOM_MARGIN = 48;
-    private const float LOSE_BUTTON_WIDTH = 360;
+    private const float LOSE_BUTTON_WIDTH = GameLoseView.BUTTON_WIDTH;
 
     private readonly ErrorGuard _errors = new();
     private readonly Runtime _runtime = new(new HeadlessPlatform(GameIdentity.App), new RuntimeOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "results-layout") });

@@ -29,7 +29,7 @@ public sealed class TablesGenerator : IGenerator
         if (errors.Count > 0)
             throw new InvalidDataException($"the written tables break {errors.Count} rules:\n  " + string.Join("\n  ", errors.Take(40)));
         var levelsDir = ReviewFolder(assetsDir);
-        if (levelsDir is not null) WriteCurve(levelsDir, content.Levels.Normal);
+        if (levelsDir is not null) WriteCurve(levelsDir, content.Levels.Normal, content.Levels.Daily);
         var levels = content.Levels;
         Console.Error.WriteLine($"tables: {levels.Normal.Count} levels (solver wins {levels.Normal.Average(l => l.WinRate):P0}), " +
                                 $"{levels.Daily.Count} daily levels ({levels.Daily.Average(l => l.WinRate):P0}), " +
@@ -45,11 +45,11 @@ public sealed class TablesGenerator : IGenerator
         return Directory.Exists(tool) ? Path.Combine(tool, "Levels") : null;
     }
 
-    private static void WriteCurve(string dir, IReadOnlyList<LevelDesign> levels)
+    private static void WriteCurve(string dir, IReadOnlyList<LevelDesign> levels, IReadOnlyList<LevelDesign> daily)
     {
         Directory.CreateDirectory(dir);
         WriteIfChanged(Path.Combine(dir, "curve.csv"), Encoding.UTF8.GetBytes(CurveReport.Csv(levels)));
-        WriteIfChanged(Path.Combine(dir, "curve.png"), CurveReport.Png(levels));
+        WriteIfChanged(Path.Combine(dir, "curve.png"), CurveReport.Png(levels, daily));
     }
 
     private static void WriteIfChanged(string path, byte[] bytes)

@@ -7,6 +7,7 @@ using Engine.UI;
 using Engine.Widgets;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
+using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
 using Game.Foundation.Widgets;
 using Game.Puzzle.Board;
@@ -23,12 +24,17 @@ namespace Game.Puzzle.Results;
 public sealed class GameLoseView : UIBehaviour
 {
     public const string TEMPLATE = "UI/GameLoseView";
+    public const string FULL_BAR_ICON = "Icon_Separate", TIME_OUT_ICON = "Icon_Clock";
+    public const float BUTTON_WIDTH = 400, BUTTON_HEIGHT = 130;
+
+    // Where the buttons start (off the screen's sides) and come to rest, in the buttons' row.
+    public const float GIVE_UP_FROM = 540, GIVE_UP_AT = 140, CONTINUE_FROM = -1000, CONTINUE_AT = -501;
 
     public GameObject Tip = null!;
     public GameObject BtnContinue = null!;
-    public GameObject BtnContinueContent = null!;
     public GameObject BtnGiveUp = null!;
     public GameObject TouchBG = null!;
+    public Image TipIcon = null!;
     public Label TipLabel = null!;
     public Label BtnTxt = null!;
     public Label CoinNum = null!;
@@ -61,38 +67,34 @@ public sealed class GameLoseView : UIBehaviour
         continueNeedGoldNum = ContinuePrice.For(_gameType, loseTime);
         CoinNum.Text = continueNeedGoldNum.ToString(CultureInfo.InvariantCulture);
         TipLabel.Text = LocalizedUtil.T(isNonSpaceLeft ? "UI_GAMELOSE_TEXT_1" : "UI_GAMELOSE_TEXT_2");
+        TipIcon.Sprite = ScreenArt.Ui(isNonSpaceLeft ? FULL_BAR_ICON : TIME_OUT_ICON);
         BtnTxt.Text = LocalizedUtil.T(isNonSpaceLeft ? "UI_LOSE_TEXT_1" : "UI_LOSE_TEXT_2");
 
         BtnGiveUp.SetActive(false);
-        var caption = BtnContinueContent;
-        caption.SetActive(false);
+        BtnContinue.Transform.LocalPosition = new Vector2(CONTINUE_FROM, BtnContinue.Transform.LocalPosition.Y);
         if (TouchBG.GetComponent<ButtonListener>() is null) TouchBG.AddComponent<ButtonListener>();
-        SlideIn(caption);
+        SlideIn();
     }
 
-    /// <summary>The tip drops in from above and settles, then the buttons spread out.</summary>
-    private void SlideIn(GameObject? caption)
+    /// <summary>The tip drops in from above and settles, then the buttons slide in from the sides.</summary>
+    private void SlideIn()
     {
         var tip = Tip.Transform;
         tip.LocalPosition = new Vector2(0, 1000);
         tip.MoveLocalTo(new Vector2(0, 120), 0.45f, Ease.InQuad)
             .Then(tip.MoveLocalTo(new Vector2(0, 170), 0.25f))
             .Then(tip.MoveLocalTo(new Vector2(0, 150), 0.2f, Ease.InQuad))
-            .AppendCallback(() => SpreadButtons(caption));
+            .AppendCallback(SpreadButtons);
     }
 
-    private void SpreadButtons(GameObject? caption)
+    private void SpreadButtons()
     {
         if (IsDestroyed) return;
         var giveUp = BtnGiveUp.Transform;
         BtnGiveUp.SetActive(true);
-        giveUp.LocalPosition = new Vector2(540, giveUp.LocalPosition.Y);
-        giveUp.MoveLocalXTo(140, 0.5f);
-        caption?.SetActive(true);
-        var button = BtnContinue.Transform;
-        button.MoveLocalXTo(-501, 0.5f);
-        button.Size = new Vector2(0.1f, 120);
-        button.SizeTo(new Vector2(360, 120), 0.4f, Ease.InCirc);
+        giveUp.LocalPosition = new Vector2(GIVE_UP_FROM, giveUp.LocalPosition.Y);
+        giveUp.MoveLocalXTo(GIVE_UP_AT, 0.5f);
+        BtnContinue.Transform.MoveLocalXTo(CONTINUE_AT, 0.5f);
     }
 
     /// <summary>Pays the price and resumes the board; short of gold, the shop is asked for (it opens nothing yet) and the view stays.</summary>

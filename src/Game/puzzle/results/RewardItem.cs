@@ -17,4 +17,7 @@ public sealed class RewardItem : Component
 
     /// <summary>The background's picture of a background item.</summary>
     public RawImage? Picture;
+
+    /// <summary>What the reward is, under it (every item has one).</summary>
+    public Label? Caption;
 }

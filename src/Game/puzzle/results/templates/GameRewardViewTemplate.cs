@@ -10,7 +10,8 @@ public static class GameRewardViewTemplate
     {
         var root = UiNode.Root(nameof(GameRewardView));
         var view = root.Add<GameRewardView>();
-        ResultParts.Backdrop(root.Node("Backdrop").Fill());
+        // Opaque: the win board's title and counters below would otherwise show through the rewards.
+        root.Node("Backdrop").Fill().Image(ScreenArt.Ui("Pixel"), Palette.Backdrop.WithAlpha(1f), raycast: true);
         view.Title = root.Node("Title").At(0, -150, 10, 10).Rect;
         view.lightBG = root.Node("lightBG").At(0, -250, 900, 900).Icon(ScreenArt.Box("Box_LightBG")).GameObject;
 

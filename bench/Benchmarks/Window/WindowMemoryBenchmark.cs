@@ -1,0 +1,62 @@
+using Benchmarks.Harness;
+
+namespace Benchmarks.Window;
+
+/// <summary>
+/// The game's peak working set while a level is played to a win (--dev --autoplay win, level 1 of a fresh save) in a
+/// 540 x 960 window, beside the same play headless. Needs a display (run under xvfb-run where there is none).
+/// </summary>
+public sealed class WindowMemoryBenchmark : IBenchmark
+{
+    private const double GOAL_MB = 200;
+
+    public string Name => "window-memory";
+
+    public string Description => "peak working set playing level 1 to a win in a 540 x 960 window (goal < 200 MB), and headless";
+
+    public void Run(BenchmarkContext context)
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        {
+            context.Note("needs a display: run under xvfb-run");
+            return;
+        }
+
+        int runs = context.Count(3, 1);
+        double window = 0, headless = 0;
+        for (int i = 0; i < runs; i++)
+        {
+            window = Math.Max(window, Play("--width", "540", "--height", "960"));
+            headless = Math.Max(headless, Play("--headless"));
+        }
+
+        context.Report("peak working set in the window, highest of " + runs, window, "MB");
+        context.Report("peak working set headless, highest of " + runs, headless, "MB");
+        context.Goal("under " + GOAL_MB + " MB in the window", window < GOAL_MB);
+    }
+
+    // A short first run makes the save whose level 1 the automatic player wins; the peak in MB.
+    private static double Play(params string[] how)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "tiletrip-memory-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            ChildProcess.Run("TileTrip.dll", "--headless", "--frames", "60", "--data-dir", data);
+            var args = new List<string> { "--dev", "--autoplay", "win", "--data-dir", data };
+            args.AddRange(how);
+            ChildProcess.Result r = ChildProcess.Run("TileTrip.dll", args.ToArray());
+            if (r.ExitCode != 0) throw new InvalidOperationException("the play exited with " + r.ExitCode + ":\n" + r.Output);
+            return r.PeakBytes / 1e6;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
+        }
+    }
+}
