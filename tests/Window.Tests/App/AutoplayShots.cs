@@ -6,8 +6,9 @@ using Window.Tests.Screens;
 namespace Window.Tests.App;
 
 /// <summary>A screenshot of an automatic run: its name, its game time, and the logged step it must fall after.</summary>
-/// <param name="Until">the step it must fall before; null: whichever step is logged next after <paramref name="From"/></param>
-public readonly record struct AutoplayShot(string Name, double Seconds, string From, string? Until = null);
+/// <param name="From">the step it must fall after; null: the start of the run</param>
+/// <param name="Until">the step it must fall before; null: whichever step is logged next after <paramref name="From"/> (or the end)</param>
+public readonly record struct AutoplayShot(string Name, double Seconds, string? From, string? Until = null);
 
 /// <summary>One run of a fixture: its key (the language, or a name of its own), its language, screenshots and save.</summary>
 public sealed record AutoplayVariant(string Key, string Language, IReadOnlyList<AutoplayShot> Shots, Action<JsonNode> PrepareSave);
@@ -117,9 +118,10 @@ public abstract partial class AutoplayShots : IDisposable
                     colours.Add((r, g, b));
                 }
             Assert.True(colours.Count > 200, language + " " + name + ": only " + colours.Count + " colours");
-            double start = run.At(from), end = until is null ? run.AfterStep(from) : run.At(until);
+            double start = from is null ? 0 : run.At(from);
+            double end = until is not null ? run.At(until) : from is not null ? run.AfterStep(from) : double.PositiveInfinity;
             Assert.True(seconds >= start && seconds < end,
-                language + " " + name + " at " + seconds + " s is not between \"" + from + "\" (" + start + " s) and " + (until ?? "the next step") + " (" + end + " s)\n" + steps);
+                language + " " + name + " at " + seconds + " s is not between \"" + (from ?? "the start") + "\" (" + start + " s) and " + (until ?? "the next step") + " (" + end + " s)\n" + steps);
         }
     }
 
