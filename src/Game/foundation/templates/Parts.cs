@@ -2,6 +2,7 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Engine.Widgets;
+using Game.Foundation.Widgets;
 
 namespace Game.Foundation.Templates;
 
@@ -69,6 +70,42 @@ public static class Parts
         var cost = badge.Node("TxtCost").Fill(0, 8, 0, 0).Text("-1", 34, Palette.Caption);
         cost.OutlineColor = Palette.RedEdge;
         cost.OutlineWidth = 3;
+    }
+
+    /// <summary>A reward's amount under its icon: large white figures outlined in the counters' brown.</summary>
+    public static Label Amount(UiNode node, string text = "")
+    {
+        var label = node.Text(text, 60, Color.White);
+        label.OutlineColor = Palette.Counter;
+        label.OutlineWidth = 4;
+        return label;
+    }
+
+    /// <summary>A button's caption beside its icon (the node leaves room for the icon), free to run past its node.</summary>
+    public static void IconCaption(UiNode node, string key, int size, Color edge)
+    {
+        var label = node.LocalText(key, size, Palette.Caption);
+        label.OutlineColor = edge;
+        label.OutlineWidth = 3;
+        label.HorizontalOverflow = HorizontalOverflow.Overflow;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="scroller"/> a scrolling area in one direction over its masked "Viewport", which it gives;
+    /// the caller puts the content under it and sets the scroll view's content. Drags across the direction go on to the
+    /// enclosing page scroller.
+    /// </summary>
+    public static ScrollView ScrollArea(UiNode scroller, bool vertical, out UiNode viewport)
+    {
+        viewport = scroller.Node("Viewport").Fill();
+        viewport.Image(null, new Color(1, 1, 1, 0), raycast: true);
+        viewport.Add<RectMask>();
+        var scroll = scroller.Add<ScrollView>();
+        scroll.Viewport = viewport.Rect;
+        scroll.Horizontal = !vertical;
+        scroll.Vertical = vertical;
+        viewport.Add<NestedScrollDrag>().Scroll = scroll;
+        return scroll;
     }
 
     /// <summary>A text block on a light panel.</summary>

@@ -67,16 +67,9 @@ public static class GameDailyBoardTemplate
     // Below the currency bar the page scrolls up and down: the calendar, its play button, then the month's plant.
     private static UiNode Column(UiNode page)
     {
-        var scroller = page.Node("Scroll View").Fill(0, 0, 0, TOP_BAR);
-        var viewport = scroller.Node("Viewport").Fill();
-        viewport.Image(null, new Color(1, 1, 1, 0), raycast: true);
-        viewport.Add<RectMask>();
+        var scroll = Parts.ScrollArea(page.Node("Scroll View").Fill(0, 0, 0, TOP_BAR), vertical: true, out var viewport);
         var content = viewport.Node("Content").Pin(Pin.Top, 0, -CONTENT_HEIGHT / 2, 1080, CONTENT_HEIGHT);
-        var scroll = scroller.Add<ScrollView>();
-        scroll.Viewport = viewport.Rect;
         scroll.Content = content.Rect;
-        scroll.Horizontal = false;
-        viewport.Add<NestedScrollDrag>().Scroll = scroll;
         return content;
     }
 

@@ -20,10 +20,10 @@ public static class GameDailyWinDialogTemplate
         var rewards = root.Node("Rewards").At(0, 270, 700, 260);
         dialog.CoinLight = rewards.Node("CoinLight").At(-160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
         dialog.Coin = rewards.Node("Coin").At(-160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Coin"));
-        dialog.CoinRewardLabel = Amount(rewards.Node("CoinRewardLabel").At(-160, -95, 220, 70));
+        dialog.CoinRewardLabel = Parts.Amount(rewards.Node("CoinRewardLabel").At(-160, -95, 220, 70));
         dialog.CrystalLight = rewards.Node("CrystalLight").At(160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
         dialog.Crystal = rewards.Node("Crystal").At(160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Crystal"));
-        dialog.CrystalRewardLabel = Amount(rewards.Node("CrystalRewardLabel").At(160, -95, 220, 70));
+        dialog.CrystalRewardLabel = Parts.Amount(rewards.Node("CrystalRewardLabel").At(160, -95, 220, 70));
 
         var date = root.Node("DateBanner").At(0, 50, 760, 130);
         date.Image(ScreenArt.Ui("Dialog_Title"));
@@ -35,7 +35,7 @@ public static class GameDailyWinDialogTemplate
 
         var video = root.Node("BtnVideo").At(0, -150, 420, 130);
         dialog.BtnVideo = Parts.CaptionButton(video, "Btn_Blue", null, Palette.BlueEdge);
-        ButtonCaption(video.Node("txt").Fill(120, 14, 24, 10), "GameDailyWinDialog_BtnVideo_txt", 44, Palette.BlueEdge);
+        Parts.IconCaption(video.Node("txt").Fill(120, 14, 24, 10), "GameDailyWinDialog_BtnVideo_txt", 44, Palette.BlueEdge);
         video.Node("Icon").Pin(Pin.Left, 72, 4, 72, 72).Icon(ScreenArt.Ui("Icon_Video"));
         video.OnClick(dialog, nameof(GameDailyWinDialog.OnGetCoin3x));
 
@@ -44,22 +44,5 @@ public static class GameDailyWinDialogTemplate
         dialog.BackSparkle = ResultParts.Sparkle(back.Node("Sparkle").Fill());
         back.OnClick(dialog, nameof(GameDailyWinDialog.OnBackHome));
         return root.GameObject;
-    }
-
-    private static Label Amount(UiNode node)
-    {
-        var label = node.Text("", 60, Color.White);
-        label.OutlineColor = Palette.Counter;
-        label.OutlineWidth = 4;
-        return label;
-    }
-
-    // A caption beside the button's icon: its node leaves room for the icon.
-    private static void ButtonCaption(UiNode node, string key, int size, Color edge)
-    {
-        var label = node.LocalText(key, size, Palette.Caption);
-        label.OutlineColor = edge;
-        label.OutlineWidth = 3;
-        label.HorizontalOverflow = Engine.Text.HorizontalOverflow.Overflow;
     }
 }

@@ -24,20 +24,13 @@ public static class RoomViewTemplate
     public static RoomView Build(UiNode node)
     {
         var view = node.Add<RoomView>();
-        var scroller = node.Node("Scroll View").Fill(0, 0, 0, 40);
-        var viewport = scroller.Node("Viewport").Fill();
-        viewport.Image(null, new Color(1, 1, 1, 0), raycast: true);
-        viewport.Add<RectMask>();
+        var scroll = Parts.ScrollArea(node.Node("Scroll View").Fill(0, 0, 0, 40), vertical: true, out var viewport);
         var content = viewport.Node("Content").Pin(Pin.Top, 0, 0, CARD_WIDTH, 0).Pivot(0.5f, 1);
         var column = content.Add<VerticalLayout>();
         column.Spacing = 30;
         column.ChildAlignment = TextAnchor.UpperCenter;
         content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = scroller.Add<ScrollView>();
-        scroll.Viewport = viewport.Rect;
         scroll.Content = content.Rect;
-        scroll.Horizontal = false;
-        viewport.Add<NestedScrollDrag>().Scroll = scroll;
         view.TransContent = content.Rect;
         view.RoomItemTemplate = Card(node.Node("RoomItem").Pin(Pin.Top, 0, 0, CARD_WIDTH, CARD_HEIGHT));
         return view;

@@ -21,10 +21,10 @@ public static class GameWinBoardTemplate
         var rewards = root.Node("Rewards").At(0, 300, 700, 260);
         board.CoinLight = rewards.Node("CoinLight").At(-160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
         board.Coin = rewards.Node("Coin").At(-160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Coin"));
-        board.CoinRewardLabel = Amount(rewards.Node("CoinRewardLabel").At(-160, -95, 220, 70), "10");
+        board.CoinRewardLabel = Parts.Amount(rewards.Node("CoinRewardLabel").At(-160, -95, 220, 70), "10");
         board.ResLight = rewards.Node("ResLight").At(160, 20, 260, 260).Icon(ScreenArt.Effect("Fx_IconLight"));
         board.GameRes = rewards.Node("GameRes").At(160, 20, 130, 130).Icon(ScreenArt.Ui("Icon_Crystal"));
-        Amount(rewards.Node("ResRewardLabel").At(160, -95, 220, 70), "1");
+        Parts.Amount(rewards.Node("ResRewardLabel").At(160, -95, 220, 70), "1");
 
         var level = root.Node("levelBoxProgress").At(-60, 0, 620, 64);
         board.LevelBoxBar = ResultParts.ProgressBar(level, "Progress_Fill_Yellow");
@@ -55,14 +55,14 @@ public static class GameWinBoardTemplate
         var next = root.Node("BtnContinue").At(0, -540, 460, 150);
         board.BtnContinue = Parts.CaptionButton(next, "Btn_Green", null, Palette.GreenEdge);
         // Caption and arrow sit side by side, the pair centred on the button.
-        ButtonCaption(next.Node("txt").Fill(24, 14, 112, 10), "GameWinBoard_BtnContinue_txt", 56, Palette.GreenEdge);
+        Parts.IconCaption(next.Node("txt").Fill(24, 14, 112, 10), "GameWinBoard_BtnContinue_txt", 56, Palette.GreenEdge);
         next.Node("Icon").Pin(Pin.Right, -77, 4, 64, 64).Icon(ScreenArt.Ui("Icon_Play"));
         board.ContinueSparkle = ResultParts.Sparkle(next.Node("Sparkle").Fill());
         next.OnClick(board, nameof(GameWinBoard.OnBtnContinue));
 
         var video = root.Node("BtnRewardVideo").At(0, -695, 400, 124);
         board.BtnRewardVideo = Parts.CaptionButton(video, "Btn_Blue", null, Palette.BlueEdge);
-        ButtonCaption(video.Node("txt").Fill(115, 14, 24, 10), "GameWinBoard_BtnRewardVideo_txt", 44, Palette.BlueEdge);
+        Parts.IconCaption(video.Node("txt").Fill(115, 14, 24, 10), "GameWinBoard_BtnRewardVideo_txt", 44, Palette.BlueEdge);
         video.Node("Icon").Pin(Pin.Left, 70, 4, 70, 70).Icon(ScreenArt.Ui("Icon_Video"));
         video.OnClick(board, nameof(GameWinBoard.OnGetCoin3x));
 
@@ -72,22 +72,6 @@ public static class GameWinBoardTemplate
         return root.GameObject;
     }
 
-    private static Label Amount(UiNode node, string text)
-    {
-        var label = node.Text(text, 60, Color.White);
-        label.OutlineColor = Palette.Counter;
-        label.OutlineWidth = 4;
-        return label;
-    }
-
-    /// <summary>A button caption beside the button's icon: the caption's node leaves room for the icon.</summary>
-    private static void ButtonCaption(UiNode node, string key, int size, Color edge)
-    {
-        var label = node.LocalText(key, size, Palette.Caption);
-        label.OutlineColor = edge;
-        label.OutlineWidth = 3;
-        label.HorizontalOverflow = Engine.Text.HorizontalOverflow.Overflow;
-    }
 
     private static void Caption(UiNode bar, string key)
     {

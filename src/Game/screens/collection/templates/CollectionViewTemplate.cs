@@ -77,21 +77,14 @@ public static class CollectionViewTemplate
     // Scroll View/Viewport/Content: a column that grows with its entries, scrolled up and down.
     private static UiNode Column(UiNode view, float spacing)
     {
-        var scroller = view.Node("Scroll View").Fill();
-        var viewport = scroller.Node("Viewport").Fill();
-        viewport.Image(null, new Color(1, 1, 1, 0), raycast: true);
-        viewport.Add<RectMask>();
+        var scroll = Parts.ScrollArea(view.Node("Scroll View").Fill(), vertical: true, out var viewport);
         var content = viewport.Node("Content").Pin(Pin.Top, 0, 0, ROW_WIDTH, 0).Pivot(0.5f, 1);
         var column = content.Add<VerticalLayout>();
         column.Spacing = spacing;
         column.Padding = new Padding(0, 0, 10, 40);
         column.ChildAlignment = TextAnchor.UpperCenter;
         content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = scroller.Add<ScrollView>();
-        scroll.Viewport = viewport.Rect;
         scroll.Content = content.Rect;
-        scroll.Horizontal = false;
-        viewport.Add<NestedScrollDrag>().Scroll = scroll;
         return content;
     }
 }

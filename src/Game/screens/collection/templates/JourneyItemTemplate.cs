@@ -40,20 +40,14 @@ public static class JourneyItemTemplate
         item.TxtTitle.OutlineWidth = 3;
 
         var row = node.Node("Themes").Pin(Pin.Top, 0, -(ROW_TOP + ROW_HEIGHT / 2), width - 40, ROW_HEIGHT);
-        var viewport = row.Node("Viewport").Fill();
-        viewport.Image(null, new Color(1, 1, 1, 0), raycast: true);
-        viewport.Add<RectMask>();
+        var scroll = Parts.ScrollArea(row, vertical: false, out var viewport);
         var content = viewport.Node("TransContentTheme").Pin(Pin.Left, 0, 0, 0, ROW_HEIGHT).Pivot(0, 0.5f);
         var line = content.Add<HorizontalLayout>();
         line.Spacing = 26;
         line.Padding = new Padding(20, 20, 0, 0);
         line.ChildAlignment = TextAnchor.MiddleLeft;
         content.Add<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        var scroll = row.Add<ScrollView>();
-        scroll.Viewport = viewport.Rect;
         scroll.Content = content.Rect;
-        scroll.Vertical = false;
-        viewport.Add<NestedScrollDrag>().Scroll = scroll;
         item.TransContentTheme = content.Rect;
 
         var blocks = node.Node("ImgBlockBg").Fill(20, 0, 20, BLOCK_AREA_TOP);
