@@ -5,6 +5,7 @@ namespace Game.Services.Updates;
 /// <summary>The update flow's requests over HTTP; an empty or malformed address fails at once.</summary>
 public sealed class HttpUpdateTransport : IUpdateTransport
 {
+    private const int CHUNK = 64 * 1024;
     private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <inheritdoc />
@@ -46,16 +47,47 @@ public sealed class HttpUpdateTransport : IUpdateTransport
         }
 
         var runtime = Runtime.Current!;
-        Http.GetByteArrayAsync(uri).ContinueWith(t =>
+        _ = DownloadAsync(runtime, uri, progress, onDone);
+    }
+
+    private static async Task DownloadAsync(Runtime runtime, Uri uri, Action<float>? progress, Action<string?, byte[]?> onDone)
+    {
+        string? err = null;
+        byte[]? bytes = null;
+        try
         {
-            string? err = t.IsFaulted ? t.Exception?.GetBaseException().Message ?? "download failed" : null;
-            byte[]? bytes = err is null ? t.Result : null;
-            runtime.Post(() =>
+            using var response = await Http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) throw new HttpRequestException("HTTP " + (int)response.StatusCode);
+            long? total = response.Content.Headers.ContentLength;
+            using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+            using var kept = new MemoryStream();
+            var buffer = new byte[CHUNK];
+            int shownPercent = -1;
+            int read;
+            while ((read = await body.ReadAsync(buffer).ConfigureAwait(false)) > 0)
             {
-                progress?.Invoke(1f);
-                onDone(err, bytes);
-            });
-        }, TaskScheduler.Default);
+                kept.Write(buffer, 0, read);
+                if (progress is null || total is not > 0) continue;
+                // One report per whole percent, so a large file does not flood the main thread.
+                int percent = (int)Math.Min(100, kept.Length * 100 / total.Value);
+                if (percent == shownPercent) continue;
+                shownPercent = percent;
+                float fraction = percent / 100f;
+                runtime.Post(() => progress(fraction));
+            }
+
+            bytes = kept.ToArray();
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        {
+            err = e.Message;
+        }
+
+        runtime.Post(() =>
+        {
+            if (err is null) progress?.Invoke(1f);
+            onDone(err, bytes);
+        });
     }
 
     private static bool TryUri(string url, out Uri uri, out string? error)

@@ -31,7 +31,7 @@ public sealed class ResManager : Component
     /// <summary>Waiters of queued loads, by resource path.</summary>
     public readonly Dictionary<string, List<Action<object?>>> AsyncLoadingQueue = new();
 
-    private string? _seenScene;
+    private Engine.Scene.SceneManager? _scenes;
     private int _clearInFrames = -1;
 
     /// <summary>The loader, created on first use on a hidden object that survives scene loads.</summary>
@@ -42,6 +42,8 @@ public sealed class ResManager : Component
             if (_ins is null || _ins.IsDestroyed || _ins.GameObject.IsDestroyed)
             {
                 var go = new GameObject("ResManager(AUTO)");
+                // First use may come while a screen template is built, which would adopt the object.
+                if (go.Parent is not null) go.SetParent(null);
                 GameObject.DontDestroyOnLoad(go);
                 _ins = go.AddComponent<ResManager>();
             }
@@ -60,23 +62,19 @@ public sealed class ResManager : Component
     {
         _ins = this;
         ReadDownloadDir();
-        _seenScene = Runtime.Current?.Scenes.ActiveName;
+        _scenes = Runtime.Current?.Scenes;
+        if (_scenes is not null) _scenes.Loaded += OnSceneLoaded;
     }
 
     protected override void OnDestroy()
     {
+        if (_scenes is not null) _scenes.Loaded -= OnSceneLoaded;
+        _scenes = null;
         if (_ins == this) _ins = null;
     }
 
     protected override void Update()
     {
-        string? active = Runtime.Current?.Scenes.ActiveName;
-        if (!string.Equals(active, _seenScene, StringComparison.Ordinal))
-        {
-            _seenScene = active;
-            OnSceneLoaded();
-        }
-
         if (_clearInFrames > 0 && --_clearInFrames == 0)
         {
             _clearInFrames = -1;
@@ -84,8 +82,8 @@ public sealed class ResManager : Component
         }
     }
 
-    /// <summary>A scene has loaded: the caches are emptied one frame later.</summary>
-    public void OnSceneLoaded() => _clearInFrames = 1;
+    /// <summary>A scene has loaded (the same one again included): the caches are emptied one frame later.</summary>
+    public void OnSceneLoaded(string scene) => _clearInFrames = 1;
 
     /// <summary>Clears the maps and lists the files directly inside the update folder.</summary>
     public void ReadDownloadDir()
@@ -111,15 +109,17 @@ public sealed class ResManager : Component
     /// <summary>Loads an asset now: cached, downloaded, then built in; null when none has it.</summary>
     public object? Load(string path, Type type)
     {
-        if (CachedObjects.TryGetValue(path, out var cached)) return cached;
-        if (ReqFile(BundleName(path)) is { } file) return LoadDownloaded(path, type, file);
+        // One path may be asked as a picture and as a texture: a cached asset of another kind is not the answer.
+        if (CachedObjects.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached)) return cached;
+        // Most runs have no downloaded file: no bundle name is formed for them.
+        if (DownloadedFiles.Count > 0 && ReqFile(BundleName(path)) is { } file) return LoadDownloaded(path, type, file);
         return AssetLoaders.LoadBuiltIn(Runtime.Current!.Assets, path, type);
     }
 
     /// <summary>Loads an asset on a later frame; waiters of the same path share one load and are served in order.</summary>
     public void LoadAsync(string path, Type type, Action<object?>? onDone)
     {
-        if (CachedObjects.TryGetValue(path, out var cached))
+        if (CachedObjects.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached))
         {
             onDone?.Invoke(cached);
             return;
@@ -178,7 +178,7 @@ public sealed class ResManager : Component
             return null;
         }
 
-        var asset = AssetLoaders.FromBytes(AssetLoaders.LastSegment(path), bytes, type);
+        var asset = AssetLoaders.FromBytes(Runtime.Current!.Assets, AssetLoaders.LastSegment(path), bytes, type);
         if (asset is not null) CachedObjects[path] = asset;
         return asset;
     }
