@@ -29,6 +29,9 @@ public class ClientConfig
     /// <summary>The network-time address for all other players (an overlay may replace it).</summary>
     public string NetTimeURL = "";
 
+    /// <summary>The house-ad service's base address; empty: every house-ad request fails at once.</summary>
+    public string QuarnAdURL = "";
+
     // Overlay fields.
     public string TypeName = "test";
     public bool CanAutoLogin, SupportPay, SupportReview, SupportQuit, UseQuarn;
@@ -113,6 +116,7 @@ public class ClientConfig
         KGameAppID = data["KGameAppID"].OptString("") ?? "";
         NetTimeURL_CN = data["NetTimeURL_CN"].OptString("") ?? "";
         NetTimeURL = data["NetTimeURL"].OptString("") ?? "";
+        QuarnAdURL = data["QuarnAdURL"].OptString("") ?? "";
         GameCenter?.SubscribeConfig(UpdateServerConfig);
     }
 

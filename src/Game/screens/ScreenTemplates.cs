@@ -6,6 +6,8 @@ using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
 using Game.Screens.Shop.Templates;
 using Game.Screens.Transition.Templates;
+using Game.Services.Ads.Quarn;
+using Game.Services.Ads.Quarn.Templates;
 using Game.Services.Purchases.Templates;
 
 namespace Game.Screens;
@@ -33,6 +35,8 @@ public static class ScreenTemplates
         ("UI/ShopDialog", ShopDialogTemplate.Build),
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
+        (QuarnAdDialog.ALPHA_BG, AlphaBGBlockTemplate.Build),
+        (QuarnAdDialog.TEMPLATE, QuarnAdDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

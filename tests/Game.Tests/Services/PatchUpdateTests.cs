@@ -268,6 +268,8 @@ public sealed class PatchUpdateTests
             onDone(PostError, PostError is null ? Reply : null);
         }
 
+        public void PostFields(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<string?, string?> onDone) => onDone("not asked here", null);
+
         public void Get(string url, Action<float>? progress, Action<string?, byte[]?> onDone)
         {
             Gets.Add(url);

@@ -3,7 +3,10 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Tables;
+using Game.Screens.Dialogs;
+using Game.Services.Ads.Quarn;
 using Game.Services.Bridge;
+using Game.Services.Updates;
 
 namespace Game.Services.Ads;
 
@@ -30,8 +33,53 @@ public sealed class AdsModule : BaseModule
         Native?.InitAds();
     }
 
-    /// <inheritdoc />
-    public void Ready() { }
+    /// <summary>The house-ad client, made in television mode only.</summary>
+    public QuarnAds? QuarnAds { get; private set; }
+
+    /// <summary>Starts the house ads in television mode and fetches the first ad.</summary>
+    public void Ready()
+    {
+        if (Client.Client.Ins?.Config.TVMode != true) return;
+        QuarnAds = new QuarnAds(Runtime.Current?.Services.Get<IUpdateTransport>() ?? new HttpUpdateTransport());
+        QuarnAds.Init();
+    }
+
+    /// <summary>The current house ad, or none.</summary>
+    public QuarnAdInfo? QuarnAdInfo => QuarnAds?.AdInfo;
+
+    /// <summary>Whether house ads may show now (outside their hide window).</summary>
+    public bool IsQuarnAdReady => QuarnAds?.IsShow ?? false;
+
+    /// <summary>
+    /// Shows the house ad: the known one when it has not paid yet, else a new one fetched behind the busy indicator.
+    /// A failed fetch shows its error and answers false. Nothing outside television mode.
+    /// </summary>
+    public void ShowQuarnAd(Action<bool>? onReward)
+    {
+        if (QuarnAds is not { } ads) return;
+        if (ads.AdInfo is { IsRewarded: false })
+        {
+            QuarnAdDialog.Show(onReward);
+            return;
+        }
+
+        WaitTip.Show();
+        ads.GetAd((ok, _, error) =>
+        {
+            WaitTip.Hide();
+            if (ok)
+            {
+                QuarnAdDialog.Show(onReward);
+                return;
+            }
+
+            CommonTip.Show(error);
+            onReward?.Invoke(false);
+        });
+    }
+
+    /// <summary>The ad dialog closed: the next ad is fetched.</summary>
+    public void CloseQuarnAd() => QuarnAds?.GetAd(null);
 
     /// <inheritdoc />
     public void Destroy() { }

@@ -9,7 +9,11 @@ public sealed class HttpUpdateTransport : IUpdateTransport
     private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <inheritdoc />
-    public void PostForm(string url, string field, string value, Action<string?, string?> onDone)
+    public void PostForm(string url, string field, string value, Action<string?, string?> onDone) =>
+        PostFields(url, [new KeyValuePair<string, string>(field, value)], onDone);
+
+    /// <inheritdoc />
+    public void PostFields(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<string?, string?> onDone)
     {
         if (!TryUri(url, out var uri, out string? error))
         {
@@ -18,7 +22,7 @@ public sealed class HttpUpdateTransport : IUpdateTransport
         }
 
         var runtime = Runtime.Current!;
-        var form = new FormUrlEncodedContent([new KeyValuePair<string, string>(field, value)]);
+        var form = new FormUrlEncodedContent(fields);
         Http.PostAsync(uri, form).ContinueWith(async t =>
         {
             string? err = null, text = null;
@@ -97,7 +101,7 @@ public sealed class HttpUpdateTransport : IUpdateTransport
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             uri = null!;
-            error = "no update address";
+            error = "no service address";
             return false;
         }
 

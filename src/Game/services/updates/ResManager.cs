@@ -210,19 +210,24 @@ public sealed class ResManager : Component
     public static string CacheFileOf(string dir, string url) => dir + StableHash(url).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The cached copy of an address when there is one, else the address itself (waits for the read).</summary>
-    public byte[]? LoadAsset(string dir, string url)
-    {
-        string cache = CacheFileOf(dir, url);
-        return ReadLocation(File.Exists(cache) ? "file:///" + cache : url);
-    }
+    public byte[]? LoadAsset(string dir, string url) => CachedLocation(dir, url) is { } location ? ReadLocation(location) : null;
 
     /// <summary>As <see cref="LoadAsset"/>, delivered on the main thread.</summary>
     public void LoadAssetAsync(string dir, string url, Action<byte[]?> onDone)
     {
-        string cache = CacheFileOf(dir, url);
-        string location = File.Exists(cache) ? "file:///" + cache : url;
+        string? location = CachedLocation(dir, url);
         var runtime = Runtime.Current!;
-        Task.Run(() => ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
+        Task.Run(() => location is null ? null : ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
+    }
+
+    // The address comes from a service: only a web address is read, never a file it might name.
+    private static string? CachedLocation(string dir, string url)
+    {
+        string cache = CacheFileOf(dir, url);
+        if (File.Exists(cache)) return "file:///" + cache;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)) return url;
+        Log.Warn("[ResManager] not reading \"" + url + "\": not a web address");
+        return null;
     }
 
     /// <summary>Writes the bytes of a read to the cache file unless one exists.</summary>
