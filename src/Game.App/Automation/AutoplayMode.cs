@@ -17,4 +17,7 @@ public enum AutoplayMode
 
     /// <summary>Plays no level: opens the GM console over the main board and its three windows one after another.</summary>
     Console,
+
+    /// <summary>Plays no level: buys a coin pack in the coin shop through the host's store, then shows the sample house ad.</summary>
+    Store,
 }

@@ -42,7 +42,7 @@ public sealed class AppCommand
     private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
-    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console"];
+    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console", "store"];
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }

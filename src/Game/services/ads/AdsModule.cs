@@ -36,11 +36,20 @@ public sealed class AdsModule : BaseModule
     /// <summary>The house-ad client, made in television mode only.</summary>
     public QuarnAds? QuarnAds { get; private set; }
 
-    /// <summary>Starts the house ads in television mode and fetches the first ad.</summary>
+    /// <summary>Starts the house ads in television mode.</summary>
     public void Ready()
     {
-        if (Client.Client.Ins?.Config.TVMode != true) return;
-        QuarnAds = new QuarnAds(Runtime.Current?.Services.Get<IUpdateTransport>() ?? new HttpUpdateTransport());
+        var config = Client.Client.Ins?.Config;
+        if (config?.TVMode == true) StartQuarnAds(Runtime.Current?.Services.Get<IUpdateTransport>() ?? new HttpUpdateTransport(), config.QuarnAdURL);
+    }
+
+    /// <summary>
+    /// Makes the house-ad client of <paramref name="serviceUrl"/> over <paramref name="transport"/> and fetches the first
+    /// ad (a developer start may call it outside television mode).
+    /// </summary>
+    public void StartQuarnAds(IUpdateTransport transport, string serviceUrl)
+    {
+        QuarnAds = new QuarnAds(transport, serviceUrl);
         QuarnAds.Init();
     }
 

@@ -72,9 +72,25 @@ public sealed class QuarnAdDialog : UIDialog
     {
         if (IsDestroyed || info is null) return;
         img.Texture = info.ADTexture;
+        img.UvRect = CoverRect(info.ADTexture, img.Transform.Rect.Width / Math.Max(1f, img.Transform.Rect.Height));
         QRCode.Texture = info.QRCodeTexture;
         img.GameObject.SetActive(img.Texture is not null);
         QRCode.GameObject.SetActive(QRCode.Texture is not null);
+    }
+
+    // The middle of the picture that fills the frame at the frame's aspect, so no ad is squeezed.
+    private static Engine.Rect CoverRect(Texture? texture, float frameAspect)
+    {
+        if (texture is null || texture.Height == 0) return new Engine.Rect(0, 0, 1, 1);
+        float aspect = (float)texture.Width / texture.Height;
+        if (aspect > frameAspect)
+        {
+            float w = frameAspect / aspect;
+            return new Engine.Rect((1 - w) / 2, 0, w, 1);
+        }
+
+        float h = aspect / frameAspect;
+        return new Engine.Rect(0, (1 - h) / 2, 1, h);
     }
 
     /// <summary>Hides the close button and shows it again after <see cref="BACK_DELAY"/> seconds.</summary>

@@ -19,8 +19,15 @@ public sealed class QuarnAds
     /// <summary>The error text of a request in a build without a house-ad service.</summary>
     public const string NO_SERVICE = "no house-ad service";
 
-    /// <summary>The house-ad client over a transport.</summary>
-    public QuarnAds(IUpdateTransport transport) => Transport = transport;
+    /// <summary>The house-ad client of the service at <paramref name="serviceUrl"/> (empty: none) over a transport.</summary>
+    public QuarnAds(IUpdateTransport transport, string serviceUrl)
+    {
+        Transport = transport;
+        ServiceUrl = serviceUrl.TrimEnd('/');
+    }
+
+    /// <summary>The service's base address; empty when the build names none.</summary>
+    public string ServiceUrl { get; }
 
     /// <summary>The web requests; tests give their own.</summary>
     public IUpdateTransport Transport { get; set; }
@@ -86,7 +93,7 @@ public sealed class QuarnAds
         var config = Client.Client.Ins?.Config;
         form.Add(new KeyValuePair<string, string>("app_id", config?.QuarnAppID ?? ""));
         form.Add(new KeyValuePair<string, string>("udid", Client.Client.Ins?.Native?.GetDeviceID() ?? ""));
-        string service = (config?.QuarnAdURL ?? "").TrimEnd('/');
+        string service = ServiceUrl;
         if (service.Length == 0)
         {
             // A build without the setting sends nothing; that is how it is packaged, not a fault of the moment.

@@ -16,19 +16,20 @@ public static class QuarnAdDialogTemplate
     {
         var root = UiNode.Root(nameof(QuarnAdDialog));
         var dialog = root.Add<QuarnAdDialog>();
-        var panel = DialogPanel.Of(root, dialog, 940, 1420);
+        var panel = DialogPanel.Of(root, dialog, 940, 1400);
         Parts.Ribbon(panel, "QuarnAdDialog_Content_Title");
 
-        var frame = panel.Node("Picture").Pin(Pin.Top, 0, -170, PICTURE_WIDTH + 24, PICTURE_HEIGHT + 24);
+        // Offsets place a node's centre: the frame's top edge sits 120 below the panel's.
+        var frame = panel.Node("Picture").Pin(Pin.Top, 0, -120 - (PICTURE_HEIGHT + 24) / 2, PICTURE_WIDTH + 24, PICTURE_HEIGHT + 24);
         frame.Image(ScreenArt.Ui("Panel_Dark"));
         var picture = frame.Node("img").Fill(12, 12, 12, 12);
         dialog.img = picture.Add<RawImage>();
 
-        var card = panel.Node("Code").Pin(Pin.Top, -190, -690, CODE_SIZE + 40, CODE_SIZE + 40);
+        var card = panel.Node("Code").Pin(Pin.Top, -190, -640 - (CODE_SIZE + 40) / 2, CODE_SIZE + 40, CODE_SIZE + 40);
         card.Image(ScreenArt.Ui("Panel_White"));
         var code = card.Node("QRCode").Fill(20, 20, 20, 20);
         dialog.QRCode = code.Add<RawImage>();
-        Parts.Body(panel.Node("TxtScan").Pin(Pin.Top, 190, -760, 380, 200), "QuarnAdDialog_Content_Scan", 44);
+        Parts.Body(panel.Node("TxtScan").Pin(Pin.Top, 190, -640 - (CODE_SIZE + 40) / 2, 380, 200), "QuarnAdDialog_Content_Scan", 44);
 
         dialog.goInstall = RewardArea(panel, dialog, "goInstall", "QuarnAdDialog_Content_GoInstall_Text", "Btn_Green", Palette.GreenEdge);
         dialog.goView = RewardArea(panel, dialog, "goView", "QuarnAdDialog_Content_GoView_Text", "Btn_Yellow", Palette.YellowEdge);
@@ -40,9 +41,9 @@ public static class QuarnAdDialogTemplate
 
     private static GameObject RewardArea(UiNode panel, QuarnAdDialog dialog, string name, string key, string sprite, Engine.Color edge)
     {
-        var area = panel.Node(name).Pin(Pin.Bottom, 0, 70, 820, 300);
-        Parts.Body(area.Node("Text").Pin(Pin.Top, 0, 0, 800, 100), key, 42);
-        var button = area.Node("BtnReward").Pin(Pin.Bottom, 0, 40, 480, 140);
+        var area = panel.Node(name).Pin(Pin.Bottom, 0, 200, 820, 300);
+        Parts.Body(area.Node("Text").Pin(Pin.Top, 0, -50, 800, 100), key, 42);
+        var button = area.Node("BtnReward").Pin(Pin.Bottom, 0, 90, 480, 140);
         Parts.CaptionButton(button, sprite, "QuarnAdDialog_Content_BtnReward_Text", edge);
         button.OnClick(dialog, nameof(QuarnAdDialog.GetReward));
         return area.GameObject;
