@@ -80,6 +80,42 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
+    public void Orders_paid_while_away_are_delivered_at_start_and_on_the_hosts_result_event_each_once()
+    {
+        using var world = World(offline: true);
+        var service = new RecordingOrders();
+        service.Results["Order.GetPayResult"] = """[{"orderId": "a", "payload": [[1000, 10], [2000, 1]], "count": 1}]""";
+        world.Runtime.Services.Set<IOrderService>(service);
+        world.StartClient();
+        world.Step(2);
+        world.FlushSave();
+        int afterStart = world.ReadSave()["ModBag"]["1"]["Amount"].AsInt();
+        int before = afterStart - 10;
+        Assert.Equal(afterStart, Coins(world));
+        Assert.True(world.Logged(Engine.LogLevel.Info, "[IAP] delivered 2 goods"));
+
+        service.Results["Order.GetPayResult"] = """[{"orderId": "a", "payload": [[1000, 10]], "count": 1}, {"orderId": "b", "payload": [[1000, 5]], "count": 2}]""";
+        world.Host.SendEvent(Defines.EVENT_IAP_RESULT, null);
+        world.Step(2);
+        Assert.Equal(before + 20, Coins(world));
+        world.FlushSave();
+        Assert.Equal(before + 20, world.ReadSave()["ModBag"]["1"]["Amount"].AsInt());
+    }
+
+    [Fact]
+    public void No_goods_deliver_nothing_and_write_no_save()
+    {
+        using var world = World(offline: true);
+        Start(world);
+        world.FlushSave();
+        File.Delete(world.SavePath);
+        IAPModule.UpdateResults(new JArray());
+        IAPModule.UpdateResults(null);
+        world.FlushSave();
+        Assert.False(world.SaveExists());
+    }
+
+    [Fact]
     public void With_the_offline_file_no_service_is_asked_and_the_host_charge_pays_the_products_own_goods()
     {
         using var world = World(offline: true);

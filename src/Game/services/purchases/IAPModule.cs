@@ -46,7 +46,8 @@ public sealed class IAPModule : BaseModule
     /// <summary>Delivers what was paid while the game was away, then loads the catalogue and asks the host for local prices.</summary>
     public void Ready()
     {
-        QueryResults(UpdateResults);
+        // Delivered once start-up has finished, so the save that follows the delivery is written.
+        QueryResults(goods => Runtime.Current?.Post(() => UpdateResults(goods)));
         UpdateProducts(() =>
         {
             var types = new JObject();
