@@ -94,7 +94,7 @@ public sealed class UpdateManager : Component
             if (json is not null) return PatchIndex.Read(json, VersionCode);
             UpdaterLog.LogWaring("the patch index is not a JSON object; the update folder is emptied");
         }
-        catch (Exception e) when (e is JsonException or FormatException or System.Security.Cryptography.CryptographicException or IOException or ArgumentException)
+        catch (Exception e) when (e is JsonException or FormatException or System.Security.Cryptography.CryptographicException or IOException or InvalidDataException or ArgumentException)
         {
             UpdaterLog.LogWaring("the patch index cannot be read (" + e.Message + "); the update folder is emptied");
         }

@@ -132,6 +132,9 @@ public sealed class QuarnAdDialog : UIDialog
     public override void OnUIClose()
     {
         base.OnUIClose();
+        // The next ad's fetch frees this one's pictures.
+        img.Texture = null;
+        QRCode.Texture = null;
         Client.Client.Ins?.Ads.CloseQuarnAd();
     }
 

@@ -103,7 +103,19 @@ public sealed class QuarnAdInfo
     /// <summary>Draws the QR code of the link once the picture is in.</summary>
     public void MergeQRCode()
     {
-        if (ADUrl.Length > 0 && ADTexture is not null) QRCodeTexture = QRGenerator.EncodeString(ADUrl, Color.Black, Color.White);
+        if (ADUrl.Length == 0 || ADTexture is null) return;
+        Runtime.Current?.Assets.ReleaseTexture(QRCodeTexture);
+        QRCodeTexture = QRGenerator.EncodeString(ADUrl, Color.Black, Color.White);
+    }
+
+    /// <summary>Frees the picture and the QR code (the ad is replaced by the next one).</summary>
+    public void Release()
+    {
+        var assets = Runtime.Current?.Assets;
+        assets?.ReleaseTexture(ADTexture);
+        assets?.ReleaseTexture(QRCodeTexture);
+        ADTexture = null;
+        QRCodeTexture = null;
     }
 
     /// <summary>Claims the reward: <paramref name="onDone"/> gets the service's answer, false on any failure (shown as a toast).</summary>

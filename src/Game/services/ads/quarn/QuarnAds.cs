@@ -76,6 +76,7 @@ public sealed class QuarnAds
                 return;
             }
 
+            AdInfo?.Release();
             AdInfo = ad;
             onDone?.Invoke(true, ad, "");
         });
