@@ -13,7 +13,7 @@ public sealed class QuitSignalTests
         if (!OperatingSystem.IsLinux()) return; // POSIX signals; Windows has only Ctrl+C, checked by hand
         string data = Path.Combine(Path.GetTempPath(), "tiletrip-signal-" + Guid.NewGuid().ToString("N"));
         var lines = new BlockingCollection<string>();
-        using Process app = AppProcess.Start(lines, "--headless", "--data-dir", data);
+        using Process app = AppProcess.Start(lines, "--headless", "--verbose", "--data-dir", data);
         try
         {
             WaitFor(lines, "scene \"Showcase\" loaded");
