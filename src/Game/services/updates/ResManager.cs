@@ -217,7 +217,15 @@ public sealed class ResManager : Component
     {
         string? location = CachedLocation(dir, url);
         var runtime = Runtime.Current!;
-        Task.Run(() => location is null ? null : ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
+        // A cached copy is a small local file: read now, handed over on the next frame like any answer.
+        if (location is null || location.StartsWith("file://", StringComparison.Ordinal))
+        {
+            byte[]? read = location is null ? null : ReadLocation(location);
+            runtime.Post(() => onDone(read));
+            return;
+        }
+
+        Task.Run(() => ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
     }
 
     // The address comes from a service: only a web address is read, never a file it might name.
