@@ -15,11 +15,19 @@ public static class GameEntry
             return;
         }
 
+        if (options.Developer && options.Demo is { } demo)
+        {
+            Game.Foundation.Framework.Demos.DemoScene.Start(runtime, demo, options.Language);
+            return;
+        }
+
         Game.Screens.Boot.GameBoot.Register(runtime, new Game.Screens.Boot.BootOptions { Language = options.Language });
         if (options.Developer && options.PlayDaily is { } date)
             Game.Puzzle.Board.PuzzleLauncher.OpenDailyAfterStartUp(date);
         else if (options.Developer && options.PlayLevel is { } level)
             Game.Puzzle.Board.PuzzleLauncher.OpenLevelAfterStartUp(level);
-        Game.Host.HostedGame.Start(runtime, new Game.Host.HostOptions { Headless = options.Headless });
+        var host = new Game.Host.HostOptions { Headless = options.Headless };
+        if (options.Developer) host.AddFailures(options.HostFailures);
+        Game.Host.HostedGame.Start(runtime, host);
     }
 }

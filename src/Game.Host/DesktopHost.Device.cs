@@ -89,13 +89,13 @@ public sealed partial class DesktopHost
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            Log.Warn("[Host] not opening \"" + url + "\": not a web address");
+            Log.Warn("[Host] not opening an address that is not a web address");
             return;
         }
 
         if (Options.Headless)
         {
-            Log.Info("[Host] would open " + uri);
+            Log.Info("[Host] would open " + Shown(uri));
             return;
         }
 
@@ -105,7 +105,10 @@ public sealed partial class DesktopHost
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Warn("[Host] cannot open " + uri + ": " + e.Message);
+            Log.Warn("[Host] cannot open " + Shown(uri) + ": " + e.Message);
         }
     }
+
+    // A query may carry an account's token: the log shows the page only.
+    private static string Shown(Uri uri) => uri.GetLeftPart(UriPartial.Path) + (uri.Query.Length > 0 ? " (query not shown)" : "");
 }

@@ -27,7 +27,8 @@ public sealed partial class DesktopHost : INativeHost
         _runtime = runtime;
         Options = options;
         Ads = ads ?? new AutoFinishAdPresenter(runtime);
-        Cloud = new CloudArchive(Path.Combine(runtime.DataDir, CLOUD_FOLDER), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        // Cloud time stamps count as the game's own stamps do (local wall-clock seconds).
+        Cloud = new CloudArchive(Path.Combine(runtime.DataDir, CLOUD_FOLDER), () => Game.Client.Modules.DateTimeExt.Now);
         foreach (var pair in NativeFunctions.funcIdMap) _methods[pair.Value] = pair.Key;
     }
 
@@ -187,10 +188,11 @@ public sealed partial class DesktopHost : INativeHost
 
     private JObject CloudDownloadReply(string fileName)
     {
+        long? stamp = Cloud.Check(fileName);
         string? error = Cloud.Download(fileName);
         if (error is not null) return Error(error);
         var reply = new JObject();
-        reply["DownloadTime"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        reply["DownloadTime"] = stamp ?? 0;
         return reply;
     }
 

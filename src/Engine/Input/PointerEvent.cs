@@ -10,8 +10,8 @@ namespace Engine.Input;
 /// </summary>
 public sealed class PointerEvent
 {
-    /// <summary>Where the pointer is.</summary>
-    public Vector2 Position { get; internal set; }
+    /// <summary>Where the pointer is. A handler may move it for the handlers after it on the same object.</summary>
+    public Vector2 Position { get; set; }
 
     /// <summary>How far it moved since the previous frame.</summary>
     public Vector2 Delta { get; internal set; }

@@ -29,6 +29,9 @@ public sealed class InputField : Selectable, IPointerClick
     /// <summary>Longest text allowed (0: no limit), in UTF-16 characters.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>When set (not '\0'), each character shows as this one, as a password field does.</summary>
+    public char MaskCharacter { get; set; }
+
     /// <summary>Colour of the caret.</summary>
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
 
@@ -169,7 +172,7 @@ public sealed class InputField : Selectable, IPointerClick
         if (TextComponent is not null)
         {
             TextComponent.RichText = false;
-            TextComponent.Text = _text;
+            TextComponent.Text = MaskCharacter == '\0' ? _text : new string(MaskCharacter, CharIndexOf(_text.Length));
         }
         if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0 && !IsFocused;
         UpdateCaret();

@@ -39,7 +39,7 @@ public sealed partial class Autoplayer : IFrameSystem
         _pointer = pointer;
         _probe = new ScreenProbe(runtime);
         Mode = mode;
-        _steps.Push(mode switch { AutoplayMode.Tour => Tour(), AutoplayMode.Road => Road(), AutoplayMode.Console => GmConsole(), AutoplayMode.Store => Store(), _ => Play() });
+        _steps.Push(mode switch { AutoplayMode.Tour => Tour(), AutoplayMode.Road => Road(), AutoplayMode.Console => GmConsole(), AutoplayMode.Lucky => Lucky(), AutoplayMode.Collection => Collection(), AutoplayMode.Demo => DemoRun(), AutoplayMode.Room => RoomDecoration(), AutoplayMode.Daily => Daily(), AutoplayMode.Accounts => Accounts(), AutoplayMode.Store => Store(), _ => Play() });
     }
 
     /// <summary>How the level is to end.</summary>
@@ -167,8 +167,8 @@ public sealed partial class Autoplayer : IFrameSystem
         foreach (BlockItem item in board.CollectionBlockList) _barIcons.Add(item.Data.IconID);
         _tileIcons.Clear();
         foreach (BlockItem item in _tiles) _tileIcons.Add(item.Data.IconID);
-        if (Mode == AutoplayMode.Win && _lookAhead.Next(board) is { } planned && _tiles.IndexOf(planned) is >= 0 and var at) return at;
-        return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MAX_COLLECTION_AREA_BLOCK_NUM, BarRules.ELIMINATE_NUM, Mode);
+        if (Policy == AutoplayMode.Win && _lookAhead.Next(board) is { } planned && _tiles.IndexOf(planned) is >= 0 and var at) return at;
+        return TilePicker.Pick(_barIcons, _tileIcons, GameModule.MAX_COLLECTION_AREA_BLOCK_NUM, BarRules.ELIMINATE_NUM, Policy);
     }
 
     // When every tap would lose, an owned separate prop (never one bought with coins) clears room in the bar.

@@ -27,7 +27,18 @@ public sealed class LookAhead
         if (_abandoned || _planner is null) return null;
         if (_plan.Count == 0)
         {
-            var plan = _planner.Plan(_done);
+            List<int>? plan;
+            try
+            {
+                plan = _planner.Plan(_done);
+            }
+            catch (InvalidOperationException e)
+            {
+                // The taps made so far do not replay on the rules: the board did something they do not model.
+                Log.Info("autoplay: the part's taps do not replay on its rules (" + e.Message + "); picking by sight");
+                _abandoned = true;
+                return null;
+            }
             if (plan is null)
             {
                 Log.Info("autoplay: no way to clear the part found ahead after " + _planner.Spent + " replayed taps; picking by sight");

@@ -34,15 +34,17 @@ public sealed class AppCommand
     private readonly Option<int?> _playLevel = new("--play-level") { Description = "With --dev: open the board on level N after start-up" };
     private readonly Option<string?> _playDaily = new("--play-daily") { Description = "With --dev: open the daily level of a date (yyyy-MM-dd) after start-up" };
     private readonly Option<bool> _saveDrill = new("--save-drill") { Description = "With --dev: after start-up add one gold every frame, which saves each time, until stopped (save crash checks)" };
+    private readonly Option<string?> _demo = new("--demo") { Description = "With --dev: show one of the library's demos instead of the game (fsm, typed-fsm, sign-in)" };
     private readonly Option<int?> _levelEditor = new("--level-editor")
     {
         Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
         Arity = ArgumentArity.ZeroOrOne,
     };
-    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour), then exit with a status" };
+    private readonly Option<string?> _hostFail = new("--host-fail") { Description = "With --dev: the desktop host fails every answer of these kinds, comma-separated (ads, cloud, login, store, init)" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), or play the sign-in and cloud screens (accounts), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
-    public static readonly string[] AutoplayModes = ["win", "lose", "tour", "road", "console", "store"];
+    public static readonly string[] AutoplayModes = Array.ConvertAll(Enum.GetNames<Automation.AutoplayMode>(), static n => n.ToLowerInvariant());
 
     /// <summary>The root command with every option and its checks.</summary>
     public RootCommand Root { get; }
@@ -51,7 +53,7 @@ public sealed class AppCommand
     public AppCommand()
     {
         Root = new RootCommand("Tile Trip, a tile-matching puzzle");
-        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor })
+        foreach (Option o in new Option[] { _dataDir, _lang, _width, _height, _fullscreen, _font, _headless, _frames, _seconds, _screenshot, _verbose, _dev, _playLevel, _playDaily, _autoplay, _saveDrill, _showcase, _levelEditor, _demo, _hostFail })
             Root.Options.Add(o);
 
         // Numbers are read the same in every culture: "0,5" is refused, not read as 5.
@@ -63,6 +65,7 @@ public sealed class AppCommand
         _seconds.CustomParser = r => Number<double>(r, NumberStyles.Float, "a number (like 2.5)");
         _lang.AcceptOnlyFromAmong(Languages);
         _autoplay.AcceptOnlyFromAmong(AutoplayModes);
+        _demo.AcceptOnlyFromAmong(Game.Foundation.Framework.Demos.DemoScene.Names);
         _width.Validators.Add(r => Range(r, _width, Engine.Raylib.WindowSettings.MIN_WIDTH));
         _height.Validators.Add(r => Range(r, _height, Engine.Raylib.WindowSettings.MIN_HEIGHT));
         _frames.Validators.Add(r =>
@@ -101,6 +104,17 @@ public sealed class AppCommand
         {
             if (Value<int?>(r) is < 1) r.AddError("--level-editor needs a level of 1 or more");
         });
+        _hostFail.Validators.Add(r =>
+        {
+            try
+            {
+                new Game.Host.HostOptions().AddFailures(Value<string?>(r) ?? "");
+            }
+            catch (ArgumentException e)
+            {
+                r.AddError("--host-fail: " + e.Message);
+            }
+        });
         _playDaily.Validators.Add(r =>
         {
             if (!DateTime.TryParseExact(Value<string?>(r), "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
@@ -115,6 +129,7 @@ public sealed class AppCommand
                 r.AddError("--play-level and --play-daily need --dev");
             if (autoplay && !r.GetValue(_dev)) r.AddError("--autoplay needs --dev");
             if (r.GetValue(_saveDrill) && !r.GetValue(_dev)) r.AddError("--save-drill needs --dev");
+            if (r.GetResult(_hostFail) is not null && !r.GetValue(_dev)) r.AddError("--host-fail needs --dev");
             if (r.GetResult(_levelEditor) is not null && !r.GetValue(_dev)) r.AddError("--level-editor needs --dev");
             if (r.GetResult(_levelEditor) is not null && (autoplay || r.GetValue(_saveDrill) || r.GetValue(_showcase) || r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null))
                 r.AddError("--level-editor runs instead of the game; it cannot be combined with --play-level, --play-daily, --autoplay, --save-drill or --showcase");
@@ -122,8 +137,10 @@ public sealed class AppCommand
                 r.AddError("--save-drill runs the game on its own; it cannot be combined with --autoplay or --showcase");
             if (autoplay && (r.GetResult(_playDaily) is not null || r.GetValue(_showcase)))
                 r.AddError("--autoplay plays a normal level; it cannot be combined with --play-daily or --showcase");
-            if (autoplay && r.GetResult(_playLevel) is not null && string.Equals(r.GetValue(_autoplay), "tour", StringComparison.OrdinalIgnoreCase))
-                r.AddError("--autoplay tour starts on the main board; it cannot be combined with --play-level");
+            if (autoplay && r.GetResult(_playLevel) is not null && r.GetValue(_autoplay) is { } onBoard
+                && (onBoard.Equals("tour", StringComparison.OrdinalIgnoreCase) || onBoard.Equals("collection", StringComparison.OrdinalIgnoreCase)))
+                r.AddError("--autoplay " + onBoard + " starts on the main board; it cannot be combined with --play-level");
+            DemoChecks(r, autoplay);
             if (r.GetValue(_headless) && r.GetValue(_screenshot) is { Length: > 0 })
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless");
             if (r.GetValue(_headless) && r.GetValue(_fullscreen))
@@ -166,12 +183,28 @@ public sealed class AppCommand
                 ? DateTime.ParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)
                 : null,
             SaveDrill = result.GetValue(_saveDrill),
+            HostFailures = result.GetValue(_hostFail) ?? "",
             LevelEditor = result.GetResult(_levelEditor) is not null,
             LevelEditorLevel = result.GetValue(_levelEditor),
+            Demo = result.GetValue(_demo),
             Autoplay = result.GetValue(_autoplay) is { } mode
                 ? Enum.Parse<Automation.AutoplayMode>(mode, ignoreCase: true)
                 : null,
         };
+    }
+
+    // A demo replaces the game: nothing that starts or plays the game goes with it, and the demo autoplay needs one.
+    private void DemoChecks(CommandResult r, bool autoplay)
+    {
+        bool demo = r.GetResult(_demo) is not null;
+        // The token, not the value: a mode that is not one of the accepted ones has no value to read.
+        bool demoAutoplay = r.GetResult(_autoplay) is { Tokens.Count: > 0 } mode
+            && string.Equals(mode.Tokens[^1].Value, "demo", StringComparison.OrdinalIgnoreCase);
+        if (demo && !r.GetValue(_dev)) r.AddError("--demo needs --dev");
+        if (demo && (r.GetValue(_showcase) || r.GetValue(_saveDrill) || r.GetResult(_playLevel) is not null || r.GetResult(_playDaily) is not null))
+            r.AddError("--demo shows a library demo instead of the game; it cannot be combined with --showcase, --save-drill, --play-level or --play-daily");
+        if (demo && autoplay && !demoAutoplay) r.AddError("--demo goes with --autoplay demo only");
+        if (demoAutoplay && !demo) r.AddError("--autoplay demo needs --demo NAME");
     }
 
     // A value that failed to convert is already reported as a parse error; its checks are skipped.

@@ -51,8 +51,14 @@ public sealed record AppOptions
     /// <summary>With developer mode: play a level through the real buttons to this end, then exit with a status.</summary>
     public Automation.AutoplayMode? Autoplay { get; init; }
 
+    /// <summary>With developer mode: the library demo to show instead of the game.</summary>
+    public string? Demo { get; init; }
+
     /// <summary>With developer mode: add gold every frame after start-up so the game saves again and again.</summary>
     public bool SaveDrill { get; init; }
+
+    /// <summary>Answer kinds the desktop host fails, comma-separated (developer mode).</summary>
+    public string HostFailures { get; init; } = "";
 
     /// <summary>With developer mode: the level editor runs in place of the game.</summary>
     public bool LevelEditor { get; init; }

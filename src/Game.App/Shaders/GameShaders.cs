@@ -10,5 +10,6 @@ public static class GameShaders
     {
         ArgumentNullException.ThrowIfNull(window);
         window.Shaders.Register(GoldBlockShader.Source);
+        window.Shaders.Register(PlantMaskShader.Source);
     }
 }

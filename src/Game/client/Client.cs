@@ -66,6 +66,7 @@ public sealed class Client : Component
     private volatile bool _writeFailed;
     private bool _mainBoardShown;
     private bool _playerTold;
+    private bool _savesHeld, _saveWanted;
     private Runtime? _runtime;
 
     /// <summary>The single instance, or null.</summary>
@@ -83,6 +84,7 @@ public sealed class Client : Component
     /// <summary>Makes the persistent "Client" object with its component and settings.</summary>
     public static Client Create()
     {
+        Services.GameCenter.GameCenterSettings.Install();
         var go = new GameObject("Client");
         GameObject.DontDestroyOnLoad(go);
         var client = go.AddComponent<Client>();
@@ -456,6 +458,12 @@ public sealed class Client : Component
     /// </summary>
     public void SaveData()
     {
+        if (_savesHeld)
+        {
+            _saveWanted = true;
+            return;
+        }
+
         string text = BuildSaveData().ToString();
         if (_savingOffBecause is not null)
         {
@@ -466,6 +474,25 @@ public sealed class Client : Component
 
         _writer!.Write(text, keepBackup: !_skipNextBackup);
         _skipNextBackup = false;
+    }
+
+    /// <summary>
+    /// Writes every queued save, then writes nothing until <see cref="ReleaseSaves"/>: while the host replaces the
+    /// file, a save of the live state must not land over it.
+    /// </summary>
+    public void HoldSaves()
+    {
+        FlushSave();
+        _savesHeld = true;
+    }
+
+    /// <summary>Saves again; a save asked for while held is written now.</summary>
+    public void ReleaseSaves()
+    {
+        _savesHeld = false;
+        if (!_saveWanted) return;
+        _saveWanted = false;
+        SaveData();
     }
 
     /// <summary>

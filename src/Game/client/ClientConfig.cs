@@ -23,6 +23,18 @@ public class ClientConfig
     public bool ShowFPS;
     public string KGameAppID = "";
 
+    /// <summary>The game-centre service's base address; empty: no service.</summary>
+    public string GameCenterURL = "";
+
+    /// <summary>The account service's base address; empty: no account service.</summary>
+    public string QNPassURL = "";
+
+    /// <summary>The publisher's web front holding the user centre; empty: none.</summary>
+    public string UserCenterURL = "";
+
+    /// <summary>The overseas publisher's site holding "/privacy" and "/terms"; empty: none.</summary>
+    public string PublisherURL = "";
+
     /// <summary>The network-time address for Chinese-language players (an overlay may replace it).</summary>
     public string NetTimeURL_CN = "";
 
@@ -116,6 +128,10 @@ public class ClientConfig
         KGameAppID = data["KGameAppID"].OptString("") ?? "";
         NetTimeURL_CN = data["NetTimeURL_CN"].OptString("") ?? "";
         NetTimeURL = data["NetTimeURL"].OptString("") ?? "";
+        GameCenterURL = data["GameCenterURL"].OptString("") ?? "";
+        QNPassURL = data["QNPassURL"].OptString("") ?? "";
+        UserCenterURL = data["UserCenterURL"].OptString("") ?? "";
+        PublisherURL = data["PublisherURL"].OptString("") ?? "";
         QuarnAdURL = data["QuarnAdURL"].OptString("") ?? "";
         GameCenter?.SubscribeConfig(UpdateServerConfig);
     }

@@ -1,6 +1,9 @@
 using Engine.Scene;
+using Game.Meta.LuckyPrize;
+using Game.Meta.LuckyPrize.Templates;
 using Game.Meta.RoadRiches;
 using Game.Meta.RoadRiches.Templates;
+using Game.Meta.Rooms.Templates;
 using Game.Screens.Boot.Templates;
 using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
@@ -35,7 +38,17 @@ public static class ScreenTemplates
         ("UI/ShopDialog", ShopDialogTemplate.Build),
         ("UI/PurchaseFailedDialog", PurchaseFailedDialogTemplate.Build),
         (RoadRichesDialog.TEMPLATE, RoadRichesDialogTemplate.Build),
-        (QuarnAdDialog.ALPHA_BG, AlphaBGBlockTemplate.Build),
+        (LuckyPrizeDialog.PATH, LuckyPrizeDialogTemplate.Build),
+        .. RoomTemplates.All,
+        (Game.Meta.Daily.GameDailyWinDialog.TEMPLATE, Game.Meta.Daily.Templates.GameDailyWinDialogTemplate.Build),
+        (Cloud.CloudSyncDialog.TEMPLATE, Cloud.Templates.CloudSyncDialogTemplate.Build),
+        (Cloud.FaceBookSignDialog.TEMPLATE, Cloud.Templates.FaceBookSignDialogTemplate.Build),
+        (Cloud.CheckConnectDialog.TEMPLATE, Cloud.Templates.CheckConnectDialogTemplate.Build),
+        (Cloud.AgeDialog.TEMPLATE, Cloud.Templates.AgeDialogTemplate.Build),
+        (Accounts.QNPassUI.TEMPLATE, Accounts.Templates.QNPassTemplate.Build),
+        (Accounts.QRCodeDialog.TEMPLATE, Accounts.Templates.QRCodeDialogTemplate.Build),
+        (Accounts.QRCodeDialog.ALPHA_BG, Accounts.Templates.AlphaBgTemplate.Build),
+        (QuarnAdDialog.ALPHA_BG, Accounts.Templates.AlphaBgTemplate.Build),
         (QuarnAdDialog.TEMPLATE, QuarnAdDialogTemplate.Build),
     ];
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Client;
 
 public class ClientStartupTests
 {
-    private static readonly string[] SectionOrder = ["ModAnalytcs", "ModGame", "ModBag", "ModPlayer", "RoomData", "RoadRiches"];
+    private static readonly string[] SectionOrder = ["ModAnalytcs", "ModGame", "ModBag", "ModPlayer", "RoomData", "PrizeData", "RoadRiches"];
 
     [Fact]
     public void StartsFromNoSaveWithEveryModuleInOrderAndWritesNothingUntilSaved()

@@ -8,13 +8,16 @@ namespace Game.Tests.Client;
 /// <summary>
 /// A small HTTP server on 127.0.0.1 for the network-time requests, so no test reaches a public address. Each path
 /// answers one way: "/ok" 200 and "/moved" 302 with <see cref="DATE"/>, "/error" 503, "/bad-date" 200 with a date that
-/// does not parse. A query after the path is ignored for the answer and kept for the count, so each test counts
+/// does not parse, "/slow" nothing for five seconds and then 200. A query after the path is ignored for the answer and kept for the count, so each test counts
 /// its own requests.
 /// </summary>
 public sealed class LocalTimeServer
 {
     /// <summary>The date header of the good answers: 2024-03-07 09:00 in UTC+8, an hour before the test worlds' clock.</summary>
     public const string DATE = "Thu, 07 Mar 2024 01:00:00 GMT";
+
+    /// <summary>How long "/slow" keeps its answer back.</summary>
+    public const int SLOW_MILLISECONDS = 5000;
 
     private static readonly Lazy<LocalTimeServer> SharedServer = new(() => new LocalTimeServer());
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -73,12 +76,15 @@ public sealed class LocalTimeServer
             string target = parts.Length > 1 ? parts[1] : "/";
             _requests.AddOrUpdate(target, 1, static (_, n) => n + 1);
             int query = target.IndexOf('?', StringComparison.Ordinal);
-            string head = (query < 0 ? target : target[..query]) switch
+            string path = query < 0 ? target : target[..query];
+            if (path == "/slow") Thread.Sleep(SLOW_MILLISECONDS);
+            string head = path switch
             {
                 "/ok" => "200 OK\r\nDate: " + DATE,
                 "/moved" => "302 Found\r\nLocation: /elsewhere\r\nDate: " + DATE,
                 "/error" => "503 Service Unavailable\r\nDate: " + DATE,
                 "/bad-date" => "200 OK\r\nDate: yesterday",
+                "/slow" => "200 OK\r\nDate: " + DATE,
                 _ => "404 Not Found\r\nDate: " + DATE,
             };
             byte[] answer = Encoding.ASCII.GetBytes("HTTP/1.1 " + head + "\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");

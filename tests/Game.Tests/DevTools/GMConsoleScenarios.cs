@@ -82,6 +82,19 @@ public sealed class GMConsoleScenarios : IDisposable
         Assert.Equal(expected, stored);
     }
 
+    [Theory]
+    [InlineData("+1", 4, 11, 1)]
+    [InlineData("-1", 4, 9, 1)]
+    [InlineData("+1", 5, 10, 2)]
+    [InlineData("+10", 2, 10, 11)]
+    [InlineData("-10", 3, 10, -9)]
+    public void The_vibration_rows_change_the_game_s_default_vibration_without_bounds(string button, int index, int duration, int amplitude)
+    {
+        OpenWindow("玩家");
+        Press("玩家", button, index);
+        Assert.Equal((duration, amplitude), (Client.Game.VibrationDuration, Client.Game.VibrationAmplitude));
+    }
+
     [Fact]
     public void The_gold_tile_and_pot_buttons_tell_their_counters()
     {
@@ -211,6 +224,19 @@ public sealed class GMConsoleScenarios : IDisposable
         _world.World.FlushSave();
         Assert.Equal("{}", _world.World.SaveText());
         _world.ExpectError("[Save Data] not written");
+    }
+
+    [Fact]
+    public void Resetting_all_starts_the_game_again_from_the_empty_save()
+    {
+        var before = Client;
+        Gold(before).SetAmount(777);
+        before.Game.CurrentLevel = 12;
+        before.Save();
+        Assert.True(GMConsole.ResetAll());
+        Assert.True(_world.RunUntil(() => Game.Client.Client.Ins is { } client && client != before && Game.Client.Client.IsInited, 10), "the game did not start again");
+        Assert.Equal(1, Client.Game.CurrentLevel);
+        Assert.NotEqual(777, Gold(Client).Amount);
     }
 
     [Fact]

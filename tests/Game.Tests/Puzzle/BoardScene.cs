@@ -60,8 +60,6 @@ internal sealed class BoardScene : IDisposable
         ScreenTemplates.RegisterAll();
         ResultsTemplates.RegisterAll();
         LocalizedDict.Load("PuzzleText");
-        var pending = Runtime.Services.GetOrAdd<PendingScreens>();
-        pending.DailyWin = () => AskedFor.Add("daily-win");
         Exception? failure = null;
         var done = false;
         void Started(ClientRoot client, Exception? e)
@@ -104,9 +102,6 @@ internal sealed class BoardScene : IDisposable
 
     /// <summary>Game time at which the board was opened.</summary>
     public double ShownAt { get; }
-
-    /// <summary>Screens not built yet that the board asked for, in order ("daily-win").</summary>
-    public List<string> AskedFor { get; } = [];
 
     /// <summary>True while nothing covers the board on the stack.</summary>
     public bool BoardOnTop => GameBoard.Group is { } board && ReferenceEquals(Stack.TopGroup, board);

@@ -148,7 +148,7 @@ public class OpeningScenarios
         scene.FinishOpening();
         Assert.True(scene.Board.Countdown.IsRunning);
         foreach (var t in scene.DealOrder()) scene.TapAndLand(t);
-        Assert.True(scene.RunUntil(() => scene.AskedFor.Contains("daily-win"), 1f));
+        Assert.True(scene.RunUntil(() => scene.Screen<Game.Meta.Daily.GameDailyWinDialog>() is not null, 1f));
         Assert.False(scene.Board.Countdown.IsRunning);
         Assert.Equal(15, scene.Client.Game.CurrentStoreGold);
         Assert.Equal(1, scene.Client.Game.CurrentLevel);

@@ -1,23 +1,10 @@
-using Engine.Resources;
-using Engine.Scene;
 using Game.Client.Modules;
+using Game.Tests.Client;
 
 namespace Game.Tests.Screens;
 
-public sealed class RoomPictureTests : IDisposable
+public sealed class RoomPictureTests
 {
-    public RoomPictureTests()
-    {
-        Templates.Register("UI/Room/Room2Board", () => new GameObject("Room2Board"));
-        Templates.Register("UI/Room/Room3Board", () => new GameObject("Room3Board"));
-    }
-
-    public void Dispose()
-    {
-        Templates.Unregister("UI/Room/Room2Board");
-        Templates.Unregister("UI/Room/Room3Board");
-    }
-
     private static string InRoom(int room) => "{\"RoomData\":{\"AllRoomData\":{},\"CurrentRoomID\":" + room + ",\"CompleteRoomCount\":" + (room - 1) + "}}";
 
     [Fact]
@@ -61,9 +48,10 @@ public sealed class RoomPictureTests : IDisposable
     }
 
     [Fact]
-    public void A_room_without_a_picture_shows_nothing()
+    public void A_room_without_a_board_shows_nothing()
     {
-        using var world = new ScreenWorld();
+        string data = Fixtures.DATA_JSON.Replace("\"Room3\",\"Desk\"", "\"Room12\",\"Desk\"", StringComparison.Ordinal);
+        using var world = new ScreenWorld(saveText: InRoom(12), beforeBoot: w => File.WriteAllText(Path.Combine(w.AssetsDir, "Data.json"), data));
         Assert.Null(world.Board.curRoom);
         Assert.Equal(0, world.Board.transRoomBG.ChildCount);
     }

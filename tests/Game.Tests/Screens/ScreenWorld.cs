@@ -62,7 +62,6 @@ public sealed class ScreenWorld : IDisposable
     public HomeView RoomPage => Board.GameObject.GetComponentInChildren<HomeView>(includeInactive: true)!;
 
     /// <summary>The links to the screens not built yet, where a test sets its stand-ins.</summary>
-    public PendingScreens Pending => Runtime.Services.GetOrAdd<PendingScreens>();
 
     /// <summary>A main board of this runtime is open (the static instance outlives a disposed runtime).</summary>
     public static bool BoardOpen => MainBoard.Ins is { IsDestroyed: false };

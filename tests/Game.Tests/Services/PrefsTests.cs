@@ -34,6 +34,43 @@ public class PrefsTests
     }
 
     [Theory]
+    [InlineData("de-DE")]
+    [InlineData("en-US")]
+    [InlineData("fr-FR")]
+    public void RealsRoundTripInEveryLanguageAndAcrossALanguageChange(string culture)
+    {
+        using var world = new TestWorld();
+        using (new Foundation.Json.CultureScope(culture))
+        {
+            PlayerPrefsAES.SetFloat("f", 0.1f);
+            PlayerPrefsAES.SetDouble("d", 1.0 / 3);
+            PlayerPrefsAES.SetDouble("big", 1.5e300);
+            Assert.Equal("0.1", PlayerPrefsAES.GetString("f", null));
+        }
+        using (new Foundation.Json.CultureScope("de-DE"))
+        {
+            Assert.Equal(0.1f, PlayerPrefsAES.GetFloat("f", -1));
+            Assert.Equal(1.0 / 3, PlayerPrefsAES.GetDouble("d", -1));
+            Assert.Equal(1.5e300, PlayerPrefsAES.GetDouble("big", -1));
+        }
+    }
+
+    [Theory]
+    [InlineData("de-DE", "1,5", 1.5)]
+    [InlineData("de-DE", "-2,25E-05", -2.25e-5)]
+    [InlineData("en-US", "1.5", 1.5)]
+    [InlineData("de-DE", "12", 12)]
+    [InlineData("de-DE", "junk", -1)]
+    public void RealsWrittenInAnEarlierBuildsLanguageFormatReadAsBefore(string culture, string stored, double expected)
+    {
+        using var world = new TestWorld();
+        using var _ = new Foundation.Json.CultureScope(culture);
+        PlayerPrefsAES.SetString("old", stored);
+        Assert.Equal(expected, PlayerPrefsAES.GetDouble("old", -1), 12);
+        Assert.Equal((float)expected, PlayerPrefsAES.GetFloat("old", -1));
+    }
+
+    [Theory]
     [InlineData("%%% not base64 %%%")]
     [InlineData("QUJD")]
     [InlineData("QUJDREVGR0hJSktMTU5PUFFS")]

@@ -20,7 +20,10 @@ public static class AppProcess
     /// <summary>Runs the game itself (no showcase).</summary>
     public static Result RunGame(params string[] args) => Launch(new Dictionary<string, string?>(), false, args);
 
-    private static Result Launch(IReadOnlyDictionary<string, string?> environment, bool showcase, string[] args)
+    /// <summary>Runs the game like <see cref="RunGame"/>, for runs that need longer than the usual limit.</summary>
+    public static Result RunGameFor(TimeSpan limit, params string[] args) => Launch(new Dictionary<string, string?>(), false, args, limit);
+
+    private static Result Launch(IReadOnlyDictionary<string, string?> environment, bool showcase, string[] args, TimeSpan? limit = null)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -48,10 +51,10 @@ public static class AppProcess
         using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + app);
         Task<string> output = p.StandardOutput.ReadToEndAsync();
         Task<string> errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(Timeout))
+        if (!p.WaitForExit(limit ?? Timeout))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException("TileTrip " + string.Join(' ', args) + " did not end within " + Timeout);
+            throw new TimeoutException("TileTrip " + string.Join(' ', args) + " did not end within " + (limit ?? Timeout));
         }
         return new Result(p.ExitCode, output.Result, errors.Result);
     }

@@ -26,6 +26,7 @@ public sealed class AutoplayOptionTests
     [InlineData("cannot be combined with --play-daily or --showcase", "--dev", "--autoplay", "win", "--play-daily", "2026-01-02")]
     [InlineData("cannot be combined with --play-daily or --showcase", "--dev", "--autoplay", "lose", "--showcase")]
     [InlineData("cannot be combined with --play-level", "--dev", "--autoplay", "tour", "--play-level", "3")]
+    [InlineData("--autoplay collection starts on the main board", "--dev", "--autoplay", "collection", "--play-level", "3")]
     public void Wrong_uses_are_refused_not_thrown(string expected, params string[] args)
     {
         var result = new AppCommand().Parse(args);

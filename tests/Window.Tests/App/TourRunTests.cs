@@ -1,9 +1,7 @@
-using Window.Tests.Screens;
-
 namespace Window.Tests.App;
 
 /// <summary>The main board's screens toured through their own buttons, in a real window, in Chinese and in English.</summary>
-public sealed class TourRunTests : IClassFixture<TourRun>
+public sealed class TourRunTests(TourRun tour) : IClassFixture<TourRun>
 {
     // What the tour logs, in order: each tab, the stamina shop and its refill, the gold store, the gift package, the coin shop.
     private static readonly string[] Steps =
@@ -21,50 +19,13 @@ public sealed class TourRunTests : IClassFixture<TourRun>
         "done, the tour is back on the main board,",
     ];
 
-    private readonly TourRun _tour;
-
-    public TourRunTests(TourRun tour) => _tour = tour;
-
-    public static TheoryData<string> Languages => new(TourRun.Languages);
+    public static TheoryData<string> Languages => new(AutoplayShots.Languages);
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_tour_ends_back_on_the_main_board_with_its_steps_in_order(string lang)
-    {
-        TourRun.Run run = _tour[lang];
-        Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
-        Assert.DoesNotContain("ERROR", run.Result.Output + run.Result.Errors);
-        int next = 0;
-        foreach (var (step, _) in run.Steps)
-            if (next < Steps.Length && step.StartsWith(Steps[next], StringComparison.Ordinal)) next++;
-        Assert.True(next == Steps.Length, lang + ": the step \"" + (next < Steps.Length ? Steps[next] : "") + "\" did not come in its place\n" + string.Join("\n", run.Steps));
-    }
+    public void The_tour_ends_back_on_the_main_board_with_its_steps_in_order(string lang) => tour.AssertStepsInOrder(lang, Steps);
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_screenshot_is_the_window_s_size_not_blank_and_within_its_screen_s_look(string lang)
-    {
-        TourRun.Run run = _tour[lang];
-        Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
-        string steps = string.Join("\n", run.Steps);
-        foreach (var (name, seconds, look) in TourRun.Shots)
-        {
-            string path = _tour.Shot(lang, name);
-            Assert.True(File.Exists(path), lang + " " + name + " screenshot missing\n" + run.Diagnostics);
-            PngImage img = PngImage.Load(path);
-            Assert.Equal((Width: TourRun.WIDTH, Height: TourRun.HEIGHT), (img.Width, img.Height));
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (int y = 0; y < img.Height; y += 3)
-                for (int x = 0; x < img.Width; x += 3)
-                {
-                    var (r, g, b, _) = img[x, y];
-                    colours.Add((r, g, b));
-                }
-            Assert.True(colours.Count > 200, lang + " " + name + ": only " + colours.Count + " colours");
-
-            double from = run.At("looking at " + look);
-            Assert.True(seconds >= from && seconds < from + Game.App.Automation.Autoplayer.TOUR_LOOK,
-                lang + " " + name + " at " + seconds + " s is outside the look at " + look + " from " + from + " s\n" + steps);
-        }
-    }
+    public void Every_screenshot_is_the_window_s_size_not_blank_and_within_its_screen_s_look(string lang) => tour.AssertScreenshots(lang);
 }

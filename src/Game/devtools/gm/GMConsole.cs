@@ -68,4 +68,17 @@ public static class GMConsole
         Log.Info("[GM] save cleared; preferences kept: " + KEPT_PREFS);
         return true;
     }
+
+    /// <summary>
+    /// Resets as <see cref="ResetData"/> does, then starts the game again from the empty save when the client is
+    /// initialised; false when the save could not be written (nothing restarts then).
+    /// </summary>
+    public static bool ResetAll()
+    {
+        // Clearing marks the client as not initialised, so whether it was is read first.
+        bool inited = Game.Client.Client.IsInited;
+        if (!ResetData()) return false;
+        if (inited) Client?.RestartGame();
+        return true;
+    }
 }

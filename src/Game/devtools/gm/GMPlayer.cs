@@ -66,6 +66,15 @@ public sealed class GMPlayer
         if (journeyBoxAll)
             GMConsole.ChangeGame(static g => g.JourneyBoxProgress = GameModule.UNLOCK_JOURNEY_BOX_MULTIPLES * (g.UnlockJourneyBoxTimes + 1) - 1);
 
+        if (Counter(Format("震动持续时间{0}", game.VibrationDuration), null, out _) is var duration and not 0)
+            GMConsole.ChangeGame(g => g.VibrationDuration += duration);
+        Gui.Label(Format("震幅{0}", game.VibrationAmplitude));
+        Gui.BeginHorizontal();
+        bool up = Gui.Button("+1", STEP), upTen = Gui.Button("+10", STEP), downTen = Gui.Button("-10", STEP);
+        Gui.EndHorizontal();
+        int amplitude = up ? 1 : upTen ? 10 : downTen ? -10 : 0;
+        if (amplitude != 0) GMConsole.ChangeGame(g => g.VibrationAmplitude += amplitude);
+
         if (!game.IsAllJourneyComplete() && Gui.Button("解锁全部旅程")) UnlockAllJourneys();
         Gui.FlexibleSpace();
         if (Gui.Button("关闭")) WindowHost.ClientGUI.Ins?.CloseWindow(this);

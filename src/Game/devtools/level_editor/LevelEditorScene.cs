@@ -1,9 +1,11 @@
+using System.Numerics;
 using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Tables;
+using Game.Foundation.Templates;
 
 namespace Game.DevTools.LevelEditor;
 
@@ -24,11 +26,27 @@ public static class LevelEditorScene
         var root = new GameObject("LevelEditor");
         root.Transform.Stretch();
         root.AddComponent<DrawLayer>();
+        AddOrbit(root);
         var window = root.AddComponent<LevelEditorWindow>();
         window.Levels = ReadLevels(runtime);
         if (level is not { } n) return;
         if (window.LoadLevel(n, chapter)) Log.Info("[LevelEditor] level " + n + " read: " + window.Editor.FloorCount + " floors, " + window.Editor.totalNum + " tiles");
         else Log.Warn("[LevelEditor] " + window.Status);
+    }
+
+    // A coin circling in the lower right corner, behind the editor's windows.
+    private static void AddOrbit(GameObject root)
+    {
+        var corner = new GameObject("Orbit");
+        corner.Transform.SetParent(root, false);
+        corner.Transform.LocalPosition = new Vector2(260, -620);
+        var coin = new GameObject("OrbitCoin");
+        coin.Transform.SetParent(corner, false);
+        coin.Transform.Size = new Vector2(72, 72);
+        coin.Transform.LocalPosition = new Vector2(40, 0);
+        var image = coin.AddComponent<Image>();
+        image.Sprite = ScreenArt.Ui("Icon_Coin");
+        coin.AddComponent<RotateAnim>().angle_speed = 1.5f;
     }
 
     // Without readable tables the editor still works from empty grids.

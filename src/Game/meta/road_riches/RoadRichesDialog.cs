@@ -34,20 +34,12 @@ public sealed class RoadRichesDialog : UIDialog
         if (client?.RoadRiches is not { } module) return;
         curProgressWidth = RoadRichesDisplay.Draw(module.Progress, module.GetCurIndex(), ProgressNumArr, CompletedPoints, progressImg, progressWidth, BAR_HEIGHT);
         _shownSeconds = long.MinValue;
-        RefreshTime(module);
+        RoadRichesDisplay.ShowRemainTime(module, RemainTimeTxt, ref _shownSeconds);
     }
 
     protected override void Update()
     {
-        if (Client.Client.Ins?.RoadRiches is { } module) RefreshTime(module);
-    }
-
-    private void RefreshTime(RoadRichesModule module)
-    {
-        long left = module.RemainTime;
-        if (left == _shownSeconds) return;
-        _shownSeconds = left;
-        RemainTimeTxt.Text = RoadRichesModule.GetTimeStr(left);
+        if (Client.Client.Ins?.RoadRiches is { } module) RoadRichesDisplay.ShowRemainTime(module, RemainTimeTxt, ref _shownSeconds);
     }
 
     /// <summary>The play button: the stamina shop without stamina, else the next level behind the doors.</summary>

@@ -25,4 +25,13 @@ public static class RoadRichesDisplay
         bar.Transform.Size = new Vector2(width, height);
         return width;
     }
+
+    /// <summary>Writes the period's time left into <paramref name="text"/> when it differs from <paramref name="shown"/>.</summary>
+    public static void ShowRemainTime(RoadRichesModule module, Label text, ref long shown)
+    {
+        long left = module.RemainTime;
+        if (left == shown) return;
+        shown = left;
+        text.Text = RoadRichesModule.GetTimeStr(left);
+    }
 }

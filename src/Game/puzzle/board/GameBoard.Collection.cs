@@ -112,7 +112,7 @@ public sealed partial class GameBoard
         else
         {
             _countdown.Stop();
-            StatEvent.Level_Failure_Dailypuzzle.Trigger("puzzledate", Utility.GetBeijingTime().ToString(),
+            StatEvent.Level_Failure_Dailypuzzle.Trigger("puzzledate", Utility.GetBeijingTimeOfLastLookup().ToString(),
                 "leveldate", game.CurGameDailyDate.ToString());
         }
         _loseTimes += 1;
@@ -137,13 +137,13 @@ public sealed partial class GameBoard
         if (_gameType == GameType.Daily)
         {
             AudioManager.PlaySfx(a => a.GameWin);
-            StatEvent.Level_Success_Dailypuzzle.Trigger("puzzledate", Utility.GetBeijingTime().ToString(),
+            StatEvent.Level_Success_Dailypuzzle.Trigger("puzzledate", Utility.GetBeijingTimeOfLastLookup().ToString(),
                 "leveldate", game.CurGameDailyDate.ToString());
             _countdown.Stop();
             game.CurrentStoreGold += STORE_GOLD_PER_WIN;
             game.SaveDailyInfo(true);
             Client.Client.Ins!.Save();
-            PendingScreens.Current.ShowDailyWin();
+            Game.Meta.Daily.GameDailyWinDialog.Show();
         }
         else
         {

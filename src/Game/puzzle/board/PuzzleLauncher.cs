@@ -8,14 +8,15 @@ using Game.Foundation.Localization;
 using Game.Puzzle.Board.Templates;
 using Game.Puzzle.Effects;
 using Game.Puzzle.Effects.Templates;
+using Game.Puzzle.Results;
 using Game.Screens.Main;
 
 namespace Game.Puzzle.Board;
 
 /// <summary>
 /// Developer start: once the game's start-up has made the client ready and the main board is shown, opens the board
-/// over it straight on a level (or on the daily level of a date). Call it after the game's entry has registered the
-/// scene and before the scene starts.
+/// over it straight on a level (or on the daily level of a date, for a player brought up to the daily unlock level).
+/// Call it after the game's entry has registered the scene and before the scene starts.
 /// </summary>
 public static class PuzzleLauncher
 {
@@ -38,6 +39,7 @@ public static class PuzzleLauncher
         var game = Client.Client.Ins!.Game;
         if (dailyDate is { } date)
         {
+            WinCatchUp.To(game, Client.Client.Ins.Player, Client.Client.Ins.Config.daily_unlock_level);
             game.CurGameDailyDate = date;
             GameBoard.Show(GameType.Daily);
             yield break;

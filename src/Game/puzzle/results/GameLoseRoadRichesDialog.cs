@@ -32,20 +32,12 @@ public sealed class GameLoseRoadRichesDialog : Screens.Dialogs.UIDialog
             if (point.GameObject.ActiveSelf) RoadRichesProgressPulse.Attach(point);
 
         _shownSeconds = long.MinValue;
-        RefreshTime(streak);
+        RoadRichesDisplay.ShowRemainTime(streak, RemainTimeTxt, ref _shownSeconds);
     }
 
     protected override void Update()
     {
-        if (Client.Client.Ins?.RoadRiches is { } streak) RefreshTime(streak);
-    }
-
-    private void RefreshTime(RoadRichesModule streak)
-    {
-        long left = streak.RemainTime;
-        if (left == _shownSeconds) return;
-        _shownSeconds = left;
-        RemainTimeTxt.Text = RoadRichesModule.GetTimeStr(left);
+        if (Client.Client.Ins?.RoadRiches is { } streak) RoadRichesDisplay.ShowRemainTime(streak, RemainTimeTxt, ref _shownSeconds);
     }
 
     /// <summary>Plays the level again (see <see cref="GiveUpRules.Restart"/>); the streak ends either way.</summary>

@@ -43,6 +43,7 @@ public static class MenuScene
     private static void Services(Runtime runtime)
     {
         new GameObject(nameof(CommonPlayerSetting)).AddComponent<CommonPlayerSetting>();
+        Game.Client.Modules.PlayerModule.CloudView = new Cloud.CloudSaveView();
         if (runtime.Assets.LoadTemplate(AudioManagerTemplate.PATH) is { } sound) GameObject.Instantiate(sound).Name = nameof(AudioManager);
         EffectManager.Ensure();
         var black = Layer(new GameObject(nameof(Black)), BLACK_ORDER);

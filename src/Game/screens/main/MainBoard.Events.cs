@@ -15,28 +15,22 @@ public sealed partial class MainBoard
     public const float BOTTOM_MOVE_SECONDS = 0.5f;
 
     // Registered when the board is made, removed when it is destroyed (a restart makes a new board).
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && Client.Client.Ins?.Event is null) return;
-        _listening = on;
-        Bind(GameModule.EventRefreshNewRoom, OnRefreshNewRoom, on);
-        Bind(GameModule.EventRefreshGoldRewardIcon, OnRefreshGoldRewardIcon, on);
-        Bind(GameModule.EventHideGoldRewardIcon, OnHideGoldRewardIcon, on);
-        Bind(GameModule.EventRefreshTopPanel, OnRefreshCounters, on);
-        Bind(GameModule.EventOnRefreshCoin, OnRefreshCounters, on);
-        Bind(GameModule.EventOnRefreshRedPoint, OnRefreshRedPoint, on);
-        Bind(GameModule.EventRoomBoardChangeSkin, OnRoomChangeSkin, on);
-        Bind(GameModule.EventRoomBoardCancelChangeSkin, OnRoomCancelChangeSkin, on);
-        Bind(GameModule.EventGetReward, OnGetRewardEvent, on);
-        Bind(GameModule.EventDownLoadRemoteAb, OnDownLoadRemoteAb, on);
-    }
+    [NotCloned]
+    private readonly ClientEventListeners _events;
 
-    private static void Bind(ClientEvent evt, Action<ClientEvent, object[]> listener, bool on)
-    {
-        if (on) evt.Register(listener);
-        else evt.Remove(listener);
-    }
+    public MainBoard() => _events = new ClientEventListeners()
+        .On(GameModule.EventRefreshNewRoom, OnRefreshNewRoom)
+        .On(GameModule.EventRefreshGoldRewardIcon, OnRefreshGoldRewardIcon)
+        .On(GameModule.EventHideGoldRewardIcon, OnHideGoldRewardIcon)
+        .On(GameModule.EventRefreshTopPanel, OnRefreshCounters)
+        .On(GameModule.EventOnRefreshCoin, OnRefreshCounters)
+        .On(GameModule.EventOnRefreshRedPoint, OnRefreshRedPoint)
+        .On(GameModule.EventRoomBoardChangeSkin, OnRoomChangeSkin)
+        .On(GameModule.EventRoomBoardCancelChangeSkin, OnRoomCancelChangeSkin)
+        .On(GameModule.EventGetReward, OnGetRewardEvent)
+        .On(GameModule.EventDownLoadRemoteAb, OnDownLoadRemoteAb);
+
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnRefreshNewRoom(ClientEvent evt, object[] args)
     {

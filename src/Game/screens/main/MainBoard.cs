@@ -58,7 +58,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public float originBottomPosY;
 
     private readonly StaminaReadout _stamina = new();
-    private bool _listening;
 
     private static GameModule? GameMod => Client.Client.Ins?.Game;
 
@@ -125,6 +124,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     {
         RefreshStaminaUI();
         Client.Client.Ins?.RoadRiches.CheckRemainTime();
+        Client.Client.Ins?.LuckyPrize?.CheckLuckyPrize();
     }
 
     /// <summary>The play button.</summary>
@@ -193,7 +193,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
     public void OnClickTabCollect() => GameModule.EventJumpToPage.Trigger(PageView.COLLECT);
 
     /// <summary>Test entry: the daily win dialog.</summary>
-    public void ShowGameWinBoard() => PendingScreens.Current.ShowDailyWin();
+    public void ShowGameWinBoard() => Game.Meta.Daily.GameDailyWinDialog.Show();
 
     /// <summary>Test entry: the lose view.</summary>
     public void ShowGameLoseView() => GameLoseView.Show(true, GameType.Normal, 1);

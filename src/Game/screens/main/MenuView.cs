@@ -6,6 +6,7 @@ using Engine.Widgets;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Localization;
+using Game.Meta.LuckyPrize;
 using Game.Meta.RoadRiches;
 using Game.Puzzle.Results;
 using Game.Screens.Shop;
@@ -14,7 +15,7 @@ namespace Game.Screens.Main;
 
 /// <summary>
 /// The home page: the level on the play button, the golden-tile bar with its reset clock (from level 15), the saving
-/// pot (from level 8), and the road-riches and gift-package entries with their clocks and red points.
+/// pot (from level 8), and the lucky-prize, road-riches and gift-package entries with their clocks and red points.
 /// </summary>
 public sealed class MenuView : Component
 {
@@ -37,6 +38,8 @@ public sealed class MenuView : Component
 #pragma warning restore IDE1006
     public GameObject GoldenBlockProgress = null!, BtnRoadRiches = null!, RoadRichesRedPoint = null!, BtnGiftPackage = null!;
     public GameObject GoldBox1 = null!, GoldBox2 = null!;
+    public GameObject BtnLuckyPrize = null!, LuckyPrizeRedPoint = null!;
+    public Label LuckyPrizeRemainTime = null!;
     public Button BtnGoldBox = null!;
     public int GoldenBlockNum;
 
@@ -44,7 +47,15 @@ public sealed class MenuView : Component
     private long _roadRichesShown = long.MinValue;
     private int _roadRichesProgressShown = int.MinValue;
     private long _giftShown = long.MinValue;
-    private bool _listening;
+    private long _luckyPrizeShown = long.MinValue;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    public MenuView() => _events = new ClientEventListeners()
+        .On(GameModule.EventHomePageResume, OnHomePageResume)
+        .On(GameModule.EventRefreshStoreBox, OnRefreshStoreBox)
+        .On(GameModule.EventOnRefreshGoldBLockProgress, OnRefreshGoldBlockProgress)
+        .On(LuckyPrizeModule.OnEventLuckyPrizeDialogClosed, OnLuckyPrizeChanged);
 
     private static Client.Client? ClientIns => Client.Client.Ins;
 
@@ -70,12 +81,14 @@ public sealed class MenuView : Component
         GoldenBlockProgress.SetActive(false);
         BtnGoldBox.GameObject.SetActive(false);
         BtnRoadRiches.SetActive(false);
+        BtnLuckyPrize.SetActive(false);
         var game = ClientIns?.Game;
         if (game is null) return;
         int level = game.CurrentLevel;
         if (level > GOLDEN_BAR_ABOVE) GoldenBlockProgress.SetActive(true);
         BtnLevelTxt.Text = LocalizedUtil.T("UI_BTN_LEVEL_TEXT", level);
         if (level > GOLD_BOX_ABOVE) BtnGoldBox.GameObject.SetActive(true);
+        RefreshLuckyPrize();
         if (ClientIns?.RoadRiches.IsUnlock() == true) BtnRoadRiches.SetActive(true);
     }
 
@@ -97,6 +110,15 @@ public sealed class MenuView : Component
                 UpdateTime(left, CountDownTxt);
                 _goldBlockLeftTime = left;
             }
+        }
+        if (client.LuckyPrize is { } lucky)
+        {
+            if (game.CurrentLevel > LuckyPrizeModule.UNLOCKLEVEL && lucky.RemainTime != _luckyPrizeShown)
+            {
+                _luckyPrizeShown = lucky.RemainTime;
+                LuckyPrizeRemainTime.Text = GameModule.GetTimeStr(_luckyPrizeShown);
+            }
+            LuckyPrizeRedPoint.SetActive(lucky.isNewActivity);
         }
         if (client.RoadRiches is { } streak)
         {
@@ -165,6 +187,13 @@ public sealed class MenuView : Component
     /// <summary>The saving pot.</summary>
     public void OnClickBtnSafeBox() => GoldStoreDialog.Show();
 
+    /// <summary>The lucky-prize entry: the red point goes and the game opens.</summary>
+    public void OnClickBtnLuckyReward()
+    {
+        if (ClientIns?.LuckyPrize is { } lucky) lucky.isNewActivity = false;
+        LuckyPrizeDialog.Show();
+    }
+
     /// <summary>The road-riches entry.</summary>
     public void OnClickBtnRoadRiches()
     {
@@ -175,28 +204,21 @@ public sealed class MenuView : Component
     /// <summary>The gift-package entry.</summary>
     public void OnClickBtnGiftPackage() => GiftPackageDialog.Show();
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && ClientIns?.Event is null) return;
-        _listening = on;
-        if (on)
-        {
-            GameModule.EventHomePageResume.Register(OnHomePageResume);
-            GameModule.EventRefreshStoreBox.Register(OnRefreshStoreBox);
-            GameModule.EventOnRefreshGoldBLockProgress.Register(OnRefreshGoldBlockProgress);
-        }
-        else
-        {
-            GameModule.EventHomePageResume.Remove(OnHomePageResume);
-            GameModule.EventRefreshStoreBox.Remove(OnRefreshStoreBox);
-            GameModule.EventOnRefreshGoldBLockProgress.Remove(OnRefreshGoldBlockProgress);
-        }
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnHomePageResume(ClientEvent evt, object[] args) => RefreshUI();
 
     private void OnRefreshStoreBox(ClientEvent evt, object[] args) => RefreshSaveBoxUI();
 
     private void OnRefreshGoldBlockProgress(ClientEvent evt, object[] args) => RefreshGoldenBlockProgressUI();
+
+    private void OnLuckyPrizeChanged(ClientEvent evt, object[] args) => RefreshLuckyPrize();
+
+    // Above its unlock level, the lucky-prize entry stays while prizes are left in the period.
+    private void RefreshLuckyPrize()
+    {
+        var client = ClientIns;
+        bool open = client?.Game is { } game && game.CurrentLevel > LuckyPrizeModule.UNLOCKLEVEL && client.LuckyPrize is { IsGetAllRewards: false };
+        BtnLuckyPrize.SetActive(open);
+    }
 }

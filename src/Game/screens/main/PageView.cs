@@ -54,7 +54,13 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
     public GameObject[] BottomBtnImgs = [], BottomBtnSelectedImgs = [], SelectedBgs = [], Lines = [], Pages = [];
     public RectTransform Content = null!;
 
-    private bool _listening;
+    [NotCloned]
+    private readonly ClientEventListeners _events;
+
+    public PageView() => _events = new ClientEventListeners()
+        .On(GameModule.EventJumpToPage, OnJumpToPage)
+        .On(GameModule.EventRoomBoardChangeSkin, OnChangeSkin)
+        .On(GameModule.EventRoomBoardCancelChangeSkin, OnCancelChangeSkin);
 
     /// <summary>The width of a page on a screen of this size: wider than the design on screens broader than 9:16.</summary>
     public static int PageWidth(Vector2 screen)
@@ -63,9 +69,21 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
         return (int)(DESIGN_PAGE_WIDTH / Math.Min(1.0, DESIGN_RATE / rate));
     }
 
+    // The pages are placed as soon as the board exists, so no page lies over another for even one frame's taps.
+    protected override void Awake() => PlacePages();
+
     protected override void Start()
     {
         bgPage.Color = new Color(0, 0, 0, 0);
+        PlacePages();
+        curIndex = HOME;
+        if (Game is { } game) game.CurPage = PageType.Home;
+        ShowTab(HOME);
+        Listen(true);
+    }
+
+    private void PlacePages()
+    {
         int width = PageWidth(ScreenFit.ScreenSize());
         for (int i = 0; i < Pages.Length; i++)
         {
@@ -81,10 +99,6 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
         Content.Pivot = new Vector2(0, 0.5f);
         Content.SizeDelta = new Vector2(Pages.Length * width, 0);
         Content.AnchoredPosition = new Vector2(-width, 0);
-        curIndex = HOME;
-        if (Game is { } game) game.CurPage = PageType.Home;
-        ShowTab(HOME);
-        Listen(true);
     }
 
     protected override void OnDestroy() => Listen(false);
@@ -174,24 +188,7 @@ public sealed class PageView : Component, IBeginDrag, IEndDrag
         if (index < objects.Length) objects[index].SetActive(active);
     }
 
-    private void Listen(bool on)
-    {
-        if (on == _listening) return;
-        if (on && Client.Client.Ins?.Event is null) return;
-        _listening = on;
-        if (on)
-        {
-            GameModule.EventJumpToPage.Register(OnJumpToPage);
-            GameModule.EventRoomBoardChangeSkin.Register(OnChangeSkin);
-            GameModule.EventRoomBoardCancelChangeSkin.Register(OnCancelChangeSkin);
-        }
-        else
-        {
-            GameModule.EventJumpToPage.Remove(OnJumpToPage);
-            GameModule.EventRoomBoardChangeSkin.Remove(OnChangeSkin);
-            GameModule.EventRoomBoardCancelChangeSkin.Remove(OnCancelChangeSkin);
-        }
-    }
+    private void Listen(bool on) => _events.Listen(on);
 
     private void OnJumpToPage(ClientEvent evt, object[] args)
     {

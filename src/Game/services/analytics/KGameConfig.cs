@@ -7,7 +7,7 @@ namespace Game.Services.Analytics;
 public sealed partial class AnalytcsModule
 {
     /// <summary>The game's identity for the game-centre client.</summary>
-    public sealed class KGameConfig
+    public sealed class KGameConfig : GameCenter.KGameConfig
     {
         public string AppID => Client.Client.Ins?.Config.KGameAppID ?? "";
 

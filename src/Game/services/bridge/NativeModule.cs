@@ -202,6 +202,10 @@ public sealed class NativeModule : BaseModule
 
     public void SavePhoto(Action<JObject?>? cb, string fileName, byte[] image) => Call("savePhoto", Wrap(cb), fileName, image);
 
+    /// <summary>
+    /// The time stamp of the cloud copy ({"UpdatedTime"}, in <see cref="Client.Modules.DateTimeExt"/> seconds); null
+    /// when there is no copy. In every cloud reply an object with "Error" reports a failure.
+    /// </summary>
     public void CheckCloudArchive(string fileName, Action<JObject?>? cb) => Call("checkCloudArchive", fileName, Wrap(cb));
 
     /// <summary>Uploads the save file; queued writes reach the disk first, so the host sends the latest state.</summary>
@@ -211,6 +215,10 @@ public sealed class NativeModule : BaseModule
         Call("uploadCloudArchive", fileName, Wrap(cb));
     }
 
+    /// <summary>
+    /// Writes the cloud copy over the save file; success gives {"DownloadTime"}, the copy's own stamp. Null or an
+    /// object with "Error" is a failure.
+    /// </summary>
     public void DownloadCloudArchive(string fileName, Action<JObject?>? cb) => Call("downloadCloudArchive", fileName, Wrap(cb));
 
     public void QueryAuthInfo(string bizId, string uid) => Call("queryAuthInfo", bizId, uid);

@@ -57,9 +57,11 @@ public static class PlayerPrefsAES
 
     public static void SetLong(string name, long value) => SetString(name, value.ToString(CultureInfo.CurrentCulture));
 
-    public static void SetFloat(string name, float value) => SetString(name, value.ToString(CultureInfo.CurrentCulture));
+    /// <summary>Stores a float in its shortest round-trip text, the same in every language.</summary>
+    public static void SetFloat(string name, float value) => SetString(name, value.ToString("R", CultureInfo.InvariantCulture));
 
-    public static void SetDouble(string name, double value) => SetString(name, value.ToString(CultureInfo.CurrentCulture));
+    /// <summary>Stores a double in its shortest round-trip text, the same in every language.</summary>
+    public static void SetDouble(string name, double value) => SetString(name, value.ToString("R", CultureInfo.InvariantCulture));
 
     public static void SetBool(string name, bool value) => SetString(name, value ? "True" : "False");
 
@@ -69,11 +71,25 @@ public static class PlayerPrefsAES
     public static long GetLong(string name, long def) =>
         long.TryParse(GetString(name, null), NumberStyles.Integer, CultureInfo.CurrentCulture, out long v) ? v : def;
 
-    public static float GetFloat(string name, float def) =>
-        float.TryParse(GetString(name, null), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out float v) ? v : def;
+    /// <summary>The stored float; an entry written in an earlier build's language format is read as that build read it.</summary>
+    public static float GetFloat(string name, float def)
+    {
+        string? text = GetString(name, null);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v)) return v;
+        return float.TryParse(text, OLD_REAL_STYLE, CultureInfo.CurrentCulture, out v) ? v : def;
+    }
 
-    public static double GetDouble(string name, double def) =>
-        double.TryParse(GetString(name, null), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out double v) ? v : def;
+    /// <summary>The stored double; an entry written in an earlier build's language format is read as that build read it.</summary>
+    public static double GetDouble(string name, double def)
+    {
+        string? text = GetString(name, null);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v)) return v;
+        return double.TryParse(text, OLD_REAL_STYLE, CultureInfo.CurrentCulture, out v) ? v : def;
+    }
+
+    // Earlier builds wrote reals in the current language's format ("1,5" in German). Such a text has no group
+    // separators and fails the invariant reading whenever the two formats differ, so it falls through to this one.
+    private const NumberStyles OLD_REAL_STYLE = NumberStyles.Float | NumberStyles.AllowThousands;
 
     public static bool GetBool(string name, bool def) =>
         bool.TryParse(GetString(name, null)?.Trim(), out bool v) ? v : def;

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Numerics;
 using Engine;
 using Engine.Scene;
@@ -66,49 +64,12 @@ public sealed class TextAndAlphaTests : IDisposable
         Assert.Equal([before[0], before[1] + 5, before[2] + 10], after);
     }
 
-    private static byte[] Png(int width, int height, byte[] rgba)
-    {
-        var raw = new MemoryStream();
-        for (var y = 0; y < height; y++)
-        {
-            raw.WriteByte(y % 2 == 0 ? (byte)0 : (byte)2);
-            for (var i = 0; i < width * 4; i++)
-            {
-                var value = rgba[y * width * 4 + i];
-                var up = y > 0 ? rgba[(y - 1) * width * 4 + i] : 0;
-                raw.WriteByte(y % 2 == 0 ? value : (byte)(value - up));
-            }
-        }
-        var packed = new MemoryStream();
-        using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true)) z.Write(raw.ToArray());
-        var png = new MemoryStream();
-        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        void Chunk(string type, byte[] data)
-        {
-            Span<byte> len = stackalloc byte[4];
-            BinaryPrimitives.WriteInt32BigEndian(len, data.Length);
-            png.Write(len);
-            png.Write(System.Text.Encoding.ASCII.GetBytes(type));
-            png.Write(data);
-            png.Write(new byte[4]);
-        }
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
-        Chunk("IHDR", header);
-        Chunk("IDAT", packed.ToArray());
-        Chunk("IEND", []);
-        return png.ToArray();
-    }
-
     [Fact]
     public void Png_alpha_reads_every_row_filter_and_samples_bilinearly()
     {
         // 2 x 2: left column opaque, right transparent; second row uses the "up" filter.
         byte[] rgba = [9, 9, 9, 255, 9, 9, 9, 0, 9, 9, 9, 255, 9, 9, 9, 0];
-        var alpha = TextureAlpha.FromPng(Png(2, 2, rgba));
+        var alpha = TextureAlpha.FromPng(TestPng.Encode(2, 2, rgba));
         Assert.Equal(1f, alpha.Sample(0.25f, 0.25f));
         Assert.Equal(0f, alpha.Sample(0.75f, 0.75f));
         Assert.Equal(0.5f, alpha.Sample(0.5f, 0.5f), 3);
@@ -131,7 +92,7 @@ public sealed class TextAndAlphaTests : IDisposable
     public void Alpha_filter_hits_where_the_picture_is_opaque_enough(float threshold, float u, bool hits)
     {
         byte[] rgba = [0, 0, 0, 255, 0, 0, 0, 0, 0, 0, 0, 255, 0, 0, 0, 0];
-        var alpha = TextureAlpha.FromPng(Png(2, 2, rgba));
+        var alpha = TextureAlpha.FromPng(TestPng.Encode(2, 2, rgba));
         ImageAlphaRaycastFilter.PixelSource = _ => alpha;
         var go = new GameObject("Picture");
         go.Transform.Size = new Vector2(200, 100);

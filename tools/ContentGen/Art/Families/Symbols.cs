@@ -254,4 +254,11 @@ public static class Symbols
         p.Body("M24 74 C10 74 6 58 17 52 C14 37 31 28 42 36 C46 21 70 20 73 39 C88 37 96 56 85 67 C82 72 78 74 73 74 Z", SKColors.White);
         p.Rod("M50 66 L50 44 M40 52 L50 42 L60 52", Hex("#6CB8E6"), 5);
     }
+
+    public static void Device(IconPen p)
+    {
+        p.Body(Draw.RoundRect(new SKRect(26, 8, 74, 92), 10), Hex("#4F6D8F"));
+        p.Fill(Draw.RoundRect(new SKRect(32, 18, 68, 76), 4), Hex("#BFE3F7"));
+        p.Circle(50, 84, 4, Hex("#BFE3F7"), false);
+    }
 }

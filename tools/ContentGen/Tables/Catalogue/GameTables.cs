@@ -49,7 +49,7 @@ public static class GameTables
     /// <summary>One row per room item, rooms in ascending order, so the last row names the last room.</summary>
     public static DataTable RoomInfo(JsonElement rooms)
     {
-        var table = new DataTable("RoomInfo", "ID", "ConsumeNum", "ItemNum", "RoomName", "ItemName", "ColorName", "ColorNum");
+        var table = new DataTable("RoomInfo", "ID", "ConsumeNum", "ItemNum", "RoomName", "ItemName", "ColorName", "ColorNum", "PointPos");
         var colours = rooms.GetProperty("colorNames").EnumerateArray()
             .ToDictionary(c => c.GetProperty("id").GetInt32(), c => c.GetProperty("hex").GetString()!);
         var id = 0;
@@ -60,8 +60,11 @@ public static class GameTables
             foreach (var item in items)
             {
                 var looks = item.GetProperty("looks").EnumerateArray().Select(l => l.GetInt32()).ToList();
+                var rect = item.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
+                // The decoration point sits in the middle of the item's box, in frame units from the top left.
+                var point = $"{rect[0] + rect[2] / 2}|{rect[1] + rect[3] / 2}";
                 table.Add(++id, item.GetProperty("price").GetInt32(), items.Count, roomName, item.GetProperty("name").GetString(),
-                    string.Join("|", looks), string.Join("|", looks.Select(l => colours[l])));
+                    string.Join("|", looks), string.Join("|", looks.Select(l => colours[l])), point);
             }
         }
         return table;

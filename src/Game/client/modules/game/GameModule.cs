@@ -17,8 +17,10 @@ public sealed partial class GameModule : Component, BaseModule
     public const int MAX_COLLECTION_AREA_BLOCK_NUM = BarRules.MAX_COLLECTION_NUM;
     public const int UNLOCK_JOURNEY_BOX_MULTIPLES = 5;
     public const int STORE_GOLD_MAX = 150;
-    public const int VIBRATION_DURATION = 10;
-    public const int VIBRATION_AMPLITUDE = 1;
+
+    /// <summary>The vibration that stands for the game's default (10, 1); the developer console changes it.</summary>
+    public int VibrationDuration = 10;
+    public int VibrationAmplitude = 1;
 
     // Level play.
     public int CurrentLevel = 1;

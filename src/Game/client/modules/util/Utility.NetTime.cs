@@ -16,7 +16,11 @@ public sealed partial class Utility
     /// </summary>
     public static readonly string[] NetTimeAddressList = ["", ""];
 
-    private static readonly HttpClient NetTimeHttp = new(new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = NetTimeTimeOut };
+    // The answer of the last background lookup and when it came (written by the lookup's thread).
+    private sealed record NetTimeReading(DateTime Net, DateTime TakenUtc);
+
+    private static NetTimeReading? _lastNetTime;
+    private static Task? _netTimeLookup;
 
     /// <summary>Whether the device reports a network connection.</summary>
     public static bool IsNetWorkReachable()
@@ -35,17 +39,43 @@ public sealed partial class Utility
     public static DateTime GetBeijingTime()
     {
         RefreshNetTimeAddresses();
-        bool chinese = (Localization.Language is LanguageEnum.zh or LanguageEnum.zht);
-        int first = chinese ? 0 : 1;
-        for (int attempt = 0; attempt < 2; attempt++)
+        return LookUpNetTime(NetTimeAddressList[0], NetTimeAddressList[1], IsChinese()) ?? WallClock.Now;
+    }
+
+    /// <summary>
+    /// The network time in UTC+8 without waiting for the network: the last lookup's answer carried forward by the time
+    /// since, while a new lookup runs in the background (one at a time). The device's local time when no address is set
+    /// or no lookup has answered yet.
+    /// </summary>
+    public static DateTime GetBeijingTimeOfLastLookup()
+    {
+        RefreshNetTimeAddresses();
+        string cn = NetTimeAddressList[0], other = NetTimeAddressList[1];
+        if (string.IsNullOrWhiteSpace(cn) && string.IsNullOrWhiteSpace(other)) return WallClock.Now;
+        bool chinese = IsChinese();
+        if (_netTimeLookup is null || _netTimeLookup.IsCompleted)
+            _netTimeLookup = Task.Run(() =>
+            {
+                if (LookUpNetTime(cn, other, chinese) is { } net) Volatile.Write(ref _lastNetTime, new NetTimeReading(net, DateTime.UtcNow));
+            });
+        var last = Volatile.Read(ref _lastNetTime);
+        return last is null ? WallClock.Now : last.Net + (DateTime.UtcNow - last.TakenUtc);
+    }
+
+    private static bool IsChinese() => Localization.Language is LanguageEnum.zh or LanguageEnum.zht;
+
+    // Tries the player's address first and, when it fails with an error, the other one; null when neither gives a date.
+    private static DateTime? LookUpNetTime(string cn, string other, bool chinese)
+    {
+        string[] addresses = chinese ? [cn, other] : [other, cn];
+        foreach (string address in addresses)
         {
-            string address = NetTimeAddressList[(first + attempt) % 2];
             var result = TryNetTime(address, out bool failedWithError);
             if (result is not null) return result.Value;
             if (!failedWithError) break;
         }
 
-        return WallClock.Now;
+        return null;
     }
 
     private static void RefreshNetTimeAddresses()
@@ -66,22 +96,20 @@ public sealed partial class Utility
             return null;
         }
 
-        try
+        using var timeOut = new CancellationTokenSource(NetTimeTimeOut);
+        var reply = Game.Services.Web.HttpManager.Transport.SendAsync(Game.Services.Web.HttpCall.Head(address).WithoutRedirects(), null, timeOut.Token)
+            .GetAwaiter().GetResult();
+        if (reply.Status == 0)
         {
-            using var request = new HttpRequestMessage(HttpMethod.Head, uri);
-            using var response = NetTimeHttp.Send(request);
-            int status = (int)response.StatusCode;
-            if (status != 200 && status != 302) return WallClock.Now;
-            string? header = response.Headers.Date is { } date ? date.ToString("r", CultureInfo.InvariantCulture) : null;
-            if (header is not null && GMTStrParse(header, out var parsed)) return parsed.AddHours(8);
-            return WallClock.Now;
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
-        {
-            Log.Warn("[Utility] network time from " + address + " failed: " + e.Message);
+            Log.Warn("[Utility] network time from " + address + " failed: " + reply.Error);
             failedWithError = true;
             return null;
         }
+
+        if (reply.Status != 200 && reply.Status != 302) return null;
+        string? header = reply.Date is { } date ? date.ToString("r", CultureInfo.InvariantCulture) : null;
+        if (header is not null && GMTStrParse(header, out var parsed)) return parsed.AddHours(8);
+        return null;
     }
 
     /// <summary>Parses a date header in the RFC 1123 form ("r", English culture).</summary>

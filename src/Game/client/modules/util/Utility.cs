@@ -109,8 +109,8 @@ public sealed partial class Utility : Singleton<Utility>
         if (client?.Game is null) return;
         if (duration == 10 && amplitude == 1)
         {
-            duration = GameModule.VIBRATION_DURATION;
-            amplitude = GameModule.VIBRATION_AMPLITUDE;
+            duration = client.Game.VibrationDuration;
+            amplitude = client.Game.VibrationAmplitude;
         }
 
         if (client.Game.IsShakeOn) client.Native.Vibrator(duration, amplitude);

@@ -4,6 +4,9 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.Widgets;
 using Game.Foundation.Templates;
+using Game.Meta.Rooms;
+using Game.Meta.Rooms.Templates;
+using Game.Screens.Collection.Templates;
 
 namespace Game.Screens.Main.Templates;
 
@@ -25,15 +28,18 @@ public static class MainBoardPagesTemplate
     private static readonly string[] TabHandlers =
         [nameof(MainBoard.OnClickTabRoom), nameof(MainBoard.OnClickTabHome), nameof(MainBoard.OnClickTabDaily), nameof(MainBoard.OnClickTabCollect)];
 
-    /// <summary>Builds the pages, the darkening and the tab bar into <paramref name="home"/>.</summary>
-    public static void Build(UiNode home, MainBoard board, MainboardThemeChange theme)
+    /// <summary>Builds the pages, the darkening and the tab bar into <paramref name="home"/>; gives the page scroller.</summary>
+    public static (PageView Pages, ScrollView Scroll) Build(UiNode home, MainBoard board, MainboardThemeChange theme)
     {
         var bgPage = home.Node("bgPage").Fill().Image(null, new Color(0, 0, 0, 0));
         var scroller = home.Node("Scroll_View").Fill(0, TAB_BAR_HEIGHT, 0, 0);
-        // A clear surface, so a drag anywhere on a page turns it.
+        // A clear surface, so a drag anywhere on a page turns it; on the room page it lets taps on the room through.
         scroller.Image(null, Color.Clear, raycast: true);
         var pageView = scroller.Add<PageView>();
         var scroll = scroller.Add<ScrollView>();
+        var pass = scroller.Add<RoomTouchPass>();
+        pass.Pages = pageView;
+        pass.Board = board;
         scroll.Vertical = false;
         scroll.Inertia = false;
         scroll.Movement = ScrollMovement.Clamped;
@@ -44,14 +50,16 @@ public static class MainBoardPagesTemplate
         pageView.bgPage = bgPage;
 
         var room = content.Node("HomeView").Fill();
-        RoomPage(room, board, theme);
+        var complete = RoomPage(room, board, theme);
         var menu = content.Node("MenuView").Fill();
         HomePage(menu, board, theme);
         var daily = content.Node("DailyView").Fill();
+        Game.Meta.Daily.Templates.GameDailyBoardTemplate.Build(daily);
         var collect = content.Node("CollectionView").Fill();
+        CollectionViewTemplate.Build(collect);
         pageView.Pages = [room.GameObject, menu.GameObject, daily.GameObject, collect.GameObject];
 
-        TabBar(home.Node("BottomPanel").Band(Pin.Bottom, TAB_BAR_HEIGHT), board, pageView, theme);
+        complete.CollectBtn = TabBar(home.Node("BottomPanel").Band(Pin.Bottom, TAB_BAR_HEIGHT), board, pageView, theme);
 
         for (int i = 1; i <= THEME_COLOURS; i++)
         {
@@ -60,10 +68,12 @@ public static class MainBoardPagesTemplate
             theme.SpBtnSetBg.Add(ScreenArt.Theme("btnSet_" + n));
             theme.SpBtnPlayBg.Add(ScreenArt.Theme("btnPlay_" + n));
         }
+        return (pageView, scroll);
     }
 
-    // The room page: its small start button with the level's number on it.
-    private static void RoomPage(UiNode page, MainBoard board, MainboardThemeChange theme)
+    // The room page: its small start button with the level's number on it, the complete button of a fully decorated
+    // room, the black flash and the completion panel (whose flight ends in the collection tab).
+    private static RoomCompleteDialog RoomPage(UiNode page, MainBoard board, MainboardThemeChange theme)
     {
         var view = page.Add<HomeView>();
         var row = page.Node("BottomBtn").Pin(Pin.Bottom, 0, 120, 900, 170);
@@ -75,6 +85,15 @@ public static class MainBoardPagesTemplate
         level.OutlineColor = Palette.GreenEdge;
         level.OutlineWidth = 3;
         view.PartIndexText = level;
+
+        var complete = row.Node("BtnComplete").At(280, 0, 300, 140).Active(false);
+        complete.Button(ScreenArt.Ui("Btn_Yellow"), view, nameof(HomeView.clickComplete));
+        Parts.Caption(complete, "MainBoard_HomePage_Scroll_View_Viewport_Content_HomeView_BottomBtn_BtnComplete_Text", Palette.YellowEdge);
+        view.CompleteBtn = complete.GameObject;
+        view.RoomCompleteDialog = RoomCompleteDialogTemplate.Build(page.Node("RoomCompleteDialog").Fill());
+        view.BlackImg = page.Node("BlackImg").Fill().Image(null, Color.Black, raycast: true);
+        view.BlackImg.GameObject.SetActive(false);
+        return view.RoomCompleteDialog;
     }
 
     private static void HomePage(UiNode page, MainBoard board, MainboardThemeChange theme)
@@ -82,6 +101,7 @@ public static class MainBoardPagesTemplate
         var view = page.Add<MenuView>();
         Parts.Logo(page, 0, 220, 660);
         SavingPot(page, view);
+        LuckyPrize(page, view);
         RoadRiches(page, view);
         GiftPackage(page, view);
         GoldenCard(page, board, view);
@@ -108,6 +128,16 @@ public static class MainBoardPagesTemplate
         bubble.Node("Coin").Pin(Pin.Left, 28, 2, 48, 48).Icon(ScreenArt.Ui("Icon_Coin"));
         view.storeGoldNumText = bubble.Node("storeGoldNumText").Fill(54, 6, 10, 6).Text("0", 36, Palette.Counter);
         view.coinBase = bubble.GameObject;
+    }
+
+    // The lucky-prize entry under the saving pot, with the period's clock and a red point for a new period.
+    private static void LuckyPrize(UiNode page, MenuView view)
+    {
+        var entry = page.Node("BtnLuckyPrize").At(-430, 130, 150, 150).Active(false);
+        entry.Button(ScreenArt.Ui("Icon_Lucky"), view, nameof(MenuView.OnClickBtnLuckyReward));
+        view.BtnLuckyPrize = entry.GameObject;
+        view.LuckyPrizeRemainTime = Clock(entry, "LuckyPrizeRemainTime");
+        view.LuckyPrizeRedPoint = RedPoint(entry);
     }
 
     // The road-riches entry on the right: its clock, its wins so far and a red point.
@@ -178,7 +208,8 @@ public static class MainBoardPagesTemplate
     }
 
     // Each tab: the selected background, the plain and the selected icon, the name, the separator at its left edge.
-    private static void TabBar(UiNode bottom, MainBoard board, PageView pageView, MainboardThemeChange theme)
+    // Gives the collection tab, where a completed room's panel flies to.
+    private static RectTransform TabBar(UiNode bottom, MainBoard board, PageView pageView, MainboardThemeChange theme)
     {
         board.BottomPanel = bottom.GameObject;
         theme.ImgBottomMenuBg = bottom.Image(ScreenArt.Theme("bottomBg_1"), raycast: true);
@@ -188,9 +219,11 @@ public static class MainBoardPagesTemplate
         pageView.SelectedBgs = new GameObject[count];
         pageView.Lines = new GameObject[count];
         var redPoints = new GameObject[count];
+        var tabs = new RectTransform[count];
         for (int i = 0; i < count; i++)
         {
             var tab = bottom.Node(TabNames[i]).At(-405 + i * 270, 0, 270, 210);
+            tabs[i] = tab.Rect;
             tab.Button(null, Color.Clear);
             tab.OnClick(board, TabHandlers[i]);
             pageView.SelectedBgs[i] = tab.Node("SelectedBg").Fill(14, 10, 14, 10)
@@ -205,5 +238,6 @@ public static class MainBoardPagesTemplate
         }
         board.RedPoint_LumoPlace = redPoints[0];
         board.RedPoint_DailyChallenge = redPoints[2];
+        return tabs[PageView.COLLECT];
     }
 }

@@ -17,11 +17,19 @@ public static class MainBoardTemplate
         var board = root.Add<MainBoard>();
         var bg = ScreenArt.Picture("Texture/MainBG/Main_BG");
         root.Node("Bg").Fill().Image(bg, bg is null ? Color.FromHex("#FDEBDD") : Color.White);
-        board.transRoomBG = root.Node("RoomBG").Fill().Rect;
-        board.RaycastRoom = root.Node("RaycastRoom").Fill().Image(null, Color.Clear, raycast: true);
+        var roomBg = root.Node("RoomBG").Fill();
+        board.transRoomBG = roomBg.Rect;
+        var raycastRoom = root.Node("RaycastRoom").Fill();
+        board.RaycastRoom = raycastRoom.Image(null, Color.Clear, raycast: true);
 
         var theme = root.Add<MainboardThemeChange>();
-        MainBoardPagesTemplate.Build(root.Node("HomePage").Fill(), board, theme);
+        var (pages, scroll) = MainBoardPagesTemplate.Build(root.Node("HomePage").Fill(), board, theme);
+        var relay = roomBg.Add<PageDragRelay>();
+        relay.Pages = pages;
+        relay.Scroll = scroll;
+        var pass = raycastRoom.Add<RoomTouchPass>();
+        pass.Pages = pages;
+        pass.Board = board;
 
         TopPanel(root.Node("TopPanel").Band(Pin.Top, 160, 40), board);
         var option = root.Node("BtnOption").Pin(Pin.TopRight, -86, -330, 124, 132);

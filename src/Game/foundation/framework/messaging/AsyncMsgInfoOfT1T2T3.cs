@@ -1,0 +1,20 @@
+namespace Game.Foundation.Framework.Messaging;
+
+/// <summary>A message with three arguments.</summary>
+public sealed class AsyncMsgInfo<T1, T2, T3> : AsyncMsgInfoBase
+{
+    private Callback<T1, T2, T3>? _cb;
+    private T1 _param1 = default!;
+    private T2 _param2 = default!;
+    private T3 _param3 = default!;
+
+    public void SetParam(Callback<T1, T2, T3> cb, T1 param1, T2 param2, T3 param3)
+    {
+        _cb = cb;
+        _param1 = param1;
+        _param2 = param2;
+        _param3 = param3;
+    }
+
+    public override void Execute() => _cb?.Invoke(_param1, _param2, _param3);
+}
