@@ -53,7 +53,7 @@ public sealed class LuckyPrizeScenarios
         {"id": 40, "name": "lucky_bundle", "payload": [[8000, 1]],
          "info": {"name": "lucky_bundle", "desc": "", "img": "", "ptype": {{(int)ProductType.LuckyBundle}}, "index": 0},
          "usPrice": 2.99, "cnPrice": 18, "googlePlayID": "store.lucky", "order": 0}
-        """)!, true, new NoOrderService()));
+        """)!, true, new KGameCenterOrders()));
 
     private static void StockLuckyBundle(ScreenWorld world)
     {

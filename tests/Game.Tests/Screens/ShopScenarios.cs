@@ -21,7 +21,7 @@ public class ShopScenarios
         {"id": {{id}}, "name": "p{{id}}", "payload": {{payload}},
          "info": {"name": "p{{id}}", "desc": "", "img": "", "ptype": {{(int)type}}, "index": {{index}}},
          "usPrice": 0.99, "cnPrice": 6, "googlePlayID": "store.p{{id}}", "order": {{order}}}
-        """)!, true, new NoOrderService()));
+        """)!, true, new KGameCenterOrders()));
 
     private static void Stock(ScreenWorld world, params IAPProduct[] products)
     {

@@ -24,12 +24,12 @@ public sealed class IAPModule : BaseModule
     private IOrderService? _service;
 
     /// <summary>
-    /// The game-centre calls of the orders: the one set here, else the runtime's registered service; without either,
-    /// every call fails at once.
+    /// The order calls: the one set here, else the runtime's registered service, else the game-centre client (which
+    /// fails every call at once without a service address).
     /// </summary>
     public IOrderService Service
     {
-        get => _service ??= Runtime.Current?.Services.Get<IOrderService>() ?? new NoOrderService();
+        get => _service ??= Runtime.Current?.Services.Get<IOrderService>() ?? new KGameCenterOrders();
         set => _service = value;
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Engine;
 using Engine.Scene;
+using Game.Services.Web;
 
 namespace Game.Services.Updates;
 
@@ -203,7 +204,11 @@ public sealed class ResManager : Component
     {
         string location = GetUpdatedStreamingAssetPath(path);
         var runtime = Runtime.Current!;
-        Task.Run(() => ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
+        HttpManager.SimpleGet(location, (error, request) =>
+        {
+            if (error is not null) Log.Warn("[ResManager] cannot read " + location + ": " + error);
+            onDone(error is null ? request.Bytes : null);
+        });
     }
 
     /// <summary>The cache file of an address: <paramref name="dir"/> followed by a stable 32-bit hash of the address.</summary>
@@ -225,7 +230,11 @@ public sealed class ResManager : Component
             return;
         }
 
-        Task.Run(() => ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
+        HttpManager.SimpleGet(location, (error, request) =>
+        {
+            if (error is not null) Log.Warn("[ResManager] cannot read " + location + ": " + error);
+            onDone(error is null ? request.Bytes : null);
+        });
     }
 
     // The address comes from a service: only a web address is read, never a file it might name.
