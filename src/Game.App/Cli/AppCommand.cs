@@ -40,7 +40,7 @@ public sealed class AppCommand
         Description = "With --dev: open the level editor instead of the game, from level N of the tables when given",
         Arity = ArgumentArity.ZeroOrOne,
     };
-    private readonly Option<string?> _hostFail = new("--host-fail") { Description = "With --dev: the desktop host fails every answer of these kinds, comma-separated (ads, cloud, login, store, init)" };
+    private readonly Option<string?> _hostFail = new("--host-fail") { Description = "With --dev: the desktop host fails every answer of these kinds, comma-separated (" + string.Join(", ", Game.Host.HostOptions.FailKinds) + "; store-cancel and store-slow: the store cancels, or answers after a wait)" };
     private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), or play the sign-in and cloud screens (accounts), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>

@@ -8,7 +8,7 @@ using ZXing.QrCode;
 namespace Window.Tests.App;
 
 /// <summary>A coin pack bought through the desktop host and the sample house ad, in a real window, in Chinese and in English.</summary>
-public sealed partial class StoreRunTests : IClassFixture<StoreRun>
+public sealed partial class StoreRunTests(StoreRun run) : IClassFixture<StoreRun>
 {
     private static readonly string[] Steps =
     [
@@ -19,62 +19,29 @@ public sealed partial class StoreRunTests : IClassFixture<StoreRun>
         "done, the store run is back on the main board",
     ];
 
-    private readonly StoreRun _run;
-
-    public StoreRunTests(StoreRun run) => _run = run;
-
-    public static TheoryData<string> Languages => new(StoreRun.Languages);
+    public static TheoryData<string> Languages => new(AutoplayShots.Languages);
 
     [Theory]
     [MemberData(nameof(Languages))]
     public void The_bought_coins_are_delivered_and_saved_and_the_house_ad_is_closed_again(string lang)
     {
-        StoreRun.Run run = _run[lang];
-        Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
-        Assert.DoesNotContain("ERROR", run.Result.Output + run.Result.Errors);
-        int next = 0;
-        foreach (var (step, _) in run.Steps)
-            if (next < Steps.Length && step.StartsWith(Steps[next], StringComparison.Ordinal)) next++;
-        Assert.True(next == Steps.Length, lang + ": the step \"" + (next < Steps.Length ? Steps[next] : "") + "\" did not come in its place\n" + string.Join("\n", run.Steps));
-
-        int logged = int.Parse(CoinsAtEnd().Match(run.Result.Output).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(logged, run.Save()["ModBag"]!["1"]!["Amount"]!.GetValue<int>());
-        Assert.Contains("[IAP] delivered 1 goods", run.Result.Output);
+        run.AssertStepsInOrder(lang, Steps);
+        var result = run[lang].Result;
+        int logged = int.Parse(CoinsAtEnd().Match(result.Output).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(logged, run[lang].Save()["ModBag"]!["1"]!["Amount"]!.GetValue<int>());
+        Assert.Contains("[IAP] delivered 1 goods", result.Output);
     }
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_screenshot_is_the_window_s_size_not_blank_and_between_its_steps(string lang)
-    {
-        StoreRun.Run run = _run[lang];
-        Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
-        string steps = string.Join("\n", run.Steps);
-        foreach (var (name, seconds, from, until) in StoreRun.Shots)
-        {
-            string path = _run.Shot(lang, name);
-            Assert.True(File.Exists(path), lang + " " + name + " screenshot missing\n" + run.Diagnostics);
-            PngImage img = PngImage.Load(path);
-            Assert.Equal((Width: StoreRun.WIDTH, Height: StoreRun.HEIGHT), (img.Width, img.Height));
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (int y = 0; y < img.Height; y += 3)
-                for (int x = 0; x < img.Width; x += 3)
-                {
-                    var (r, g, b, _) = img[x, y];
-                    colours.Add((r, g, b));
-                }
-            Assert.True(colours.Count > 200, lang + " " + name + ": only " + colours.Count + " colours");
-            Assert.True(seconds >= run.At(from), lang + " " + name + " at " + seconds + " s came before \"" + from + "\"\n" + steps);
-            if (until is not null) Assert.True(seconds < run.At(until), lang + " " + name + " at " + seconds + " s came after \"" + until + "\"\n" + steps);
-        }
-    }
+    public void Every_screenshot_is_the_window_s_size_not_blank_and_within_its_look(string lang) => run.AssertScreenshots(lang);
 
     [Theory]
     [MemberData(nameof(Languages))]
     public void The_qr_code_on_the_screen_reads_back_as_the_ads_link(string lang)
     {
-        StoreRun.Run run = _run[lang];
-        Assert.True(run.Result.ExitCode == 0, run.Diagnostics);
-        PngImage img = PngImage.Load(_run.Shot(lang, "house-ad"));
+        Assert.True(run[lang].Result.ExitCode == 0, run[lang].Diagnostics);
+        PngImage img = PngImage.Load(run.Shot(lang, "house-ad"));
         var rgba = new byte[img.Width * img.Height * 4];
         for (int y = 0; y < img.Height; y++)
             for (int x = 0; x < img.Width; x++)
