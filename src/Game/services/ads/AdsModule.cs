@@ -40,7 +40,7 @@ public sealed class AdsModule : BaseModule
     public void Ready()
     {
         var config = Client.Client.Ins?.Config;
-        if (config?.TVMode == true) StartQuarnAds(Runtime.Current?.Services.Get<IUpdateTransport>() ?? new HttpUpdateTransport(), config.QuarnAdURL);
+        if (config?.TVMode == true) StartQuarnAds(Runtime.Current?.Services.Get<IUpdateTransport>() ?? new HttpUpdateTransport(Web.HttpManager.DEFAUT_TIMEOUT), config.QuarnAdURL);
     }
 
     /// <summary>
