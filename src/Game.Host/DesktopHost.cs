@@ -74,7 +74,7 @@ public sealed partial class DesktopHost : INativeHost
             case "getDeviceInfo": return DeviceInfo().ToString();
             case "login": ReplyNextFrame(Id(args, 1), "login", () => LoginReply()); return null;
             case "connectSNS": ReplyNextFrame(Id(args, 1), "login", () => LoginReply()); return null;
-            case "order": ReplyNextFrame(Id(args, 1), "store", () => OrderReply(Str(args, 0))); return null;
+            case "order": Order(Id(args, 1), Str(args, 0)); return null;
             case "quit": _runtime.Quit(); return null;
             case "openWebView": OpenWebView(Str(args, 0)); return null;
             case "isVideoAdsReady": return !Options.Fails("ads") && !Ads.IsShowing;
@@ -167,13 +167,6 @@ public sealed partial class DesktopHost : INativeHost
         var reply = new JObject();
         reply["Status"] = true;
         reply["UID"] = "local-" + DeviceId();
-        return reply;
-    }
-
-    private static JObject OrderReply(string info)
-    {
-        var reply = Status(true);
-        reply["Order"] = JObject.OptParse(info);
         return reply;
     }
 

@@ -4,7 +4,7 @@ namespace Game.Host;
 public sealed class HostOptions
 {
     /// <summary>The answer kinds that fail on purpose.</summary>
-    public static readonly IReadOnlyList<string> FailKinds = ["ads", "cloud", "login", "store", "init"];
+    public static readonly IReadOnlyList<string> FailKinds = ["ads", "cloud", "login", "store", "init", "store-cancel", "store-slow"];
 
     /// <summary>Answer kinds that fail: any of <see cref="FailKinds"/>.</summary>
     public HashSet<string> Fail { get; } = new(StringComparer.OrdinalIgnoreCase);

@@ -135,6 +135,31 @@ public sealed class Assets
         if (texture is not null) _runtime.Platform.Textures.Release(texture.Handle);
     }
 
+    /// <summary>
+    /// A sound from the bytes of a .wav or .ogg file (a downloaded sound); not kept by the loader. Null (logged)
+    /// when the bytes are neither.
+    /// </summary>
+    public AudioClip? CreateClip(byte[] encoded, string name, bool stream = false)
+    {
+        ArgumentNullException.ThrowIfNull(encoded);
+        float length = 0;
+        string? ext = ClipExtensionOf(encoded);
+        int handle = ext is null ? 0 : _runtime.Platform.Audio.LoadClip(encoded, ext, stream, out length);
+        if (handle == 0)
+        {
+            Log.Error("\"" + name + "\" is not a readable sound");
+            return null;
+        }
+        return new AudioClip(handle, length, name, stream);
+    }
+
+    /// <summary>".wav" for RIFF/WAVE bytes, ".ogg" for an Ogg stream, else null.</summary>
+    private static string? ClipExtensionOf(ReadOnlySpan<byte> data)
+    {
+        if (data.Length >= 12 && data[..4].SequenceEqual("RIFF"u8) && data.Slice(8, 4).SequenceEqual("WAVE"u8)) return ".wav";
+        return data.Length >= 4 && data[..4].SequenceEqual("OggS"u8) ? ".ogg" : null;
+    }
+
     /// <summary>The sound of "path", "path.wav" or "path.ogg", or null. A streamed clip plays as music.</summary>
     public AudioClip? LoadClip(string path, bool stream = false)
     {

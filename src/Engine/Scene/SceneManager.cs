@@ -27,6 +27,9 @@ public sealed class SceneManager
     /// <summary>The name of the loaded scene, or null before the first load.</summary>
     public string? ActiveName { get; private set; }
 
+    /// <summary>Raised after every scene load (a reload of the same scene too), with the scene's name.</summary>
+    public event Action<string>? Loaded;
+
     /// <summary>The scene a load was asked for this frame, or null.</summary>
     public string? PendingName => _pending;
 
@@ -105,6 +108,8 @@ public sealed class SceneManager
         {
             Log.Error("building scene \"" + name + "\" failed", e);
         }
+
+        Loaded?.Invoke(name);
     }
 
     /// <summary>Destroys every root now (runtime shutdown).</summary>

@@ -38,4 +38,7 @@ public enum AutoplayMode
 
     /// <summary>Level 1 won with both boxes due, their reward views, home, the next level lost, its lose view and give-up dialog.</summary>
     Screens,
+
+    /// <summary>Plays no level: buys a coin pack in the coin shop through the host's store, then shows the sample house ad.</summary>
+    Store,
 }

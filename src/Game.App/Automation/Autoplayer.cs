@@ -39,7 +39,7 @@ public sealed partial class Autoplayer : IFrameSystem
         _pointer = pointer;
         _probe = new ScreenProbe(runtime);
         Mode = mode;
-        _steps.Push(mode switch { AutoplayMode.Tour => Tour(), AutoplayMode.Road => Road(), AutoplayMode.Console => GmConsole(), AutoplayMode.Lucky => Lucky(), AutoplayMode.Collection => Collection(), AutoplayMode.Demo => DemoRun(), AutoplayMode.Room => RoomDecoration(), AutoplayMode.Daily => Daily(), AutoplayMode.Accounts => Accounts(), AutoplayMode.Screens => Screens(), _ => Play() });
+        _steps.Push(mode switch { AutoplayMode.Tour => Tour(), AutoplayMode.Road => Road(), AutoplayMode.Console => GmConsole(), AutoplayMode.Lucky => Lucky(), AutoplayMode.Collection => Collection(), AutoplayMode.Demo => DemoRun(), AutoplayMode.Room => RoomDecoration(), AutoplayMode.Daily => Daily(), AutoplayMode.Accounts => Accounts(), AutoplayMode.Screens => Screens(), AutoplayMode.Store => Store(), _ => Play() });
     }
 
     /// <summary>How the level is to end.</summary>

@@ -41,8 +41,8 @@ public sealed class AppCommand
         Arity = ArgumentArity.ZeroOrOne,
     };
     private readonly Option<bool> _quitWhenReady = new("--quit-when-ready") { Description = "Exit as soon as the game has started (start-up timing)" };
-    private readonly Option<string?> _hostFail = new("--host-fail") { Description = "With --dev: the desktop host fails every answer of these kinds, comma-separated (ads, cloud, login, store, init)" };
-    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), or play the sign-in and cloud screens (accounts), or photograph the loading screen, main board, rewards, lose view and give-up dialog (screens), then exit with a status" };
+    private readonly Option<string?> _hostFail = new("--host-fail") { Description = "With --dev: the desktop host fails every answer of these kinds, comma-separated (" + string.Join(", ", Game.Host.HostOptions.FailKinds) + "; store-cancel and store-slow: the store cancels, or answers after a wait)" };
+    private readonly Option<string?> _autoplay = new("--autoplay") { Description = "With --dev: play a level through the real buttons to a win or a loss (win, lose), or tour the main board's screens (tour) or its collection page (collection), or decorate an item of the current room (room), or win today's daily level from the calendar (daily), or play the sign-in and cloud screens (accounts), or photograph the loading screen, main board, rewards, lose view and give-up dialog (screens), or buy coins through the host's store and show the sample house ad (store), then exit with a status" };
 
     /// <summary>The accepted ends of an automatic play.</summary>
     public static readonly string[] AutoplayModes = Array.ConvertAll(Enum.GetNames<Automation.AutoplayMode>(), static n => n.ToLowerInvariant());

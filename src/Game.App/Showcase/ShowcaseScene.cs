@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Text;
 using Engine.UI;

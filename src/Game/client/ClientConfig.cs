@@ -41,6 +41,9 @@ public class ClientConfig
     /// <summary>The network-time address for all other players (an overlay may replace it).</summary>
     public string NetTimeURL = "";
 
+    /// <summary>The house-ad service's base address; empty: every house-ad request fails at once.</summary>
+    public string QuarnAdURL = "";
+
     // Overlay fields.
     public string TypeName = "test";
     public bool CanAutoLogin, SupportPay, SupportReview, SupportQuit, UseQuarn;
@@ -129,6 +132,7 @@ public class ClientConfig
         QNPassURL = data["QNPassURL"].OptString("") ?? "";
         UserCenterURL = data["UserCenterURL"].OptString("") ?? "";
         PublisherURL = data["PublisherURL"].OptString("") ?? "";
+        QuarnAdURL = data["QuarnAdURL"].OptString("") ?? "";
         GameCenter?.SubscribeConfig(UpdateServerConfig);
     }
 

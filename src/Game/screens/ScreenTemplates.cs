@@ -9,6 +9,8 @@ using Game.Screens.Dialogs.Templates;
 using Game.Screens.Main.Templates;
 using Game.Screens.Shop.Templates;
 using Game.Screens.Transition.Templates;
+using Game.Services.Ads.Quarn;
+using Game.Services.Ads.Quarn.Templates;
 using Game.Services.Purchases.Templates;
 
 namespace Game.Screens;
@@ -46,6 +48,8 @@ public static class ScreenTemplates
         (Accounts.QNPassUI.TEMPLATE, Accounts.Templates.QNPassTemplate.Build),
         (Accounts.QRCodeDialog.TEMPLATE, Accounts.Templates.QRCodeDialogTemplate.Build),
         (Accounts.QRCodeDialog.ALPHA_BG, Accounts.Templates.AlphaBgTemplate.Build),
+        (QuarnAdDialog.ALPHA_BG, Accounts.Templates.AlphaBgTemplate.Build),
+        (QuarnAdDialog.TEMPLATE, QuarnAdDialogTemplate.Build),
     ];
 
     /// <summary>Registers every builder (again, harmlessly).</summary>

@@ -7,8 +7,8 @@ namespace Game.Tests.Client;
 /// <summary>The purchase module's products and the delivery of bought goods.</summary>
 public sealed class PurchaseTests
 {
-    private static IAPProduct Product(int id, int order) => new(JObject.Parse(
-        "{\"id\": " + id + ", \"name\": \"n\", \"payload\": [], \"info\": {}, \"usPrice\": 1, \"cnPrice\": 6, \"order\": " + order + "}")!);
+    private static IAPProduct Product(int id, int order) => new(new KGamePayOrder(JObject.Parse(
+        "{\"id\": " + id + ", \"name\": \"n\", \"payload\": [], \"info\": {}, \"usPrice\": 1, \"cnPrice\": 6, \"order\": " + order + "}")!, true, new KGameCenterOrders()));
 
     [Fact]
     public void Products_are_listed_in_catalogue_order()
@@ -23,7 +23,7 @@ public sealed class PurchaseTests
     public void An_entry_without_a_required_member_is_refused()
     {
         var entry = JObject.Parse("{\"id\": 1, \"name\": \"n\", \"info\": {}, \"usPrice\": 1, \"cnPrice\": 6, \"order\": 0}")!;
-        Assert.ThrowsAny<Exception>(() => new IAPProduct(entry));
+        Assert.ThrowsAny<JsonException>(() => new KGamePayOrder(entry, true, new KGameCenterOrders()));
     }
 
     [Fact]

@@ -166,6 +166,8 @@ public class BootScenarios
 
         public void PostForm(string url, string field, string value, Action<string?, string?> onDone) => Posts.Add(value);
 
+        public void PostFields(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<string?, string?> onDone) => onDone("not asked here", null);
+
         public void Get(string url, Action<float>? progress, Action<string?, byte[]?> onDone) { }
     }
 

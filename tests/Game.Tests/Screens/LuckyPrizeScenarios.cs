@@ -49,11 +49,11 @@ public sealed class LuckyPrizeScenarios
         world.Run(0.6);
     }
 
-    private static IAPProduct LuckyBundle() => new(JObject.Parse($$"""
+    private static IAPProduct LuckyBundle() => new(new KGamePayOrder(JObject.Parse($$"""
         {"id": 40, "name": "lucky_bundle", "payload": [[8000, 1]],
          "info": {"name": "lucky_bundle", "desc": "", "img": "", "ptype": {{(int)ProductType.LuckyBundle}}, "index": 0},
          "usPrice": 2.99, "cnPrice": 18, "googlePlayID": "store.lucky", "order": 0}
-        """)!);
+        """)!, true, new KGameCenterOrders()));
 
     private static void StockLuckyBundle(ScreenWorld world)
     {

@@ -17,11 +17,11 @@ namespace Game.Tests.Screens;
 /// </summary>
 public class ShopScenarios
 {
-    private static IAPProduct Product(int id, ProductType type, int index, int order, string payload) => new(JObject.Parse($$"""
+    private static IAPProduct Product(int id, ProductType type, int index, int order, string payload) => new(new KGamePayOrder(JObject.Parse($$"""
         {"id": {{id}}, "name": "p{{id}}", "payload": {{payload}},
          "info": {"name": "p{{id}}", "desc": "", "img": "", "ptype": {{(int)type}}, "index": {{index}}},
          "usPrice": 0.99, "cnPrice": 6, "googlePlayID": "store.p{{id}}", "order": {{order}}}
-        """)!);
+        """)!, true, new KGameCenterOrders()));
 
     private static void Stock(ScreenWorld world, params IAPProduct[] products)
     {

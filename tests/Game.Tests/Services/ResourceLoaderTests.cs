@@ -151,6 +151,8 @@ public class ResourceLoaderTests
             onDone(Reply is null ? "offline" : null, Reply);
         }
 
+        public void PostFields(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<string?, string?> onDone) => onDone("not asked here", null);
+
         public void Get(string url, Action<float>? progress, Action<string?, byte[]?> onDone)
         {
             Requests++;

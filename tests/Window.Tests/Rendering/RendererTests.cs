@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Raylib.Rendering;
+using Engine.Rendering;
 using Engine.Raylib.Shaders;
 using Engine.Scene;
 using Engine.UI;

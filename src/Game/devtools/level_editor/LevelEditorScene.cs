@@ -6,6 +6,7 @@ using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Tables;
 using Game.Foundation.Templates;
+using Game.Services.Updates;
 
 namespace Game.DevTools.LevelEditor;
 
@@ -54,7 +55,7 @@ public static class LevelEditorScene
     {
         try
         {
-            if (runtime.Assets.LoadText("Data") is not { } text) throw new InvalidDataException("the data asset \"Data\" is missing");
+            if (UResources.Load<TextAsset>("Data")?.text is not { } text) throw new InvalidDataException("the data asset \"Data\" is missing");
             var db = new JsonLiteDB();
             db.Load(text);
             return LevelSource.Read(db);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Services.Updates;
 
 namespace Game.Foundation.Templates;
 
@@ -37,18 +38,19 @@ public static class ScreenArt
     public static Sprite? Box(string name) => Sprite(BOX_ATLAS, name);
 
     /// <summary>A whole picture ("Texture/MainBG/Main_BG") as a sprite.</summary>
-    public static Sprite? Picture(string path) => Runtime.Current?.Assets.LoadSprite(path);
+    public static Sprite? Picture(string path) => UResources.Load<Sprite>(path);
 
     /// <summary>A whole picture as a texture (for a material's input or a raw image).</summary>
-    public static Texture? Texture(string path) => Runtime.Current?.Assets.LoadTexture(path);
+    public static Texture? Texture(string path) => UResources.Load<Texture>(path);
 
-    /// <summary>A sprite of any atlas.</summary>
-    public static Sprite? Sprite(string atlas, string name) => Runtime.Current?.Assets.LoadSprite(atlas, name);
+    /// <summary>A sprite of any atlas; a missing one is logged once by the engine's loader.</summary>
+    public static Sprite? Sprite(string atlas, string name) =>
+        UResources.Load<Atlas>(atlas)?.GetSprite(name) ?? Runtime.Current?.Assets.LoadSprite(atlas, name);
 
     /// <summary>The sprites of an atlas named <paramref name="prefix"/> + a frame number, in frame order; none without the atlas.</summary>
     public static Sprite[] Frames(string atlas, string prefix)
     {
-        var sheet = Runtime.Current?.Assets.LoadAtlas(atlas);
+        var sheet = UResources.Load<Atlas>(atlas);
         if (sheet is null) return [];
         var frames = new SortedList<int, Sprite>();
         for (var i = 0; i < sheet.Count; i++)

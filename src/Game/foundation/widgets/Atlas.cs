@@ -45,7 +45,7 @@ public sealed class Atlas
     {
         if (_loaderRegistered) return;
         _loaderRegistered = true;
-        AssetLoaders.Register(typeof(Atlas), (assets, path) => assets.LoadAtlas(path) is { } a ? From(a) : null, null);
+        AssetLoaders.Register(typeof(Atlas), static (assets, path) => assets.LoadAtlas(path) is { } a ? From(a) : null, null);
     }
 
     private Dictionary<string, Sprite> Build()

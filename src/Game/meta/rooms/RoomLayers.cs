@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Scene;
 using Engine.UI;
+using Game.Services.Updates;
 
 namespace Game.Meta.Rooms;
 
@@ -24,7 +25,7 @@ public static class RoomLayers
             string name = RoomModule.PictureName(data.nowName, data.useID, data.nowRoom);
             if (Add(parent, name, rooms.GetRoomSprite(name, roomId)) is { } layer) decorations.Add(layer);
         }
-        Add(parent, "Constant", Runtime.Current?.Assets.LoadTexture(RoomModule.ConstantLayerPath(roomId)));
+        Add(parent, "Constant", UResources.Load<Texture>(RoomModule.ConstantLayerPath(roomId)));
     }
 
     private static GameObject? Add(RectTransform parent, string name, Texture? picture)

@@ -5,6 +5,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Tables;
+using Game.Services.Updates;
 
 namespace Game.Meta.Rooms;
 
@@ -150,7 +151,7 @@ public sealed class RoomModule : BaseModule
         "RoomImage/" + RoomName(Math.Min(roomId, MAX_ROOM_COUNT)) + "/" + imageName;
 
     /// <summary>A room picture, or null when it is missing.</summary>
-    public Texture? GetRoomSprite(string imageName, int roomId) => Runtime.Current?.Assets.LoadTexture(PicturePath(imageName, roomId));
+    public Texture? GetRoomSprite(string imageName, int roomId) => UResources.Load<Texture>(PicturePath(imageName, roomId));
 
     /// <summary>True when an undecorated item of the current room costs no more than <paramref name="crystals"/>.</summary>
     public bool CanDecorate(int crystals)

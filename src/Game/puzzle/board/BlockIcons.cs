@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Services.Updates;
 
 namespace Game.Puzzle.Board;
 
@@ -20,7 +21,7 @@ public static class BlockIcons
         if (runtime is null || iconId <= 0) return null;
         if (_atlas is null)
         {
-            _atlas = runtime.Assets.LoadAtlas(ATLAS_PATH);
+            _atlas = UResources.Load<Atlas>(ATLAS_PATH);
             if (_atlas is null) return null;
             _byId = new Sprite?[_atlas.Count + 64];
         }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Engine.Scene;
+using Game.Services.Updates;
 
 namespace Game.Puzzle.Effects;
 
@@ -66,5 +67,5 @@ public sealed class AudioPlayer : Component
     }
 
     /// <summary>Loads a clip by resource path and plays it.</summary>
-    public void Play(string clipPath) => Play(Runtime.Current?.Assets.LoadClip(clipPath));
+    public void Play(string clipPath) => Play(UResources.Load<AudioClip>(clipPath));
 }

@@ -13,6 +13,7 @@ using Game.Foundation.Templates;
 using Game.Foundation.UiStack;
 using Game.Puzzle.Effects;
 using Game.Screens.Boot;
+using Game.Services.Updates;
 
 namespace Game.Puzzle.Results;
 
@@ -186,7 +187,7 @@ public sealed class GameRewardView : UIBehaviour
         var picture = item?.GetComponent<RewardItem>()?.Picture;
         if (picture is null) return;
         string path = id == 3 ? "Texture/LevelBG/Level_BG_3_1" : "Texture/LevelBG/Level_BG_" + id.ToString(CultureInfo.InvariantCulture);
-        picture.Texture = Runtime.Current?.Assets.LoadTexture(path);
+        picture.Texture = UResources.Load<Engine.UI.Texture>(path);
     }
 
     private void AddTileItem(int id)

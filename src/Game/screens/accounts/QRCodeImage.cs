@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using QRCoder;
+using Game.Services.Ads.Quarn;
 
 namespace Game.Screens.Accounts;
 
@@ -11,7 +11,7 @@ namespace Game.Screens.Accounts;
 public sealed class QRCodeImage
 {
     /// <summary>Pixels per module.</summary>
-    public const int MODULE_PIXELS = 20;
+    public const int MODULE_PIXELS = QRGenerator.MODULE_PIXELS;
 
     private Texture? _texture;
     private string? _text;
@@ -19,13 +19,8 @@ public sealed class QRCodeImage
     /// <summary>The text shown now, or null.</summary>
     public string? Text => _text;
 
-    /// <summary>The PNG of a text's QR code.</summary>
-    public static byte[] Png(string text)
-    {
-        using var generator = new QRCodeGenerator();
-        using var data = generator.CreateQrCode(text, QRCodeGenerator.ECCLevel.L);
-        return new PngByteQRCode(data).GetGraphic(MODULE_PIXELS);
-    }
+    /// <summary>The PNG of a text's QR code, drawn by the routine the house ads use; empty when the text does not fit.</summary>
+    public static byte[] Png(string text) => QRGenerator.EncodePng(text, Color.Black, Color.White) ?? [];
 
     /// <summary>Shows <paramref name="text"/> in <paramref name="image"/>; the same text again changes nothing.</summary>
     public void Show(RawImage image, string text)

@@ -3,7 +3,10 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Tables;
+using Game.Screens.Dialogs;
+using Game.Services.Ads.Quarn;
 using Game.Services.Bridge;
+using Game.Services.Updates;
 
 namespace Game.Services.Ads;
 
@@ -30,8 +33,62 @@ public sealed class AdsModule : BaseModule
         Native?.InitAds();
     }
 
-    /// <inheritdoc />
-    public void Ready() { }
+    /// <summary>The house-ad client, made in television mode only.</summary>
+    public QuarnAds? QuarnAds { get; private set; }
+
+    /// <summary>Starts the house ads in television mode.</summary>
+    public void Ready()
+    {
+        var config = Client.Client.Ins?.Config;
+        if (config?.TVMode == true) StartQuarnAds(Runtime.Current?.Services.Get<IUpdateTransport>() ?? new HttpUpdateTransport(Web.HttpManager.DEFAUT_TIMEOUT), config.QuarnAdURL);
+    }
+
+    /// <summary>
+    /// Makes the house-ad client of <paramref name="serviceUrl"/> over <paramref name="transport"/> and fetches the first
+    /// ad (a developer start may call it outside television mode).
+    /// </summary>
+    public void StartQuarnAds(IUpdateTransport transport, string serviceUrl)
+    {
+        QuarnAds = new QuarnAds(transport, serviceUrl);
+        QuarnAds.Init();
+    }
+
+    /// <summary>The current house ad, or none.</summary>
+    public QuarnAdInfo? QuarnAdInfo => QuarnAds?.AdInfo;
+
+    /// <summary>Whether house ads may show now (outside their hide window).</summary>
+    public bool IsQuarnAdReady => QuarnAds?.IsShow ?? false;
+
+    /// <summary>
+    /// Shows the house ad: the known one when it has not paid yet, else a new one fetched behind the busy indicator.
+    /// A failed fetch shows its error and answers false. Nothing outside television mode.
+    /// </summary>
+    public void ShowQuarnAd(Action<bool>? onReward)
+    {
+        if (QuarnAds is not { } ads) return;
+        if (ads.AdInfo is { IsRewarded: false })
+        {
+            QuarnAdDialog.Show(onReward);
+            return;
+        }
+
+        WaitTip.Show();
+        ads.GetAd((ok, _, error) =>
+        {
+            WaitTip.Hide();
+            if (ok)
+            {
+                QuarnAdDialog.Show(onReward);
+                return;
+            }
+
+            CommonTip.Show(error);
+            onReward?.Invoke(false);
+        });
+    }
+
+    /// <summary>The ad dialog closed: the next ad is fetched.</summary>
+    public void CloseQuarnAd() => QuarnAds?.GetAd(null);
 
     /// <inheritdoc />
     public void Destroy() { }

@@ -1,21 +1,64 @@
+using Engine;
 using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Tables;
+using Game.Services.Bridge;
+using Game.Services.Updates;
 
 namespace Game.Services.Purchases;
 
-/// <summary>Consumable purchases: the products on sale and the delivery of bought goods.</summary>
+/// <summary>
+/// Consumable purchases: the catalogue (the packaged offline file, else the game-centre service), the local prices the
+/// host reports, and the delivery of bought goods into the bag and the player, followed by the save and the cloud copy.
+/// </summary>
 public sealed class IAPModule : BaseModule
 {
+    /// <summary>The packaged offline catalogue's resource path.</summary>
+    public const string OFFLINE_CATALOGUE = "OfflineIAP";
+
+    private readonly HashSet<string> _paidOrders = new(StringComparer.Ordinal);
     /// <summary>The products by id.</summary>
     public Dictionary<int, IAPProduct> Products { get; } = new();
 
-    /// <inheritdoc />
-    public void Init(JsonLiteDB db, JObject json, Action done) => done();
+    private IOrderService? _service;
+
+    /// <summary>
+    /// The order calls: the one set here, else the runtime's registered service, else the game-centre client (which
+    /// fails every call at once without a service address).
+    /// </summary>
+    public IOrderService Service
+    {
+        get => _service ??= Runtime.Current?.Services.Get<IOrderService>() ?? new KGameCenterOrders();
+        set => _service = value;
+    }
+
+    private static NativeModule? Native => Client.Client.Ins?.Native;
 
     /// <inheritdoc />
-    public void Ready() { }
+    public void Init(JsonLiteDB db, JObject json, Action done)
+    {
+        Native?.RegisterEvent(Defines.EVENT_IAP_UPDATE, OnPriceUpdate);
+        Native?.RegisterEvent(Defines.EVENT_IAP_RESULT, _ => QueryResults(UpdateResults));
+        done();
+    }
+
+    /// <summary>Delivers what was paid while the game was away, then loads the catalogue and asks the host for local prices.</summary>
+    public void Ready()
+    {
+        // Delivered once start-up has finished, so the save that follows the delivery is written.
+        QueryResults(goods => Runtime.Current?.Post(() => UpdateResults(goods)));
+        UpdateProducts(() =>
+        {
+            var types = new JObject();
+            foreach (var product in Products.Values)
+            {
+                if (product.StoreID.Length > 0) types[product.StoreID] = (int)product.Type;
+            }
+
+            Native?.UpdatePrice(types);
+        });
+    }
 
     /// <inheritdoc />
     public void Destroy() { }
@@ -26,6 +69,22 @@ public sealed class IAPModule : BaseModule
     /// <inheritdoc />
     public JObject? ToJsonValue() => null;
 
+    private static void OnPriceUpdate(JObject? prices)
+    {
+        var config = Client.Client.Ins?.Config;
+        if (config is null || prices is null) return;
+        var merged = new JObject();
+        if (config["IAPPrice"] is JObject known)
+        {
+            foreach (string key in known.Keys) merged[key] = known[key];
+        }
+
+        foreach (string key in prices.Keys) merged[key] = prices[key];
+        var overlay = new JObject();
+        overlay["IAPPrice"] = merged;
+        config.UpdateNativeConfig(overlay);
+    }
+
     /// <summary>A new list of every product, by catalogue order.</summary>
     public List<IAPProduct> GetProductList()
     {
@@ -33,6 +92,21 @@ public sealed class IAPModule : BaseModule
         list.Sort(static (a, b) => a.OrderIndex.CompareTo(b.OrderIndex));
         return list;
     }
+
+    /// <summary>Reloads the catalogue, then runs <paramref name="cb"/>.</summary>
+    public void UpdateProducts(Action? cb)
+    {
+        string offline = UResources.Load<TextAsset>(OFFLINE_CATALOGUE)?.text ?? "";
+        KGamePayOrder.GetOrderList(Service, orders =>
+        {
+            Products.Clear();
+            foreach (var order in orders) Products[order.ID] = new IAPProduct(order);
+            cb?.Invoke();
+        }, offline);
+    }
+
+    /// <summary>The goods of the orders paid and not yet delivered in this run, or null when the service cannot tell.</summary>
+    public void QueryResults(Action<JArray?> cb) => KGamePayOrder.GetPayResult(Service, _paidOrders, cb);
 
     /// <summary>
     /// Delivers bought goods, [kind, amount] pairs in order: coins and props into the bag, hours of unlimited stamina to
@@ -55,6 +129,8 @@ public sealed class IAPModule : BaseModule
                 case ItemTypeIAP.UnlimitedStamina: client.Player.AddUnlimitStaminaTime(amount); break;
             }
         }
+
+        Log.Info("[IAP] delivered " + goods.Count + " goods");
         client.Save();
         client.Player.AutoCloudSave();
     }

@@ -1,25 +1,32 @@
+using System.Globalization;
 using Game.Foundation.Json;
+using Game.Foundation.Localization;
 
 namespace Game.Services.Purchases;
 
 /// <summary>One product of the catalogue as the screens see it: its goods, prices and display information.</summary>
 public sealed class IAPProduct
 {
-    /// <summary>Builds the product from its catalogue entry ("id", "name", "payload", "info", "usPrice", "cnPrice", "googlePlayID", "order").</summary>
-    public IAPProduct(JObject entry)
+    /// <summary>Builds the product from its catalogue entry.</summary>
+    public IAPProduct(KGamePayOrder order)
     {
-        ArgumentNullException.ThrowIfNull(entry);
-        ID = entry["id"].AsInt();
-        Info = entry["info"].AsObject();
-        Goods = entry["payload"].AsArray();
+        ArgumentNullException.ThrowIfNull(order);
+        PayOrder = order;
+        ID = order.ID;
+        Info = order.Info;
+        Goods = order.Payload;
         Name = Info["name"].OptString();
         Desc = Info["desc"].OptString();
         ImgName = Info["img"].OptString();
         Type = (IAPProductType)Info["type"].OptInt((int)IAPProductType.Consumable);
-        USPrice = entry["usPrice"].AsFloat();
-        CNPrice = entry["cnPrice"].AsFloat();
-        OrderIndex = entry["order"].AsInt();
-        StoreID = entry["googlePlayID"].OptString();
+        USPrice = order.UsPrice;
+        CNPrice = order.CnPrice;
+        OrderIndex = order.OrderIndex;
+        StoreID = order.StoreID;
+        OtherInfo = new JObject();
+        OtherInfo["productType"] = (int)Type;
+        OtherInfo["desc"] = Desc;
+        OtherInfo["payType"] = Client.Client.Ins?.Config.TypeName ?? "";
     }
 
     public int ID { get; }
@@ -38,33 +45,71 @@ public sealed class IAPProduct
     public int OrderIndex { get; }
     public string StoreID { get; }
 
+    /// <summary>The catalogue entry that places the order.</summary>
+    public KGamePayOrder PayOrder { get; }
+
+    /// <summary>"productType", "desc" and "payType" of the order.</summary>
+    public JObject OtherInfo { get; }
+
+    /// <summary>"$" and the dollar price, "￥" and the yuan price in Chinese, unless the host named a local price for the store id.</summary>
+    public string LocalPrice
+    {
+        get
+        {
+            string computed = Localization.Language == LanguageEnum.zh
+                ? "￥" + CNPrice.ToString(CultureInfo.InvariantCulture)
+                : "$" + USPrice.ToString(CultureInfo.InvariantCulture);
+            var prices = Client.Client.Ins?.Config["IAPPrice"] as JObject;
+            return prices is null ? computed : prices[StoreID].OptString(computed) ?? computed;
+        }
+    }
+
     /// <summary>
-    /// Buys the product once through the host's store; <paramref name="callback"/> receives the goods when it is paid,
-    /// none when the host refused or failed.
+    /// Buys the product once through the host's store. <paramref name="callback"/> runs once: with the goods when the
+    /// host reports the charge as done, with none when there is no order, the host cancelled, declined or sent an answer
+    /// that is not a success, or the paid goods cannot be fetched. A second answer to the same order is ignored.
     /// </summary>
     public void Consumable(Action<JArray?> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var native = Client.Client.Ins?.Native;
-        if (native is null)
+        var client = Client.Client.Ins;
+        if (client?.Native is not { } native || client.IAP is not { } module)
         {
             callback(null);
             return;
         }
-        native.Order(OrderInfo(), reply => callback(reply?["Status"].OptBool(false) == true ? Goods : null));
+
+        bool answered = false;
+        PayOrder.StartPay(1, OtherInfo, native.Order, reply =>
+        {
+            if (answered) return;
+            answered = true;
+            if (!IsPaid(reply))
+            {
+                Engine.Log.Info("[IAP] product " + ID + " not bought: " + (reply?["Error"].OptString(null) ?? (reply is null ? "no answer" : "not paid")));
+                callback(null);
+                return;
+            }
+
+            if (PayOrder.isOffine)
+            {
+                callback(Goods);
+                return;
+            }
+
+            module.QueryResults(goods =>
+            {
+                if (goods is null)
+                {
+                    callback(null);
+                    return;
+                }
+
+                module.UpdateProducts(() => callback(goods));
+            });
+        });
     }
 
-    private JObject OrderInfo()
-    {
-        var info = new JObject();
-        info["id"] = ID;
-        info["name"] = Name;
-        info["storeID"] = StoreID;
-        info["usPrice"] = USPrice;
-        info["cnPrice"] = CNPrice;
-        info["count"] = 1;
-        info["desc"] = Desc;
-        info["type"] = (int)Type;
-        return info;
-    }
+    /// <summary>Only an answer that says the charge went through pays.</summary>
+    public static bool IsPaid(JObject? reply) => reply is not null && reply["Status"].OptBool(false);
 }

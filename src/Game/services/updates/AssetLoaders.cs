@@ -8,20 +8,20 @@ namespace Game.Services.Updates;
 /// <summary>How each kind of asset is loaded: from the built-in assets, and from the bytes of a downloaded file.</summary>
 public static class AssetLoaders
 {
-    private static readonly Dictionary<Type, (Func<Assets, string, object?> BuiltIn, Func<string, byte[], object?>? FromBytes)> Loaders = new()
+    private static readonly Dictionary<Type, (Func<Assets, string, object?> BuiltIn, Func<Assets, string, byte[], object?>? FromBytes)> Loaders = new()
     {
-        [typeof(TextAsset)] = (LoadBuiltInText, (name, bytes) => new TextAsset(name, bytes)),
-        [typeof(byte[])] = ((assets, path) => assets.LoadBytes(path), (_, bytes) => bytes),
-        [typeof(string)] = ((assets, path) => assets.LoadText(path), (_, bytes) => new TextAsset("", bytes).text),
-        [typeof(Texture)] = ((assets, path) => assets.LoadTexture(path), null),
-        [typeof(Atlas)] = ((assets, path) => assets.LoadAtlas(path), null),
-        [typeof(Sprite)] = ((assets, path) => assets.LoadSprite(path), null),
-        [typeof(AudioClip)] = ((assets, path) => assets.LoadClip(path), null),
-        [typeof(GameObject)] = ((assets, path) => assets.LoadTemplate(path), null),
+        [typeof(TextAsset)] = (LoadBuiltInText, static (_, name, bytes) => new TextAsset(name, bytes)),
+        [typeof(byte[])] = (static (assets, path) => assets.LoadBytes(path), static (_, _, bytes) => bytes),
+        [typeof(string)] = (static (assets, path) => assets.LoadText(path), static (_, _, bytes) => new TextAsset("", bytes).text),
+        [typeof(Texture)] = (static (assets, path) => assets.LoadTexture(path), static (assets, name, bytes) => assets.CreateTexture(bytes, name)),
+        [typeof(Atlas)] = (static (assets, path) => assets.LoadAtlas(path), null),
+        [typeof(Sprite)] = (static (assets, path) => assets.LoadSprite(path), SpriteFromBytes),
+        [typeof(AudioClip)] = (static (assets, path) => assets.LoadClip(path), static (assets, name, bytes) => assets.CreateClip(bytes, name)),
+        [typeof(GameObject)] = (static (assets, path) => assets.LoadTemplate(path), null),
     };
 
     /// <summary>Adds or replaces the loaders of a kind; <paramref name="fromBytes"/> null means the kind cannot be downloaded.</summary>
-    public static void Register(Type type, Func<Assets, string, object?> builtIn, Func<string, byte[], object?>? fromBytes)
+    public static void Register(Type type, Func<Assets, string, object?> builtIn, Func<Assets, string, byte[], object?>? fromBytes)
     {
         lock (Loaders) Loaders[type] = (builtIn, fromBytes);
     }
@@ -39,10 +39,14 @@ public static class AssetLoaders
     }
 
     /// <summary>Makes an asset of a kind from a downloaded file's bytes; null when the kind cannot come from a file.</summary>
-    public static object? FromBytes(string name, byte[] bytes, Type type) =>
-        TryGet(type, out var loader) && loader.FromBytes is not null ? loader.FromBytes(name, bytes) : null;
+    public static object? FromBytes(Assets assets, string name, byte[] bytes, Type type)
+    {
+        if (TryGet(type, out var loader) && loader.FromBytes is not null) return loader.FromBytes(assets, name, bytes);
+        Engine.Log.Error("[ResManager] assets of kind " + type.Name + " cannot come from a downloaded file (" + name + ")");
+        return null;
+    }
 
-    private static bool TryGet(Type type, out (Func<Assets, string, object?> BuiltIn, Func<string, byte[], object?>? FromBytes) loader)
+    private static bool TryGet(Type type, out (Func<Assets, string, object?> BuiltIn, Func<Assets, string, byte[], object?>? FromBytes) loader)
     {
         lock (Loaders) return Loaders.TryGetValue(type, out loader);
     }
@@ -52,6 +56,9 @@ public static class AssetLoaders
         byte[]? bytes = assets.LoadBytes(path);
         return bytes is null ? null : new TextAsset(LastSegment(path), bytes);
     }
+
+    private static object? SpriteFromBytes(Assets assets, string name, byte[] bytes) =>
+        assets.CreateTexture(bytes, name) is { } texture ? Sprite.FromTexture(texture, name) : null;
 
     /// <summary>The text after the last "/".</summary>
     public static string LastSegment(string path)

@@ -1,74 +1,27 @@
-using Engine;
+using Game.Services.Web;
 
 namespace Game.Services.Updates;
 
-/// <summary>The update flow's requests over HTTP; an empty or malformed address fails at once.</summary>
+/// <summary>
+/// The update flow's and the house ads' requests through the game's web requests (<see cref="HttpManager"/>);
+/// progress is reported every frame while a file downloads. An empty or malformed address fails at once.
+/// </summary>
 public sealed class HttpUpdateTransport : IUpdateTransport
 {
-    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly float _timeout;
+
+    /// <summary>Requests that give up after <paramref name="timeout"/> seconds; 0: they wait as long as it takes (the update flow's).</summary>
+    public HttpUpdateTransport(float timeout = 0) => _timeout = timeout;
 
     /// <inheritdoc />
-    public void PostForm(string url, string field, string value, Action<string?, string?> onDone)
-    {
-        if (!TryUri(url, out var uri, out string? error))
-        {
-            onDone(error, null);
-            return;
-        }
-
-        var runtime = Runtime.Current!;
-        var form = new FormUrlEncodedContent([new KeyValuePair<string, string>(field, value)]);
-        Http.PostAsync(uri, form).ContinueWith(async t =>
-        {
-            string? err = null, text = null;
-            try
-            {
-                using var response = await t.ConfigureAwait(false);
-                text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-                if (!response.IsSuccessStatusCode) err = "HTTP " + (int)response.StatusCode;
-            }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or AggregateException)
-            {
-                err = e.Message;
-            }
-
-            runtime.Post(() => onDone(err, err is null ? text : null));
-        }, TaskScheduler.Default);
-    }
+    public void PostForm(string url, string field, string value, Action<string?, string?> onDone) =>
+        PostFields(url, [new KeyValuePair<string, string>(field, value)], onDone);
 
     /// <inheritdoc />
-    public void Get(string url, Action<float>? progress, Action<string?, byte[]?> onDone)
-    {
-        if (!TryUri(url, out var uri, out string? error))
-        {
-            onDone(error, null);
-            return;
-        }
+    public void PostFields(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<string?, string?> onDone) =>
+        HttpManager.Post(url, fields, (error, request) => onDone(error, error is null ? request.Text : null), null, _timeout);
 
-        var runtime = Runtime.Current!;
-        Http.GetByteArrayAsync(uri).ContinueWith(t =>
-        {
-            string? err = t.IsFaulted ? t.Exception?.GetBaseException().Message ?? "download failed" : null;
-            byte[]? bytes = err is null ? t.Result : null;
-            runtime.Post(() =>
-            {
-                progress?.Invoke(1f);
-                onDone(err, bytes);
-            });
-        }, TaskScheduler.Default);
-    }
-
-    private static bool TryUri(string url, out Uri uri, out string? error)
-    {
-        error = null;
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out uri!)
-            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            uri = null!;
-            error = "no update address";
-            return false;
-        }
-
-        return true;
-    }
+    /// <inheritdoc />
+    public void Get(string url, Action<float>? progress, Action<string?, byte[]?> onDone) =>
+        HttpManager.Get(url, (error, request) => onDone(error, error is null ? request.Bytes : null), progress is null ? null : p => progress(p), _timeout);
 }

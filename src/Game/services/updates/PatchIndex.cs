@@ -28,6 +28,12 @@ public sealed class PatchIndex
             {
                 var p = patches[name];
                 if (p.IsNull) continue;
+                if (!IsPlainFileName(name))
+                {
+                    UpdaterLog.LogWaring("patch \"" + name + "\" refused: a patch is a plain file name inside the update folder");
+                    continue;
+                }
+
                 index.Patches[name] = new Patch(p["Version"].OptInt(0), p["Size"].OptFloat(0), p["MD5"].OptString("") ?? "");
             }
         }
@@ -35,6 +41,15 @@ public sealed class PatchIndex
         index.CalcTotalSize();
         return index;
     }
+
+    /// <summary>
+    /// Whether a name from the service can name a file of the flat update folder: no folder part, no "." or "..",
+    /// no character a file name cannot hold, and not the index file itself.
+    /// </summary>
+    public static bool IsPlainFileName(string name) =>
+        name.Length > 0 && name != "." && name != ".." && name != UpdateManager.INDEX_FILE_NAME
+        && name.IndexOfAny(['/', '\\', ':']) < 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && name.Trim() == name;
 
     /// <summary>Sums the sizes of the files to fetch (not those to delete).</summary>
     public void CalcTotalSize()

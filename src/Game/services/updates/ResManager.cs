@@ -1,6 +1,7 @@
 using System.Text;
 using Engine;
 using Engine.Scene;
+using Game.Services.Web;
 
 namespace Game.Services.Updates;
 
@@ -31,7 +32,7 @@ public sealed class ResManager : Component
     /// <summary>Waiters of queued loads, by resource path.</summary>
     public readonly Dictionary<string, List<Action<object?>>> AsyncLoadingQueue = new();
 
-    private string? _seenScene;
+    private Engine.Scene.SceneManager? _scenes;
     private int _clearInFrames = -1;
 
     /// <summary>The loader, created on first use on a hidden object that survives scene loads.</summary>
@@ -42,6 +43,8 @@ public sealed class ResManager : Component
             if (_ins is null || _ins.IsDestroyed || _ins.GameObject.IsDestroyed)
             {
                 var go = new GameObject("ResManager(AUTO)");
+                // First use may come while a screen template is built, which would adopt the object.
+                if (go.Parent is not null) go.SetParent(null);
                 GameObject.DontDestroyOnLoad(go);
                 _ins = go.AddComponent<ResManager>();
             }
@@ -60,23 +63,19 @@ public sealed class ResManager : Component
     {
         _ins = this;
         ReadDownloadDir();
-        _seenScene = Runtime.Current?.Scenes.ActiveName;
+        _scenes = Runtime.Current?.Scenes;
+        if (_scenes is not null) _scenes.Loaded += OnSceneLoaded;
     }
 
     protected override void OnDestroy()
     {
+        if (_scenes is not null) _scenes.Loaded -= OnSceneLoaded;
+        _scenes = null;
         if (_ins == this) _ins = null;
     }
 
     protected override void Update()
     {
-        string? active = Runtime.Current?.Scenes.ActiveName;
-        if (!string.Equals(active, _seenScene, StringComparison.Ordinal))
-        {
-            _seenScene = active;
-            OnSceneLoaded();
-        }
-
         if (_clearInFrames > 0 && --_clearInFrames == 0)
         {
             _clearInFrames = -1;
@@ -84,8 +83,8 @@ public sealed class ResManager : Component
         }
     }
 
-    /// <summary>A scene has loaded: the caches are emptied one frame later.</summary>
-    public void OnSceneLoaded() => _clearInFrames = 1;
+    /// <summary>A scene has loaded (the same one again included): the caches are emptied one frame later.</summary>
+    public void OnSceneLoaded(string scene) => _clearInFrames = 1;
 
     /// <summary>Clears the maps and lists the files directly inside the update folder.</summary>
     public void ReadDownloadDir()
@@ -111,15 +110,17 @@ public sealed class ResManager : Component
     /// <summary>Loads an asset now: cached, downloaded, then built in; null when none has it.</summary>
     public object? Load(string path, Type type)
     {
-        if (CachedObjects.TryGetValue(path, out var cached)) return cached;
-        if (ReqFile(BundleName(path)) is { } file) return LoadDownloaded(path, type, file);
+        // One path may be asked as a picture and as a texture: a cached asset of another kind is not the answer.
+        if (CachedObjects.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached)) return cached;
+        // Most runs have no downloaded file: no bundle name is formed for them.
+        if (DownloadedFiles.Count > 0 && ReqFile(BundleName(path)) is { } file) return LoadDownloaded(path, type, file);
         return AssetLoaders.LoadBuiltIn(Runtime.Current!.Assets, path, type);
     }
 
     /// <summary>Loads an asset on a later frame; waiters of the same path share one load and are served in order.</summary>
     public void LoadAsync(string path, Type type, Action<object?>? onDone)
     {
-        if (CachedObjects.TryGetValue(path, out var cached))
+        if (CachedObjects.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached))
         {
             onDone?.Invoke(cached);
             return;
@@ -178,7 +179,7 @@ public sealed class ResManager : Component
             return null;
         }
 
-        var asset = AssetLoaders.FromBytes(AssetLoaders.LastSegment(path), bytes, type);
+        var asset = AssetLoaders.FromBytes(Runtime.Current!.Assets, AssetLoaders.LastSegment(path), bytes, type);
         if (asset is not null) CachedObjects[path] = asset;
         return asset;
     }
@@ -203,26 +204,47 @@ public sealed class ResManager : Component
     {
         string location = GetUpdatedStreamingAssetPath(path);
         var runtime = Runtime.Current!;
-        Task.Run(() => ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
+        HttpManager.SimpleGet(location, (error, request) =>
+        {
+            if (error is not null) Log.Warn("[ResManager] cannot read " + location + ": " + error);
+            onDone(error is null ? request.Bytes : null);
+        });
     }
 
     /// <summary>The cache file of an address: <paramref name="dir"/> followed by a stable 32-bit hash of the address.</summary>
     public static string CacheFileOf(string dir, string url) => dir + StableHash(url).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The cached copy of an address when there is one, else the address itself (waits for the read).</summary>
-    public byte[]? LoadAsset(string dir, string url)
-    {
-        string cache = CacheFileOf(dir, url);
-        return ReadLocation(File.Exists(cache) ? "file:///" + cache : url);
-    }
+    public byte[]? LoadAsset(string dir, string url) => CachedLocation(dir, url) is { } location ? ReadLocation(location) : null;
 
     /// <summary>As <see cref="LoadAsset"/>, delivered on the main thread.</summary>
     public void LoadAssetAsync(string dir, string url, Action<byte[]?> onDone)
     {
-        string cache = CacheFileOf(dir, url);
-        string location = File.Exists(cache) ? "file:///" + cache : url;
+        string? location = CachedLocation(dir, url);
         var runtime = Runtime.Current!;
-        Task.Run(() => ReadLocation(location)).ContinueWith(t => runtime.Post(() => onDone(t.Result)), TaskScheduler.Default);
+        // A cached copy is a small local file: read now, handed over on the next frame like any answer.
+        if (location is null || location.StartsWith("file://", StringComparison.Ordinal))
+        {
+            byte[]? read = location is null ? null : ReadLocation(location);
+            runtime.Post(() => onDone(read));
+            return;
+        }
+
+        HttpManager.SimpleGet(location, (error, request) =>
+        {
+            if (error is not null) Log.Warn("[ResManager] cannot read " + location + ": " + error);
+            onDone(error is null ? request.Bytes : null);
+        });
+    }
+
+    // The address comes from a service: only a web address is read, never a file it might name.
+    private static string? CachedLocation(string dir, string url)
+    {
+        string cache = CacheFileOf(dir, url);
+        if (File.Exists(cache)) return "file:///" + cache;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)) return url;
+        Log.Warn("[ResManager] not reading \"" + url + "\": not a web address");
+        return null;
     }
 
     /// <summary>Writes the bytes of a read to the cache file unless one exists.</summary>

@@ -60,7 +60,10 @@ public sealed class UpdateManager : Component
         if (_ins == this) _ins = null;
     }
 
-    /// <summary>Enables or disables the updater; enabled, it reads the local index (a different main version empties the folder).</summary>
+    /// <summary>
+    /// Enables or disables the updater; enabled, it reads the local index. An index of another main version, or one
+    /// that cannot be read, empties the update folder and starts from an empty index.
+    /// </summary>
     public void Init(int versionCode, bool enable)
     {
         isEnable = enable;
@@ -69,19 +72,40 @@ public sealed class UpdateManager : Component
         string path = Full_Index_File_Path;
         if (File.Exists(path))
         {
-            var local = PatchIndex.Read(JObject.Parse(DESUtil.DefaultDecrypt(File.ReadAllText(path, Utf8).Trim()))
-                ?? throw new InvalidDataException("the patch index is not a JSON object"), VersionCode);
-            if (local.Version == VersionCode)
+            var local = ReadLocalIndex(path);
+            if (local is not null && local.Version == VersionCode)
             {
                 _patchIndexLocal = local;
                 return;
             }
 
-            foreach (string file in Directory.GetFiles(ResManager.FullDownloadDir)) File.Delete(file);
-            ResManager.Ins.ReadDownloadDir();
+            ClearDownloadDir();
         }
 
         _patchIndexLocal = new PatchIndex { PatchBaseURL = null, PatchInfo = null };
+    }
+
+    // A damaged index would otherwise stop every later start; it is treated like one of another version.
+    private PatchIndex? ReadLocalIndex(string path)
+    {
+        try
+        {
+            var json = JObject.Parse(DESUtil.DefaultDecrypt(File.ReadAllText(path, Utf8).Trim()));
+            if (json is not null) return PatchIndex.Read(json, VersionCode);
+            UpdaterLog.LogWaring("the patch index is not a JSON object; the update folder is emptied");
+        }
+        catch (Exception e) when (e is JsonException or FormatException or System.Security.Cryptography.CryptographicException or IOException or InvalidDataException or ArgumentException)
+        {
+            UpdaterLog.LogWaring("the patch index cannot be read (" + e.Message + "); the update folder is emptied");
+        }
+
+        return null;
+    }
+
+    private static void ClearDownloadDir()
+    {
+        foreach (string file in Directory.GetFiles(ResManager.FullDownloadDir)) File.Delete(file);
+        ResManager.Ins.ReadDownloadDir();
     }
 
     /// <summary>Asks the service about updates; ignored while disabled.</summary>
@@ -111,6 +135,8 @@ public sealed class UpdateManager : Component
 
     private void OnCheckReply(string? error, string? text)
     {
+        // The check has an answer, whatever it is: a later check, the patch fetch and the main update may run again.
+        isEnable = true;
         if (error is not null)
         {
             Listener?.OnError(error);
@@ -136,7 +162,6 @@ public sealed class UpdateManager : Component
 
         var p = reply["P"] as JObject ?? new JObject();
         _updateType = (UpdateType)p["Type"].OptInt(0);
-        isEnable = true;
         switch (_updateType)
         {
             case UpdateType.Patch:
@@ -239,8 +264,27 @@ public sealed class UpdateManager : Component
                 return;
             }
 
-            Directory.CreateDirectory(ResManager.FullDownloadDir);
-            Engine.Storage.AtomicFile.WriteAllBytes(ResManager.FullDownloadDir + name, bytes);
+            // Only a file with the listed digest is kept and recorded; a cut or wrong download is dropped.
+            string digest = MD5Util.GetMD5(bytes);
+            if (!MD5Util.EqualIgnoreCase(digest, patch.MD5))
+            {
+                UpdaterLog.LogWaring(name + " arrived with MD5 " + digest + ", listed " + patch.MD5);
+                Listener?.OnPatchDownloadFail("the download of " + name + " is damaged");
+                return;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(ResManager.FullDownloadDir);
+                Engine.Storage.AtomicFile.WriteAllBytes(ResManager.FullDownloadDir + name, bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                UpdaterLog.LogError("cannot write " + name + ": " + e.Message);
+                Listener?.OnPatchDownloadFail(e.Message);
+                return;
+            }
+
             local.UpdatePatch(name, patch);
             WriteToFile(local);
             FetchNext(work, index + 1);

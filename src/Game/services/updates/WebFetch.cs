@@ -1,19 +1,29 @@
+using Game.Services.Web;
+
 namespace Game.Services.Updates;
 
-/// <summary>A bounded synchronous GET for the download cache; a missing or unreachable address fails at once.</summary>
+/// <summary>A bounded synchronous GET for the download cache, through the game's web transport.</summary>
 public static class WebFetch
 {
     /// <summary>The longest wait of a synchronous read.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(1.5);
 
-    private static readonly HttpClient Http = new() { Timeout = TimeOut };
-
-    /// <summary>The body of a GET, or an exception when the address is empty, not http(s), or does not answer in time.</summary>
+    /// <summary>The body of a GET, or an exception when the address is not a web address, fails or does not answer in time.</summary>
+    /// <exception cref="InvalidOperationException">The request failed or did not answer in time.</exception>
     public static byte[] GetBytes(string url)
     {
-        if (string.IsNullOrWhiteSpace(url)) throw new InvalidOperationException("no address");
-        var uri = new Uri(url, UriKind.Absolute);
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) throw new InvalidOperationException("not a web address: " + url);
-        return Http.GetByteArrayAsync(uri).GetAwaiter().GetResult();
+        using var cancel = new CancellationTokenSource(TimeOut);
+        HttpReply reply;
+        try
+        {
+            reply = HttpManager.Transport.SendAsync(HttpCall.Get(url), null, cancel.Token).GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
+        {
+            throw new InvalidOperationException("no answer within " + TimeOut.TotalSeconds + " s");
+        }
+
+        if (reply.Error is not null) throw new InvalidOperationException(reply.Error);
+        return reply.Body;
     }
 }

@@ -104,7 +104,7 @@ public sealed class KGameCenterTests
         using var world = new GameCenterWorld(appId: "", routes: s => s.MapPost("/api/report/upload", Reply("{}")));
         world.Run(7);
 
-        Assert.Empty(world.Service.Received);
+        Assert.Empty(world.Service.ReceivedAt("/api/report/upload"));
         Assert.False(world.Center.IsSendingLog);
         var file = Assert.Single(world.LogFiles());
         Assert.Equal("open", world.ReadLog(file)[0]["type"].OptString(""));
@@ -312,7 +312,8 @@ public sealed class KGameCenterTests
         world.Settle();
 
         Assert.Equal((error, serviceError, result), Assert.Single(got));
-        var sent = Assert.Single(world.Service.ReceivedAt("/api/order/getpayresult"));
+        // The purchases asked for paid orders at start-up; the call of this test is the last.
+        var sent = world.Service.ReceivedAt("/api/order/getpayresult")[^1];
         Assert.Equal("{\"P\":{\"orderId\":\"o-1\"}}", sent.InflatedText());
         Assert.True(name.Length > 0);
     }

@@ -7,7 +7,8 @@ namespace ContentGen.Art.Families;
 /// <summary>
 /// Full-screen pictures: the page-transition doors ("Texture/Door/Door_Left", "Door_Right"), the loading screen
 /// ("Texture/Loading/Loading_BG") and its logo, the main board's background ("Texture/MainBG/Main_BG") and the
-/// daily board's background ("Texture/DailyBG/Daily_BG").
+/// daily board's background ("Texture/DailyBG/Daily_BG"), and the picture of the sample house ad a developer start
+/// shows ("Texture/HouseAd/SampleAd").
 /// </summary>
 public sealed class ScreenArt : IArtFamily
 {
@@ -21,6 +22,7 @@ public sealed class ScreenArt : IArtFamily
         plan.Texture("Texture/MainBG/Main_BG", W, H, c => Soft(c, Hex("#FFE9D6"), Hex("#FFF8EE"), Hex("#FBD9C0")), review: true);
         plan.Texture("Texture/DailyBG/Daily_BG", W, H, c => Soft(c, Hex("#D8ECFF"), Hex("#F4F9FF"), Hex("#C2DDF6")), review: true);
         plan.Texture("Texture/Icon/AppIcon", 256, 256, AppIcon, review: true);
+        plan.Texture("Texture/HouseAd/SampleAd", AD_W, AD_H, SampleAd, review: true);
         plan.Atlas("Atlas/Loading",
         [
             new Sprite("Logo", 560, 420, Logo),
@@ -228,8 +230,46 @@ public sealed class ScreenArt : IArtFamily
         IconArt.DrawIcon(c, 26, 160);
     }
 
+    private const int AD_W = 1280, AD_H = 720;
+
+    /// <summary>The sample house ad (1280 x 720): the logo's tiles over a hill landscape, with tiles tumbling either side.</summary>
+    private static void SampleAd(SKCanvas c)
+    {
+        c.Save();
+        c.Scale(AD_W / (float)BackgroundArt.W);
+        c.Translate(0, -1080);
+        BackgroundArt.DrawBackground(c, 1);
+        c.Restore();
+        using (var glow = Draw.Fill(Alpha(SKColors.White, 0.55f))) c.DrawCircle(AD_W / 2f, 330, 300, glow);
+        var tiles = new[] { (150f, 150f, -18f, 5), (250f, 430f, 14f, 33), (1010f, 140f, 16f, 12), (930f, 420f, -10f, 41) };
+        foreach (var (x, y, r, id) in tiles)
+        {
+            c.Save();
+            c.Translate(x, y);
+            c.RotateDegrees(r);
+            c.Scale(0.72f);
+            using (var lip = Draw.Fill(Hex("#E2CDB0"))) c.DrawRoundRect(new SKRect(0, 0, 200, 222), 34, 34, lip);
+            using (var face = Draw.Fill(Hex("#FFFDF7"))) c.DrawRoundRect(new SKRect(0, 0, 200, 200), 34, 34, face);
+            using (var edge = Draw.Stroke(Hex("#B3957A"), 5)) c.DrawRoundRect(new SKRect(0, 0, 200, 222), 34, 34, edge);
+            c.Translate(20, 18);
+            IconArt.DrawIcon(c, id, 160);
+            c.Restore();
+        }
+
+        c.Save();
+        c.Translate((AD_W - 560) / 2f, 160);
+        LogoTiles(c);
+        c.Restore();
+    }
+
     /// <summary>The logo: three stacked tiles with icons and a bar underneath (the game's name is a text label).</summary>
     private static void Logo(SKCanvas c)
+    {
+        LogoTiles(c);
+        Draw.Candy(c, new SKRect(40, 330, 520, 410), 40, Palette.Green, 10, 5);
+    }
+
+    private static void LogoTiles(SKCanvas c)
     {
         foreach (var (x, y, r, id) in new[] { (60f, 130f, -12f, 1), (300f, 120f, 10f, 20), (180f, 60f, 0f, 26) })
         {
@@ -244,6 +284,5 @@ public sealed class ScreenArt : IArtFamily
             IconArt.DrawIcon(c, id, 160);
             c.Restore();
         }
-        Draw.Candy(c, new SKRect(40, 330, 520, 410), 40, Palette.Green, 10, 5);
     }
 }

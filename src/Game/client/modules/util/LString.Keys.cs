@@ -5,6 +5,11 @@ public static partial class LString
 {
 #pragma warning disable IDE1006 // the text tables key on these names
     public const string QuarnAdDialog_Content_BtnReward_Text = nameof(QuarnAdDialog_Content_BtnReward_Text);
+    public const string QuarnAdDialog_Content_Title = nameof(QuarnAdDialog_Content_Title);
+    public const string QuarnAdDialog_Content_Scan = nameof(QuarnAdDialog_Content_Scan);
+    public const string QuarnAdDialog_Content_GoInstall_Text = nameof(QuarnAdDialog_Content_GoInstall_Text);
+    public const string QuarnAdDialog_Content_GoView_Text = nameof(QuarnAdDialog_Content_GoView_Text);
+    public const string QuarnAd_Rewarded = nameof(QuarnAd_Rewarded);
     public const string QNPass_Login_Title = nameof(QNPass_Login_Title);
     public const string QNPass_Login_UserName_UserNameInit = nameof(QNPass_Login_UserName_UserNameInit);
     public const string QNPass_Login_Password_PasswordInit = nameof(QNPass_Login_Password_PasswordInit);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scene;
 using Game.Foundation.Json;
+using Game.Services.Updates;
 
 namespace Game.Foundation.Tables.Samples;
 
@@ -22,7 +23,7 @@ public sealed class DataTableUseExmaple : Component
 
     protected override void Awake()
     {
-        var text = Runtime.Current?.Assets.LoadText(AssetPath);
+        var text = UResources.Load<TextAsset>(AssetPath)?.text;
         Data = text is null ? null : JObject.OptParse(text);
     }
 

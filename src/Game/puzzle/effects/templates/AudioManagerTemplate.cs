@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Engine.Scene;
+using Game.Services.Updates;
 
 namespace Game.Puzzle.Effects.Templates;
 
@@ -48,5 +49,5 @@ public static class AudioManagerTemplate
         return player;
     }
 
-    private static AudioClip? Clip(string name) => Runtime.Current?.Assets.LoadClip("Sound/" + name);
+    private static AudioClip? Clip(string name) => UResources.Load<AudioClip>("Sound/" + name);
 }

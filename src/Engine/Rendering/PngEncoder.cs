@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Game.App.Showcase;
+namespace Engine.Rendering;
 
 /// <summary>Encodes RGBA pixels as a PNG (8-bit RGBA, no row filters), so generated pictures load like files.</summary>
 public static class PngEncoder
