@@ -3,6 +3,7 @@ using Game.Client;
 using Game.Client.Modules;
 using Game.Foundation.Json;
 using Game.Foundation.Tables;
+using Game.Services.GameCenter;
 
 namespace Game.Services.Analytics;
 
@@ -25,16 +26,13 @@ public sealed partial class AnalytcsModule : BaseModule
     /// <summary>The identity handed to the game-centre client.</summary>
     public KGameConfig? GameConfig { get; private set; }
 
-    /// <summary>Starts the game-centre client with the game's identity; set by the game-centre client.</summary>
-    public static Action<KGameConfig>? StartGameCenter;
-
     /// <inheritdoc />
     public void Init(JsonLiteDB db, JObject json, Action done)
     {
         var native = Client.Client.Ins?.Native;
         native?.RequestTracking(_ => { });
         GameConfig = new KGameConfig();
-        StartGameCenter?.Invoke(GameConfig);
+        KGameCenter.Init(GameConfig);
         native?.GetDeviceID();
         InitJson(json["ModAnalytcs"] as JObject ?? new JObject());
         OnEnterGame();

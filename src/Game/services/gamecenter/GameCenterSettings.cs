@@ -1,6 +1,5 @@
 using Game.Client;
 using Game.Foundation.Json;
-using Game.Services.Analytics;
 
 namespace Game.Services.GameCenter;
 
@@ -15,12 +14,8 @@ public sealed class GameCenterSettings : IGameCenterSettings
     /// <inheritdoc />
     public string FeedbackURL => KGameCenter.Ins?.FeedBackURL ?? "";
 
-    /// <summary>Sets the links; called when the client is made.</summary>
-    public static void Install()
-    {
-        ClientConfig.GameCenter = Shared;
-        AnalytcsModule.StartGameCenter = config => KGameCenter.Init(config);
-    }
+    /// <summary>Gives the settings the game-centre client; called when the client is made.</summary>
+    public static void Install() => ClientConfig.GameCenter = Shared;
 
     /// <inheritdoc />
     public void SubscribeConfig(Action<JObject> onConfig) => KGameCenter.OnConfigInited = onConfig;
