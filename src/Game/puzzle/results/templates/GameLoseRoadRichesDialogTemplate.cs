@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scene;
 using Engine.UI;
 using Game.Foundation.Templates;
+using Game.Meta.RoadRiches.Templates;
 using Game.Screens.Dialogs.Templates;
 
 namespace Game.Puzzle.Results.Templates;
@@ -17,27 +18,14 @@ public static class GameLoseRoadRichesDialogTemplate
         Parts.Ribbon(panel, "UI_ROADRICHES_TXT_1");
         Parts.Body(panel.Node("Tip").Pin(Pin.Top, 0, -230, 820, 110), "UI_ROADRICHES_TXT_2", 42);
 
-        var bar = panel.Node("Progress").At(0, 40, 858, 42);
-        bar.Image(ScreenArt.Ui("Progress_BG"));
-        dialog.progressImg = bar.Node("progressImg").Pin(Pin.Left, 0, 0, 0.01f, 42).Pivot(0, 0.5f).Image(ScreenArt.Ui("Progress_Fill_Pink"));
-        var points = new Image[3];
-        var numbers = new Label[3];
-        for (int i = 0; i < 3; i++)
-        {
-            float x = -858f / 2 + 858f * (i + 1) / 3 - (i == 2 ? 40 : 0);
-            bar.Node("Pip" + i).At(x, 0, 70, 70).Icon(ScreenArt.Ui("Pip_Off"));
-            points[i] = bar.Node("Point" + i).At(x, 0, 70, 70).Icon(ScreenArt.Ui("Pip_On"));
-            numbers[i] = bar.Node("Num" + i).At(x, -70, 90, 56).Text("", 40, Palette.Ink);
-        }
-
-        dialog.CompletedPoints = points;
-        dialog.ProgressNumArr = numbers;
-        var time = panel.Node("Time").At(0, -110, 600, 60);
-        time.Node("Icon").Pin(Pin.Left, 30, 0, 50, 50).Icon(ScreenArt.Ui("Icon_Clock"));
-        dialog.RemainTimeTxt = time.Node("RemainTimeTxt").Fill(70, 0, 0, 0).Text("", 40, Palette.SoftInk);
+        const float WIDTH = RoadRichesBarTemplate.BAR_WIDTH;
+        float[] stations = [-WIDTH / 2 + WIDTH / 3, -WIDTH / 2 + WIDTH * 2 / 3, WIDTH / 2 - 40];
+        dialog.progressImg = RoadRichesBarTemplate.Bar(panel, 40, stations, 70, out dialog.CompletedPoints, out dialog.ProgressNumArr);
+        dialog.RemainTimeTxt = RoadRichesBarTemplate.TimeLeft(panel, -110, 600);
 
         var restart = panel.Node("BtnContinue").Pin(Pin.Bottom, -210, 120, 340, 130);
         Parts.CaptionButton(restart, "Btn_Green", "GameGiveUpDialog_panel_BtnContinue_txt", Palette.GreenEdge, 46);
+        Parts.LifeCost(restart);
         restart.OnClick(dialog, nameof(GameLoseRoadRichesDialog.OnClickRestart));
         var home = panel.Node("BtnHome").Pin(Pin.Bottom, 210, 120, 340, 130);
         Parts.CaptionButton(home, "Btn_Red", "GameGiveUpDialog_panel_BtnHome_txt", Palette.RedEdge, 46);
