@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Scene;
 using Engine.UI;
@@ -9,7 +10,8 @@ namespace Engine.Rendering;
 /// (lowest first), each layer's objects depth first in sibling order, a <see cref="RectMask"/> clipping
 /// everything below it, nested sorted layers skipped and drawn in their own turn, the developer GUI last. It
 /// also records every graphic in drawing order for the pointer raycast (hidden ones too: an invisible image
-/// or a faded group still catches taps). All buffers are reused: a frame allocates nothing.
+/// or a faded group still catches taps). Pictures wholly outside the canvas or their clip are not drawn, so a page
+/// scrolled out of view keeps no texture loaded. All buffers are reused: a frame allocates nothing.
 /// </summary>
 public sealed class UiRenderer : IFrameSystem
 {
@@ -80,6 +82,19 @@ public sealed class UiRenderer : IFrameSystem
         return a.EnableSerial < b.EnableSerial;
     }
 
+    private Rect Canvas => new(0, 0, _list.CanvasSize.X, _list.CanvasSize.Y);
+
+    /// <summary>Whether the bounds of an object's rectangle on the canvas meet the part of the canvas in view.</summary>
+    private static bool InView(RectTransform transform, Rect view)
+    {
+        Rect r = transform.Rect;
+        Matrix3x2 m = transform.Matrix;
+        Vector2 a = Vector2.Transform(r.Min, m), b = Vector2.Transform(r.Max, m);
+        Vector2 c = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m), d = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
+        Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X > view.X && max.Y > view.Y && min.X < view.X + view.Width && min.Y < view.Y + view.Height;
+    }
+
     private int PushInheritedClips(GameObject? start)
     {
         // One combined clip for all masks above a nested layer.
@@ -124,6 +139,7 @@ public sealed class UiRenderer : IFrameSystem
             if (go.GetComponentAt(i) is not Graphic { Enabled: true } graphic) continue;
             _picks.Add(new PickEntry(graphic, clip, hasClip, _currentLayer));
             if (alpha <= 0f || (hasClip && (clip.Width <= 0 || clip.Height <= 0))) continue;
+            if (graphic.DrawsInsideRect && !InView(go.Transform, hasClip ? DrawList.Intersect(clip, Canvas) : Canvas)) continue;
             _context.Begin(_list, go.Transform.Matrix, alpha, graphic.Material, graphic.Tint);
             try
             {

@@ -29,6 +29,12 @@ public abstract class Graphic : Component
     /// <summary>Whether a canvas point hits this graphic; by default anywhere inside its rectangle.</summary>
     public virtual bool HitTest(Vector2 canvasPoint) => Transform.Rect.Contains(Transform.WorldToLocal(canvasPoint));
 
+    /// <summary>
+    /// Whether every quad this graphic writes lies inside its object's rectangle, so the renderer may skip it (and
+    /// leave its texture unloaded) while that rectangle is out of view.
+    /// </summary>
+    protected internal virtual bool DrawsInsideRect => false;
+
     /// <summary>Writes this frame's quads.</summary>
     protected internal abstract void Draw(DrawContext context);
 }

@@ -43,6 +43,9 @@ public sealed class Image : Graphic
     }
 
     /// <inheritdoc />
+    protected internal override bool DrawsInsideRect => true;
+
+    /// <inheritdoc />
     protected internal override void Draw(DrawContext context)
     {
         Rect rect = Transform.Rect;

@@ -19,6 +19,9 @@ public sealed class RawImage : Graphic
     }
 
     /// <inheritdoc />
+    protected internal override bool DrawsInsideRect => true;
+
+    /// <inheritdoc />
     protected internal override void Draw(DrawContext context)
     {
         Rect rect = Transform.Rect;

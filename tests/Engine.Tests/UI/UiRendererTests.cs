@@ -258,6 +258,49 @@ public sealed class UiRendererTests : IDisposable
         Assert.Equal(new Vector2(1f, 0.5f), list.Quads[0].Uv1);
     }
 
+    // Canvas 1080 x 1920; boxes by lower-left corner and size, the last value the rotation in degrees.
+    [Theory]
+    [InlineData(100, 100, 50, 50, 0, null, true)]
+    [InlineData(-60, 100, 50, 50, 0, null, false)]
+    [InlineData(1080, 100, 50, 50, 0, null, false)]
+    [InlineData(100, 1920, 50, 50, 0, null, false)]
+    [InlineData(100, -50, 50, 50, 0, null, false)]
+    [InlineData(-49, 100, 50, 50, 0, null, true)]
+    [InlineData(1079, 1919, 50, 50, 0, null, true)]
+    // Turned by 45 degrees, a square's corner reaches past the edge its sides stop short of.
+    [InlineData(-60, 100, 50, 50, 45, null, true)]
+    [InlineData(300, 300, 50, 50, 0, "masked", false)]
+    [InlineData(150, 150, 50, 50, 0, "masked", true)]
+    public void Pictures_out_of_view_are_not_drawn_but_still_take_part_in_hits(float x, float y, float w, float h, float degrees, string? mask, bool drawn)
+    {
+        var root = _s.Layer("root");
+        var parent = root;
+        if (mask is not null)
+        {
+            parent = UiScene.Box(root, mask, 0, 0, 200, 200).GameObject;
+            parent.GetComponent<Image>()!.Enabled = false;
+            parent.AddComponent<RectMask>();
+        }
+        var img = UiScene.Box(parent, "pic", x, y, w, h);
+        img.Sprite = Sprite.FromTexture(Tex(7));
+        img.Transform.LocalRotation = degrees;
+        var list = Draw();
+        Assert.Equal(drawn, list.QuadCount == 1);
+        Assert.Contains(_s.E.Runtime.Ui.Picks.ToArray(), p => ReferenceEquals(p.Graphic, img));
+    }
+
+    [Fact]
+    public void A_label_out_of_view_is_still_drawn_since_its_text_may_overflow_its_rectangle()
+    {
+        var go = new GameObject("label", _s.Layer("root"));
+        go.Transform.Size = new Vector2(100, 40);
+        go.Transform.Position = new Vector2(-100, 500);
+        var label = go.AddComponent<Label>();
+        label.Text = "overflowing";
+        label.FontSize = 30;
+        Assert.NotEqual(0, Draw().QuadCount);
+    }
+
     [Fact]
     public void Unbalanced_clip_pops_are_refused()
     {
