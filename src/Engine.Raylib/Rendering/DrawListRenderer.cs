@@ -10,7 +10,7 @@ namespace Engine.Raylib.Rendering;
 /// Draws a <see cref="DrawList"/> through Raylib's batched immediate mode: each command's quads with
 /// their per-corner uvs and colour, clip rectangles as scissor (always inside the canvas, so nothing
 /// spills onto the bars), materials through the shader library. Glyph quads that stay axis-aligned are
-/// moved to whole pixels so text is crisp.
+/// moved to whole pixels so text is crisp. Uvs of a texture cut down to part of its picture are moved onto its pixels.
 /// </summary>
 public sealed class DrawListRenderer
 {
@@ -75,6 +75,7 @@ public sealed class DrawListRenderer
     private void DrawQuads(ReadOnlySpan<DrawQuad> quads, int texture, in ScreenFit fit, float pixelScale)
     {
         bool snap = _textures.IsGlyphPage(texture);
+        bool cut = _textures.TryGetUvWindow(texture, out UvWindow window);
         Rlgl.SetTexture(_textures.GlId(texture));
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < quads.Length; i++)
@@ -89,10 +90,15 @@ public sealed class DrawListRenderer
             }
             Color c = q.Color;
             Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-            Rlgl.TexCoord2f(q.Uv0.X, q.Uv0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
-            Rlgl.TexCoord2f(q.Uv1.X, q.Uv1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
-            Rlgl.TexCoord2f(q.Uv2.X, q.Uv2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
-            Rlgl.TexCoord2f(q.Uv3.X, q.Uv3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
+            Vector2 uv0 = q.Uv0, uv1 = q.Uv1, uv2 = q.Uv2, uv3 = q.Uv3;
+            if (cut)
+            {
+                uv0 = window.Remap(uv0); uv1 = window.Remap(uv1); uv2 = window.Remap(uv2); uv3 = window.Remap(uv3);
+            }
+            Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
+            Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
+            Rlgl.TexCoord2f(uv2.X, uv2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
+            Rlgl.TexCoord2f(uv3.X, uv3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
