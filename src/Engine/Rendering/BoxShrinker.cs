@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -50,8 +51,11 @@ internal sealed class BoxShrinker : IDisposable
         bool twoRows = lowerShare > 1e-6f && outRow + 1 < _outHeight;
         Span<float> upper = _upper.AsSpan(0, _outWidth * SUMS), lower = _lower.AsSpan(0, _outWidth * SUMS);
         int width = rgba.Length / 4;
+        ReadOnlySpan<uint> words = MemoryMarshal.Cast<byte, uint>(rgba);
         for (int x = 0; x < width; x++)
         {
+            // Clear black adds nothing to any sum; big pictures are mostly that.
+            if (words[x] == 0) continue;
             float a = rgba[x * 4 + 3], r = rgba[x * 4], g = rgba[x * 4 + 1], b = rgba[x * 4 + 2];
             int column = _column[x];
             float left = _columnShare[x], right = _xScale - left;

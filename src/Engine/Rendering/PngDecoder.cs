@@ -1,6 +1,9 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -150,23 +153,31 @@ public static unsafe class PngDecoder
 
     private static bool Unfilter(byte filter, Span<byte> row, ReadOnlySpan<byte> above, int bpp)
     {
+        int n = row.Length;
+        if (above.Length < n) return false;
+        ref byte r = ref MemoryMarshal.GetReference(row);
+        ref byte u = ref MemoryMarshal.GetReference(above);
         switch (filter)
         {
             case 0:
                 return true;
             case 1:
-                for (int i = bpp; i < row.Length; i++) row[i] += row[i - bpp];
+                for (int i = bpp; i < n; i++) Unsafe.Add(ref r, i) += Unsafe.Add(ref r, i - bpp);
                 return true;
             case 2:
-                for (int i = 0; i < row.Length; i++) row[i] += above[i];
+                int at = 0;
+                for (; at <= n - Vector<byte>.Count; at += Vector<byte>.Count)
+                    (Vector.LoadUnsafe(ref r, (nuint)at) + Vector.LoadUnsafe(ref u, (nuint)at)).StoreUnsafe(ref r, (nuint)at);
+                for (; at < n; at++) Unsafe.Add(ref r, at) += Unsafe.Add(ref u, at);
                 return true;
             case 3:
-                for (int i = 0; i < bpp; i++) row[i] += (byte)(above[i] >> 1);
-                for (int i = bpp; i < row.Length; i++) row[i] += (byte)((row[i - bpp] + above[i]) >> 1);
+                for (int i = 0; i < bpp; i++) Unsafe.Add(ref r, i) += (byte)(Unsafe.Add(ref u, i) >> 1);
+                for (int i = bpp; i < n; i++) Unsafe.Add(ref r, i) += (byte)((Unsafe.Add(ref r, i - bpp) + Unsafe.Add(ref u, i)) >> 1);
                 return true;
             case 4:
-                for (int i = 0; i < bpp; i++) row[i] += above[i];
-                for (int i = bpp; i < row.Length; i++) row[i] += Paeth(row[i - bpp], above[i], above[i - bpp]);
+                for (int i = 0; i < bpp; i++) Unsafe.Add(ref r, i) += Unsafe.Add(ref u, i);
+                for (int i = bpp; i < n; i++)
+                    Unsafe.Add(ref r, i) += Paeth(Unsafe.Add(ref r, i - bpp), Unsafe.Add(ref u, i), Unsafe.Add(ref u, i - bpp));
                 return true;
             default:
                 return false;
@@ -175,8 +186,7 @@ public static unsafe class PngDecoder
 
     private static byte Paeth(int left, int up, int upLeft)
     {
-        int p = left + up - upLeft;
-        int pa = Math.Abs(p - left), pb = Math.Abs(p - up), pc = Math.Abs(p - upLeft);
+        int pa = Math.Abs(up - upLeft), pb = Math.Abs(left - upLeft), pc = Math.Abs(left + up - 2 * upLeft);
         if (pa <= pb && pa <= pc) return (byte)left;
         return pb <= pc ? (byte)up : (byte)upLeft;
     }
