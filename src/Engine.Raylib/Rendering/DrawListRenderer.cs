@@ -17,6 +17,7 @@ public sealed class DrawListRenderer
     private readonly TextureTable _textures;
     private readonly ShaderLibrary _shaders;
     private Material? _material;
+    private UvWindow _materialWindow = UvWindow.Whole;
     private bool _shaderActive;
 
     /// <summary>A renderer over the texture table and the shader library.</summary>
@@ -39,6 +40,7 @@ public sealed class DrawListRenderer
         Rect canvas = new(0, 0, fit.Canvas.X, fit.Canvas.Y);
         SetScissor(fit, canvas);
         _material = null;
+        _materialWindow = UvWindow.Whole;
         _shaderActive = false;
         int quads = 0;
         ReadOnlySpan<DrawCommand> commands = list.Commands;
@@ -47,21 +49,25 @@ public sealed class DrawListRenderer
             ref readonly DrawCommand c = ref commands[i];
             if (c.Kind == DrawCommandKind.Quads)
             {
-                UseMaterial(c.Material);
+                UseMaterial(c.Material, c.Texture);
                 DrawQuads(list.QuadsOf(c), c.Texture, fit, pixelScale);
                 quads += c.QuadCount;
             }
             else SetScissor(fit, c.HasClip ? DrawList.Intersect(canvas, c.Clip) : canvas);
         }
-        UseMaterial(null);
+        UseMaterial(null, 0);
         RL.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
         LastQuadCount = quads;
     }
 
-    private void UseMaterial(Material? material)
+    // A material is applied again when the texture drawn with it holds another part of its picture, as the window
+    // the shader reads is set with the material's inputs.
+    private void UseMaterial(Material? material, int texture)
     {
-        if (ReferenceEquals(material, _material)) return;
+        UvWindow window = UvWindow.Whole;
+        if (material is not null) _textures.TryGetUvWindow(texture, out window);
+        if (ReferenceEquals(material, _material) && window == _materialWindow) return;
         Rlgl.DrawRenderBatchActive();
         if (_shaderActive)
         {
@@ -69,13 +75,15 @@ public sealed class DrawListRenderer
             _shaderActive = false;
         }
         _material = material;
-        if (material is not null) _shaderActive = _shaders.Apply(material);
+        _materialWindow = window;
+        if (material is not null) _shaderActive = _shaders.Apply(material, window);
     }
 
     private void DrawQuads(ReadOnlySpan<DrawQuad> quads, int texture, in ScreenFit fit, float pixelScale)
     {
         bool snap = _textures.IsGlyphPage(texture);
-        bool cut = _textures.TryGetUvWindow(texture, out UvWindow window);
+        // A shader moves picture uvs onto a cut texture's pixels itself (its rectangles are in picture uvs).
+        bool cut = _textures.TryGetUvWindow(texture, out UvWindow window) && !_shaderActive;
         Rlgl.SetTexture(_textures.GlId(texture));
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < quads.Length; i++)

@@ -21,6 +21,9 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
     /// <summary>A backend adding to a texture table.</summary>
     public RaylibTextureBackend(TextureTable table) => _table = table;
 
+    /// <summary>The table its textures go into.</summary>
+    public TextureTable Table => _table;
+
     /// <inheritdoc />
     public bool TryCreate(ReadOnlySpan<byte> encoded, out int handle, out int width, out int height)
     {

@@ -29,6 +29,20 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         }
         """);
 
+    // Red from the drawn texture, green from a second picture, both sampled at the quad's picture uvs.
+    private static readonly ShaderSource RedOfOneGreenOfOther = new("Test/Red-Of-One-Green-Of-Other", """
+        uniform sampler2D texture0;
+        uniform sampler2D _Other;
+        uniform vec4 colDiffuse;
+
+        void main()
+        {
+            vec4 one = TEXTURE(texture0, fragTexCoord);
+            vec4 other = TEXTURE( _Other , fragTexCoord);
+            FRAG_COLOR = vec4(one.r, other.g, 0.0, max(one.a, other.a)) * fragColor * colDiffuse;
+        }
+        """);
+
     private readonly WindowFixture _window;
     private readonly Runtime _runtime;
     private readonly GameObject _root;
@@ -131,6 +145,49 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         AssertNear((255, 0, 0), Pixel(shot, new Vector2(130, 1370)));      // top-left
         AssertNear((255, 255, 255), Pixel(shot, new Vector2(470, 1030)));  // bottom-right
         AssertNear((0, 255, 0), Pixel(shot, new Vector2(800, 1200)));
+    }
+
+    [Fact]
+    public void Pictures_mostly_clear_are_cut_to_their_visible_box_and_still_draw_in_place()
+    {
+        // 16 x 16 pictures, clear but for a 4 x 4 block: red at the top right, green at the bottom left.
+        Texture red = Picture(10, 2, (255, 0, 0)), green = Picture(2, 10, (0, 255, 0));
+        var table = _window.Platform.Textures;
+        Assert.True(table.Table.TryGetUvWindow(red.Handle, out UvWindow cut), "the red picture should be cut");
+        Assert.Equal(new UvWindow(9 / 16f, 1 / 16f, 15 / 16f, 7 / 16f), cut);
+        var plain = Add<RawImage>(_root, new Rect(100, 100, 800, 800));
+        plain.Texture = red;
+        if (!_window.Platform.Shaders.Has(RedOfOneGreenOfOther.Name)) _window.Platform.Shaders.Register(RedOfOneGreenOfOther);
+        var material = new Material(RedOfOneGreenOfOther.Name);
+        material.SetTexture("_Other", green);
+        var shaded = Add<RawImage>(_root, new Rect(100, 1000, 800, 800));
+        shaded.Texture = red;
+        shaded.Material = material;
+
+        PngImage shot = Shoot();
+
+        // Block centres at picture uv (0.75, 0.25) and (0.25, 0.75); v counts from the top, design y from the bottom.
+        AssertNear((255, 0, 0), Pixel(shot, new Vector2(700, 700)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(300, 300)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(150, 850)));
+        AssertNear((255, 0, 0), Pixel(shot, new Vector2(700, 1600)));
+        AssertNear((0, 255, 0), Pixel(shot, new Vector2(300, 1200)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(300, 1600)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(850, 1050)));
+    }
+
+    private Texture Picture(int blockX, int blockY, (byte R, byte G, byte B) colour)
+    {
+        var rgba = new byte[16 * 16 * 4];
+        for (int y = blockY; y < blockY + 4; y++)
+            for (int x = blockX; x < blockX + 4; x++)
+            {
+                int at = (y * 16 + x) * 4;
+                (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = (colour.R, colour.G, colour.B, 255);
+            }
+        Assert.True(_runtime.Platform.Textures.TryCreate(PngEncoder.Encode(rgba, 16, 16), out int handle, out int w, out int h));
+        Assert.Equal((16, 16), (w, h));
+        return new Texture(handle, w, h, "block");
     }
 
     [Fact]
