@@ -176,6 +176,55 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(850, 1050)));
     }
 
+    [Fact]
+    public void Pictures_the_streaming_decoder_declines_still_load_and_damaged_ones_never_throw()
+    {
+        // 2 x 1, 16 bits a channel: white, then clear.
+        byte[] deep = Png16([0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0, 0, 0, 0, 0, 0, 0, 0], 2, 1);
+        Assert.True(_runtime.Platform.Textures.TryCreate(deep, out int handle, out int w, out int h));
+        Assert.Equal((2, 1), (w, h));
+        _runtime.Platform.Textures.Release(handle);
+
+        byte[] png = PngEncoder.Encode(Enumerable.Range(0, 8 * 8 * 4).Select(i => (byte)(i * 7)).ToArray(), 8, 8);
+        for (int length = 0; length < png.Length; length += 3)
+        {
+            if (_runtime.Platform.Textures.TryCreate(png.AsSpan(0, length), out int cut, out _, out _))
+                _runtime.Platform.Textures.Release(cut);
+        }
+        byte[] damaged = (byte[])png.Clone();
+        for (int at = 45; at < damaged.Length - 12; at += 5) damaged[at] ^= 0x5A;
+        if (_runtime.Platform.Textures.TryCreate(damaged, out int bad, out _, out _)) _runtime.Platform.Textures.Release(bad);
+    }
+
+    private static byte[] Png16(byte[] rgba16, int width, int height)
+    {
+        var raw = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(raw, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+        {
+            int row = width * 8;
+            for (int y = 0; y < height; y++)
+            {
+                z.WriteByte(0);
+                z.Write(rgba16, y * row, row);
+            }
+        }
+        var png = new MemoryStream();
+        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        byte[] header = [0, 0, 0, (byte)width, 0, 0, 0, (byte)height, 16, 6, 0, 0, 0];
+        Chunk(png, "IHDR"u8, header);
+        Chunk(png, "IDAT"u8, raw.ToArray());
+        Chunk(png, "IEND"u8, []);
+        return png.ToArray();
+
+        static void Chunk(Stream png, ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)
+        {
+            png.Write([0, 0, (byte)(body.Length >> 8), (byte)body.Length]);
+            png.Write(type);
+            png.Write(body);
+            png.Write([0, 0, 0, 0]); // the CRC is not checked
+        }
+    }
+
     private Texture Picture(int blockX, int blockY, (byte R, byte G, byte B) colour)
     {
         var rgba = new byte[16 * 16 * 4];
