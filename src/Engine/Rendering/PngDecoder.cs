@@ -14,7 +14,8 @@ namespace Engine.Rendering;
 /// </summary>
 public static unsafe class PngDecoder
 {
-    private const int MAX_SIDE = 1 << 15;
+    // Larger than GPUs take; also keeps the output's byte count within an int.
+    private const int MAX_SIDE = 1 << 14;
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
