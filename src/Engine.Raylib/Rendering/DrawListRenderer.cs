@@ -10,13 +10,14 @@ namespace Engine.Raylib.Rendering;
 /// Draws a <see cref="DrawList"/> through Raylib's batched immediate mode: each command's quads with
 /// their per-corner uvs and colour, clip rectangles as scissor (always inside the canvas, so nothing
 /// spills onto the bars), materials through the shader library. Glyph quads that stay axis-aligned are
-/// moved to whole pixels so text is crisp.
+/// moved to whole pixels so text is crisp. Uvs of a texture cut down to part of its picture are moved onto its pixels.
 /// </summary>
 public sealed class DrawListRenderer
 {
     private readonly TextureTable _textures;
     private readonly ShaderLibrary _shaders;
     private Material? _material;
+    private UvWindow _materialWindow = UvWindow.Whole;
     private bool _shaderActive;
 
     /// <summary>A renderer over the texture table and the shader library.</summary>
@@ -39,6 +40,7 @@ public sealed class DrawListRenderer
         Rect canvas = new(0, 0, fit.Canvas.X, fit.Canvas.Y);
         SetScissor(fit, canvas);
         _material = null;
+        _materialWindow = UvWindow.Whole;
         _shaderActive = false;
         int quads = 0;
         ReadOnlySpan<DrawCommand> commands = list.Commands;
@@ -47,21 +49,25 @@ public sealed class DrawListRenderer
             ref readonly DrawCommand c = ref commands[i];
             if (c.Kind == DrawCommandKind.Quads)
             {
-                UseMaterial(c.Material);
+                UseMaterial(c.Material, c.Texture);
                 DrawQuads(list.QuadsOf(c), c.Texture, fit, pixelScale);
                 quads += c.QuadCount;
             }
             else SetScissor(fit, c.HasClip ? DrawList.Intersect(canvas, c.Clip) : canvas);
         }
-        UseMaterial(null);
+        UseMaterial(null, 0);
         RL.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
         LastQuadCount = quads;
     }
 
-    private void UseMaterial(Material? material)
+    // A material is applied again when the texture drawn with it holds another part of its picture, as the window
+    // the shader reads is set with the material's inputs.
+    private void UseMaterial(Material? material, int texture)
     {
-        if (ReferenceEquals(material, _material)) return;
+        UvWindow window = UvWindow.Whole;
+        if (material is not null) _textures.TryGetUvWindow(texture, out window);
+        if (ReferenceEquals(material, _material) && window == _materialWindow) return;
         Rlgl.DrawRenderBatchActive();
         if (_shaderActive)
         {
@@ -69,12 +75,15 @@ public sealed class DrawListRenderer
             _shaderActive = false;
         }
         _material = material;
-        if (material is not null) _shaderActive = _shaders.Apply(material);
+        _materialWindow = window;
+        if (material is not null) _shaderActive = _shaders.Apply(material, window);
     }
 
     private void DrawQuads(ReadOnlySpan<DrawQuad> quads, int texture, in ScreenFit fit, float pixelScale)
     {
         bool snap = _textures.IsGlyphPage(texture);
+        // A shader moves picture uvs onto a cut texture's pixels itself (its rectangles are in picture uvs).
+        bool cut = _textures.TryGetUvWindow(texture, out UvWindow window) && !_shaderActive;
         Rlgl.SetTexture(_textures.GlId(texture));
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < quads.Length; i++)
@@ -89,10 +98,15 @@ public sealed class DrawListRenderer
             }
             Color c = q.Color;
             Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-            Rlgl.TexCoord2f(q.Uv0.X, q.Uv0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
-            Rlgl.TexCoord2f(q.Uv1.X, q.Uv1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
-            Rlgl.TexCoord2f(q.Uv2.X, q.Uv2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
-            Rlgl.TexCoord2f(q.Uv3.X, q.Uv3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
+            Vector2 uv0 = q.Uv0, uv1 = q.Uv1, uv2 = q.Uv2, uv3 = q.Uv3;
+            if (cut)
+            {
+                uv0 = window.Remap(uv0); uv1 = window.Remap(uv1); uv2 = window.Remap(uv2); uv3 = window.Remap(uv3);
+            }
+            Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
+            Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
+            Rlgl.TexCoord2f(uv2.X, uv2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
+            Rlgl.TexCoord2f(uv3.X, uv3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Decodes PNG bytes into GPU textures (bilinear filtering, clamped edges) in the texture table.</summary>
+/// <summary>
+/// Decodes PNG bytes into GPU textures (bilinear filtering, clamped edges) in the texture table. Pictures are decoded
+/// by the streaming decoder at their final size where it can (else by Raylib's), and only the box around their visible
+/// pixels is kept when that saves a good share; the table records which part of the picture the texture holds.
+/// </summary>
 public sealed unsafe class RaylibTextureBackend : ITextureBackend
 {
     private static readonly sbyte[] PngType = ".png\0"u8.ToArray().Select(b => (sbyte)b).ToArray();
@@ -17,11 +21,47 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
     /// <summary>A backend adding to a texture table.</summary>
     public RaylibTextureBackend(TextureTable table) => _table = table;
 
+    /// <summary>The table its textures go into.</summary>
+    public TextureTable Table => _table;
+
     /// <inheritdoc />
     public bool TryCreate(ReadOnlySpan<byte> encoded, out int handle, out int width, out int height)
     {
         handle = width = height = 0;
         if (encoded.IsEmpty) return false;
+        if (PngDecoder.TryReadSize(encoded, out width, out height))
+        {
+            using RgbaPixels? pixels = PngDecoder.Decode(encoded, Scale(width, height));
+            if (pixels is not null)
+            {
+                handle = Upload(pixels);
+                return handle != 0;
+            }
+        }
+        return TryCreateThroughRaylib(encoded, out handle, out width, out height);
+    }
+
+    private float Scale(int width, int height) => _detail < 1f && Math.Max(width, height) >= BIG_PICTURE ? _detail : 1f;
+
+    private int Upload(RgbaPixels pixels)
+    {
+        UvWindow window = UvWindow.Whole;
+        if (TextureTrim.Find(pixels.Bytes, pixels.Width, pixels.Height) is { } trim)
+        {
+            pixels.Crop(trim.X, trim.Y, trim.Width, trim.Height);
+            window = trim.Window;
+        }
+        var image = new Image { Data = pixels.Pointer, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Texture2D texture = RL.LoadTextureFromImage(image);
+        if (texture.Id == 0) return 0;
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        return _table.Add(texture, window);
+    }
+
+    private bool TryCreateThroughRaylib(ReadOnlySpan<byte> encoded, out int handle, out int width, out int height)
+    {
+        handle = width = height = 0;
         Image image;
         fixed (byte* data = encoded)
         fixed (sbyte* type = PngType)
@@ -31,7 +71,7 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
         {
             width = image.Width;
             height = image.Height;
-            if (_detail < 1f && Math.Max(width, height) >= BIG_PICTURE)
+            if (Scale(width, height) < 1f)
                 RL.ImageResize(&image, Math.Max(1, (int)MathF.Ceiling(width * _detail)), Math.Max(1, (int)MathF.Ceiling(height * _detail)));
             Texture2D texture = RL.LoadTextureFromImage(image);
             if (texture.Id == 0) return false;

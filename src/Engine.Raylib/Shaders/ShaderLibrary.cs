@@ -1,4 +1,5 @@
 using Engine.Raylib.Rendering;
+using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using Material = Engine.UI.Material;
@@ -27,7 +28,12 @@ public sealed unsafe class ShaderLibrary : IDisposable
         // Number and vector uniforms some material has set, and which of them the material drawing now sets.
         public List<(int Location, MaterialInputKind Kind)> Written { get; } = new();
         public HashSet<int> SetNow { get; } = new();
+
+        // Window uniforms by sampler name, and the window the drawn texture's uniform holds now.
+        public Dictionary<string, int> WindowLocations { get; } = new();
+        public UvWindow MainWindow { get; set; } = UvWindow.Whole;
     }
+
 
     /// <summary>A library compiling for the running GL version.</summary>
     public ShaderLibrary(TextureTable textures)
@@ -53,9 +59,10 @@ public sealed unsafe class ShaderLibrary : IDisposable
 
     /// <summary>
     /// Makes a material's shader current with its inputs set; false (default shader stays) when the
-    /// material's shader is unknown. Call with the render batch flushed.
+    /// material's shader is unknown. <paramref name="mainWindow"/> is the part of its picture the texture drawn with it
+    /// holds (its quads keep picture uvs under a shader). Call with the render batch flushed.
     /// </summary>
-    public bool Apply(Material material)
+    public bool Apply(Material material, UvWindow mainWindow)
     {
         LoadedShader? loaded = Find(material.ShaderName);
         if (loaded is null) return false;
@@ -80,12 +87,37 @@ public sealed unsafe class ShaderLibrary : IDisposable
                     break;
                 case MaterialInputKind.Texture:
                     Texture2D? texture = input.Texture is null ? null : _textures.Get(input.Texture.Handle);
-                    if (texture is { } t) Raylib_cs.Raylib.SetShaderValueTexture(loaded.Shader, location, t);
+                    if (texture is { } t)
+                    {
+                        Raylib_cs.Raylib.SetShaderValueTexture(loaded.Shader, location, t);
+                        _textures.TryGetUvWindow(input.Texture!.Handle, out UvWindow window);
+                        SetWindow(loaded, WindowLocation(loaded, input.Name), window);
+                    }
                     break;
             }
         }
+        if (mainWindow != loaded.MainWindow)
+        {
+            loaded.MainWindow = mainWindow;
+            SetWindow(loaded, WindowLocation(loaded, "texture0"), mainWindow);
+        }
         ClearUnset(loaded);
         return true;
+    }
+
+    private static void SetWindow(LoadedShader loaded, int location, UvWindow window)
+    {
+        if (location < 0) return;
+        System.Numerics.Vector4 value = ShaderSource.WindowValue(window);
+        Raylib_cs.Raylib.SetShaderValue(loaded.Shader, location, &value, ShaderUniformDataType.Vec4);
+    }
+
+    private static int WindowLocation(LoadedShader shader, string sampler)
+    {
+        if (shader.WindowLocations.TryGetValue(sampler, out int location)) return location;
+        location = Raylib_cs.Raylib.GetShaderLocation(shader.Shader, ShaderSource.WindowUniform(sampler));
+        shader.WindowLocations[sampler] = location;
+        return location;
     }
 
     private static void ClearUnset(LoadedShader loaded)

@@ -29,6 +29,20 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         }
         """);
 
+    // Red from the drawn texture, green from a second picture, both sampled at the quad's picture uvs.
+    private static readonly ShaderSource RedOfOneGreenOfOther = new("Test/Red-Of-One-Green-Of-Other", """
+        uniform sampler2D texture0;
+        uniform sampler2D _Other;
+        uniform vec4 colDiffuse;
+
+        void main()
+        {
+            vec4 one = TEXTURE(texture0, fragTexCoord);
+            vec4 other = TEXTURE( _Other , fragTexCoord);
+            FRAG_COLOR = vec4(one.r, other.g, 0.0, max(one.a, other.a)) * fragColor * colDiffuse;
+        }
+        """);
+
     private readonly WindowFixture _window;
     private readonly Runtime _runtime;
     private readonly GameObject _root;
@@ -131,6 +145,98 @@ public sealed class RendererTests : IClassFixture<WindowFixture>, IDisposable
         AssertNear((255, 0, 0), Pixel(shot, new Vector2(130, 1370)));      // top-left
         AssertNear((255, 255, 255), Pixel(shot, new Vector2(470, 1030)));  // bottom-right
         AssertNear((0, 255, 0), Pixel(shot, new Vector2(800, 1200)));
+    }
+
+    [Fact]
+    public void Pictures_mostly_clear_are_cut_to_their_visible_box_and_still_draw_in_place()
+    {
+        // 16 x 16 pictures, clear but for a 4 x 4 block: red at the top right, green at the bottom left.
+        Texture red = Picture(10, 2, (255, 0, 0)), green = Picture(2, 10, (0, 255, 0));
+        var table = _window.Platform.Textures;
+        Assert.True(table.Table.TryGetUvWindow(red.Handle, out UvWindow cut), "the red picture should be cut");
+        Assert.Equal(new UvWindow(9 / 16f, 1 / 16f, 15 / 16f, 7 / 16f), cut);
+        var plain = Add<RawImage>(_root, new Rect(100, 100, 800, 800));
+        plain.Texture = red;
+        if (!_window.Platform.Shaders.Has(RedOfOneGreenOfOther.Name)) _window.Platform.Shaders.Register(RedOfOneGreenOfOther);
+        var material = new Material(RedOfOneGreenOfOther.Name);
+        material.SetTexture("_Other", green);
+        var shaded = Add<RawImage>(_root, new Rect(100, 1000, 800, 800));
+        shaded.Texture = red;
+        shaded.Material = material;
+
+        PngImage shot = Shoot();
+
+        // Block centres at picture uv (0.75, 0.25) and (0.25, 0.75); v counts from the top, design y from the bottom.
+        AssertNear((255, 0, 0), Pixel(shot, new Vector2(700, 700)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(300, 300)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(150, 850)));
+        AssertNear((255, 0, 0), Pixel(shot, new Vector2(700, 1600)));
+        AssertNear((0, 255, 0), Pixel(shot, new Vector2(300, 1200)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(300, 1600)));
+        AssertNear(Rgb(Backdrop), Pixel(shot, new Vector2(850, 1050)));
+    }
+
+    [Fact]
+    public void Pictures_the_streaming_decoder_declines_still_load_and_damaged_ones_never_throw()
+    {
+        // 2 x 1, 16 bits a channel: white, then clear.
+        byte[] deep = Png16([0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0, 0, 0, 0, 0, 0, 0, 0], 2, 1);
+        Assert.True(_runtime.Platform.Textures.TryCreate(deep, out int handle, out int w, out int h));
+        Assert.Equal((2, 1), (w, h));
+        _runtime.Platform.Textures.Release(handle);
+
+        byte[] png = PngEncoder.Encode(Enumerable.Range(0, 8 * 8 * 4).Select(i => (byte)(i * 7)).ToArray(), 8, 8);
+        for (int length = 0; length < png.Length; length += 3)
+        {
+            if (_runtime.Platform.Textures.TryCreate(png.AsSpan(0, length), out int cut, out _, out _))
+                _runtime.Platform.Textures.Release(cut);
+        }
+        byte[] damaged = (byte[])png.Clone();
+        for (int at = 45; at < damaged.Length - 12; at += 5) damaged[at] ^= 0x5A;
+        if (_runtime.Platform.Textures.TryCreate(damaged, out int bad, out _, out _)) _runtime.Platform.Textures.Release(bad);
+    }
+
+    private static byte[] Png16(byte[] rgba16, int width, int height)
+    {
+        var raw = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(raw, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+        {
+            int row = width * 8;
+            for (int y = 0; y < height; y++)
+            {
+                z.WriteByte(0);
+                z.Write(rgba16, y * row, row);
+            }
+        }
+        var png = new MemoryStream();
+        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        byte[] header = [0, 0, 0, (byte)width, 0, 0, 0, (byte)height, 16, 6, 0, 0, 0];
+        Chunk(png, "IHDR"u8, header);
+        Chunk(png, "IDAT"u8, raw.ToArray());
+        Chunk(png, "IEND"u8, []);
+        return png.ToArray();
+
+        static void Chunk(Stream png, ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)
+        {
+            png.Write([0, 0, (byte)(body.Length >> 8), (byte)body.Length]);
+            png.Write(type);
+            png.Write(body);
+            png.Write([0, 0, 0, 0]); // the CRC is not checked
+        }
+    }
+
+    private Texture Picture(int blockX, int blockY, (byte R, byte G, byte B) colour)
+    {
+        var rgba = new byte[16 * 16 * 4];
+        for (int y = blockY; y < blockY + 4; y++)
+            for (int x = blockX; x < blockX + 4; x++)
+            {
+                int at = (y * 16 + x) * 4;
+                (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = (colour.R, colour.G, colour.B, 255);
+            }
+        Assert.True(_runtime.Platform.Textures.TryCreate(PngEncoder.Encode(rgba, 16, 16), out int handle, out int w, out int h));
+        Assert.Equal((16, 16), (w, h));
+        return new Texture(handle, w, h, "block");
     }
 
     [Fact]
