@@ -167,7 +167,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <inheritdoc />
     public void Render(DrawList list)
     {
-        _text.Cache?.Upload();
         RL.BeginDrawing();
         Rect canvas = _fit.CanvasOnScreen;
         DrawBackdrop(canvas);

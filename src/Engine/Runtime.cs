@@ -58,6 +58,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The log file's name in the data folder.</summary>
     public const string LOG_FILE_NAME = "log.txt";
 
+    /// <summary>Bytes a frame allocates from which its garbage is collected before the next frame.</summary>
+    public const long BUSY_FRAME_BYTES = 2 * 1024 * 1024;
+
     /// <summary>The runtime running now (the last one created and not disposed).</summary>
     public static Runtime? Current { get; private set; }
 
@@ -147,6 +150,7 @@ public sealed partial class Runtime : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_stepping) throw new InvalidOperationException("Step cannot run inside a frame");
         _stepping = true;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             Input.BeginFrame(Time.FrameCount + 1);
@@ -171,11 +175,21 @@ public sealed partial class Runtime : IDisposable
             Platform.Render(DrawList);
             Assets.ReleaseUnused();
             Log.Flush();
+            CollectAfterBusyFrame(allocatedBefore);
         }
         finally
         {
             _stepping = false;
         }
+    }
+
+    /// <summary>
+    /// A frame that allocated a lot has built a screen or read a file; its garbage is collected in the same frame,
+    /// inside a hitch the player already has, instead of filling the heap until a collection comes on its own.
+    /// </summary>
+    private static void CollectAfterBusyFrame(long allocatedBefore)
+    {
+        if (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore >= BUSY_FRAME_BYTES) GC.Collect();
     }
 
     /// <summary>Runs frames until <see cref="Quit"/> is asked for.</summary>

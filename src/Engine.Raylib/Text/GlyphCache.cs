@@ -65,12 +65,6 @@ public sealed class GlyphCache : IDisposable
         Clear();
     }
 
-    /// <summary>Uploads new glyphs; call before drawing.</summary>
-    public void Upload()
-    {
-        foreach (GlyphPage page in _pages) page.Upload();
-    }
-
     /// <inheritdoc />
     public void Dispose() => Clear();
 

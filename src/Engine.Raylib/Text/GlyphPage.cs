@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Engine.Raylib.Text;
 
 /// <summary>
-/// One atlas texture of rasterised glyphs, packed in shelves (rows as tall as their tallest glyph), kept
-/// as grey-alpha pixels (white, coverage as alpha) in memory and uploaded in one band before drawing.
-/// Each glyph keeps an empty pixel around it so filtering never bleeds a neighbour in.
+/// One atlas texture of rasterised glyphs, packed in shelves (rows as tall as their tallest glyph), as grey-alpha
+/// pixels (white, coverage as alpha). Each glyph goes up on its own with an empty pixel around it, so filtering never
+/// bleeds a neighbour in; the page keeps no copy in memory and the texture starts without pixels, so only the part
+/// that holds glyphs takes memory.
 /// </summary>
 public sealed unsafe class GlyphPage : IDisposable
 {
@@ -16,24 +17,17 @@ public sealed unsafe class GlyphPage : IDisposable
     private const int PADDING = 1;
 
     private readonly TextureTable _table;
-    private readonly byte[] _pixels = new byte[SIZE * SIZE * 2];
+    private byte[] _glyph = new byte[64 * 64 * 2];
     private int _shelfY;
     private int _shelfHeight;
     private int _x;
-    private int _dirtyTop = int.MaxValue;
-    private int _dirtyBottom = -1;
 
     /// <summary>A fresh empty page registered in the texture table.</summary>
     public GlyphPage(TextureTable table)
     {
         _table = table;
-        for (int i = 0; i < _pixels.Length; i += 2) _pixels[i] = 255;
-        Texture2D texture;
-        fixed (byte* p = _pixels)
-        {
-            var image = new Image { Data = p, Width = SIZE, Height = SIZE, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        }
+        var image = new Image { Data = null, Width = SIZE, Height = SIZE, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Texture = texture;
@@ -64,28 +58,31 @@ public sealed unsafe class GlyphPage : IDisposable
         if (_shelfY + h > SIZE) return false;
         x = _x + PADDING;
         y = _shelfY + PADDING;
-        for (int row = 0; row < height; row++)
-        {
-            ReadOnlySpan<byte> src = coverage.Slice(row * width, width);
-            int at = ((y + row) * SIZE + x) * 2;
-            for (int col = 0; col < width; col++) _pixels[at + 2 * col + 1] = src[col];
-        }
+        Upload(coverage, width, height, _x, _shelfY, w, h);
         _x += w;
         _shelfHeight = Math.Max(_shelfHeight, h);
-        _dirtyTop = Math.Min(_dirtyTop, y);
-        _dirtyBottom = Math.Max(_dirtyBottom, y + height);
         return true;
     }
 
-    /// <summary>Uploads the rows changed since the last upload.</summary>
-    public void Upload()
+    // The glyph with its empty border, as white pixels whose alpha is the coverage.
+    private void Upload(ReadOnlySpan<byte> coverage, int width, int height, int left, int top, int w, int h)
     {
-        if (_dirtyBottom < 0) return;
-        int rows = _dirtyBottom - _dirtyTop;
-        fixed (byte* p = &_pixels[_dirtyTop * SIZE * 2])
-            Raylib_cs.Raylib.UpdateTextureRec(Texture, new Rectangle(0, _dirtyTop, SIZE, rows), p);
-        _dirtyTop = int.MaxValue;
-        _dirtyBottom = -1;
+        int bytes = w * h * 2;
+        if (_glyph.Length < bytes) _glyph = new byte[bytes];
+        Span<byte> glyph = _glyph.AsSpan(0, bytes);
+        for (int i = 0; i < bytes; i += 2)
+        {
+            glyph[i] = 255;
+            glyph[i + 1] = 0;
+        }
+        for (int row = 0; row < height; row++)
+        {
+            ReadOnlySpan<byte> src = coverage.Slice(row * width, width);
+            int at = ((row + PADDING) * w + PADDING) * 2;
+            for (int col = 0; col < width; col++) glyph[at + 2 * col + 1] = src[col];
+        }
+        fixed (byte* p = glyph)
+            Raylib_cs.Raylib.UpdateTextureRec(Texture, new Rectangle(left, top, w, h), p);
     }
 
     /// <inheritdoc />

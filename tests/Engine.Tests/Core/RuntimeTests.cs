@@ -75,6 +75,25 @@ public sealed class RuntimeTests
     }
 
     [Fact]
+    public void A_frame_that_allocates_a_lot_ends_with_a_full_collection()
+    {
+        using var e = new EngineFixture();
+        e.Frame();
+        var garbage = new WeakReference(null);
+        e.Runtime.Post(() =>
+        {
+            // Many small objects, as building a screen makes: they stay in the young generation.
+            object[] built = new object[Runtime.BUSY_FRAME_BYTES / 32];
+            for (int i = 0; i < built.Length; i++) built[i] = new byte[8];
+            garbage.Target = built;
+        });
+        int before = GC.CollectionCount(2);
+        e.Frame();
+        Assert.True(GC.CollectionCount(2) > before);
+        Assert.False(garbage.IsAlive);
+    }
+
+    [Fact]
     public void Frame_systems_run_at_their_stage()
     {
         using var e = new EngineFixture();
