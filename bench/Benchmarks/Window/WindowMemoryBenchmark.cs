@@ -4,7 +4,9 @@ namespace Benchmarks.Window;
 
 /// <summary>
 /// The game's peak working set while a level is played to a win (--dev --autoplay win, level 1 of a fresh save) in a
-/// 540 x 960 window, beside the same play headless. Needs a display (run under xvfb-run where there is none).
+/// 540 x 960 window, beside the same play headless and a bare Raylib window (the raylib-frame benchmark run as its own
+/// process), which shows what the runtime, the window and the GL driver cost before the game adds anything. Needs a
+/// display (run under xvfb-run where there is none).
 /// </summary>
 public sealed class WindowMemoryBenchmark : IBenchmark
 {
@@ -12,7 +14,7 @@ public sealed class WindowMemoryBenchmark : IBenchmark
 
     public string Name => "window-memory";
 
-    public string Description => "peak working set playing level 1 to a win in a 540 x 960 window (goal < 200 MB), and headless";
+    public string Description => "peak working set playing level 1 to a win in a 540 x 960 window (goal < 200 MB), headless and a bare Raylib window";
 
     public void Run(BenchmarkContext context)
     {
@@ -23,16 +25,26 @@ public sealed class WindowMemoryBenchmark : IBenchmark
         }
 
         int runs = context.Count(3, 1);
-        double window = 0, headless = 0;
+        double window = 0, headless = 0, bare = 0;
         for (int i = 0; i < runs; i++)
         {
             window = Math.Max(window, Play("--width", "540", "--height", "960"));
             headless = Math.Max(headless, Play("--headless"));
+            bare = Math.Max(bare, BareWindow());
         }
 
         context.Report("peak working set in the window, highest of " + runs, window, "MB");
         context.Report("peak working set headless, highest of " + runs, headless, "MB");
+        context.Report("peak working set of a bare Raylib window, highest of " + runs, bare, "MB");
+        context.Report("the game's window above the bare one", window - bare, "MB");
         context.Goal("under " + GOAL_MB + " MB in the window", window < GOAL_MB);
+    }
+
+    private static double BareWindow()
+    {
+        ChildProcess.Result r = ChildProcess.Run("Benchmarks.dll", "raylib-frame", "--quick");
+        if (r.ExitCode != 0) throw new InvalidOperationException("the bare window exited with " + r.ExitCode + ":\n" + r.Output);
+        return r.PeakBytes / 1e6;
     }
 
     // A short first run makes the save whose level 1 the automatic player wins; the peak in MB.
