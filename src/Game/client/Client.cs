@@ -84,7 +84,6 @@ public sealed class Client : Component
     /// <summary>Makes the persistent "Client" object with its component and settings.</summary>
     public static Client Create()
     {
-        Services.GameCenter.GameCenterSettings.Install();
         var go = new GameObject("Client");
         GameObject.DontDestroyOnLoad(go);
         var client = go.AddComponent<Client>();

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Client.Modules;
 using Game.Foundation.Json;
+using Game.Services.GameCenter;
 using Game.Services.Prefs;
 using Game.Services.Updates;
 
@@ -12,9 +13,6 @@ namespace Game.Client;
 /// </summary>
 public class ClientConfig
 {
-    /// <summary>The game-centre client, once it exists; its settings feed <see cref="ServerConfig"/>.</summary>
-    public static IGameCenterSettings? GameCenter { get; set; }
-
     // Asset fields.
     public string Version = "";
     public int VersionCode;
@@ -133,7 +131,6 @@ public class ClientConfig
         UserCenterURL = data["UserCenterURL"].OptString("") ?? "";
         PublisherURL = data["PublisherURL"].OptString("") ?? "";
         QuarnAdURL = data["QuarnAdURL"].OptString("") ?? "";
-        GameCenter?.SubscribeConfig(UpdateServerConfig);
     }
 
     /// <summary>The member of the first overlay that holds a valid value: remote, then game centre, then host.</summary>
@@ -194,11 +191,8 @@ public class ClientConfig
         welfare_refresh_time = this["welfare_refresh_time"].OptInt(welfare_refresh_time);
         NetTimeURL_CN = this["NetTimeURL_CN"].OptString(NetTimeURL_CN) ?? NetTimeURL_CN;
         NetTimeURL = this["NetTimeURL"].OptString(NetTimeURL) ?? NetTimeURL;
-        if (GameCenter is not null)
-        {
-            CheckUpdateURL = GameCenter.CheckUpdateURL ?? "";
-            FeedbackURL = GameCenter.FeedbackURL ?? "";
-        }
+        CheckUpdateURL = KGameCenter.CheckUpdateURL;
+        FeedbackURL = KGameCenter.Ins?.FeedBackURL ?? "";
     }
 
     /// <summary>Merges the host's settings and re-reads.</summary>

@@ -157,7 +157,7 @@ public sealed partial class KGameCenter
             GameCenterFiles.Write(_files.ConfigPath, config);
         }
 
-        OnConfigInited?.Invoke(Config);
+        ShareConfig();
     }
 
     // Old builds kept these in the plain preference store; each is moved to its file once.

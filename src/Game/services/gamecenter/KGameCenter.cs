@@ -53,9 +53,6 @@ public sealed partial class KGameCenter : Component
     /// <summary>The last settings object the service sent; empty at start.</summary>
     public JObject Config { get; private set; } = new();
 
-    /// <summary>Called with <see cref="Config"/> after each start and after each upload reply (the settings' merge).</summary>
-    public static Action<JObject>? OnConfigInited { get; set; }
-
     /// <summary>The service's base address, from the settings; empty when none is set.</summary>
     public static string BaseURL => Client.Client.Ins?.Config.GameCenterURL.TrimEnd('/') ?? "";
 
@@ -103,8 +100,11 @@ public sealed partial class KGameCenter : Component
         AppConfig = config;
         ResumeOrStartSession();
         if (BaseURL.Length == 0) Log.Info("[KGameCenter] no service address is set; the event log stays on this device");
-        OnConfigInited?.Invoke(Config);
+        ShareConfig();
     }
+
+    /// <summary>Hands <see cref="Config"/> to the client's settings (after each start and each upload reply).</summary>
+    private void ShareConfig() => Client.Client.Ins?.Config?.UpdateServerConfig(Config);
 
     private void ReadStored()
     {
