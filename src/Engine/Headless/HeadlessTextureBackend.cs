@@ -14,7 +14,7 @@ public sealed class HeadlessTextureBackend : ITextureBackend
     public bool TryCreate(ReadOnlySpan<byte> encoded, out int handle, out int width, out int height)
     {
         handle = 0;
-        if (!Resources.PngSize.TryRead(encoded, out width, out height)) return false;
+        if (!PngDecoder.TryReadSize(encoded, out width, out height)) return false;
         handle = ++_nextHandle;
         LiveCount++;
         return true;

@@ -305,7 +305,7 @@ public sealed class Assets
         if (_textures.TryGetValue(path, out Texture? found)) return found;
         byte[]? bytes = ReadQuiet(path, PngExtensions);
         if (bytes is null) return null;
-        if (!PngSize.TryRead(bytes, out int width, out int height))
+        if (!PngDecoder.TryReadSize(bytes, out int width, out int height))
         {
             if (_reported.Add("decode:" + path)) Log.Error("resource \"" + path + "\" is not a readable image");
             return null;
