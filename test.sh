@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
-# Runs every test: unit and scenario tests headless, the window smoke tests under a virtual display.
+# Runs every test: unit and scenario tests headless, the window tests (on the native build) under a virtual display.
 set -euo pipefail
 cd "$(dirname "$0")"
 ./scripts/deps.sh test
-./scripts/content.sh
+./scripts/build.sh
 dotnet build Game.slnx -c Release --nologo -v q -clp:ErrorsOnly
+# The window tests run the native program players get.
+export TILETRIP_APP="$PWD/out/game/TileTrip"
 
 run=(dotnet test Game.slnx -c Release --no-build --nologo)
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then

@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
-# Makes sure the system packages are there: "game" for playing, "test" for the tests as well (a virtual display).
+# Makes sure the system packages are there: "game" for building and playing (a C linker for the native build), "test"
+# for the tests as well (a virtual display).
 # Installs what is missing when apt is there and we are root or may sudo; otherwise stops with the command to run.
 set -euo pipefail
 what=${1:-game}
 
 game=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libgl1-mesa-dri libglx-mesa0 libasound2 fontconfig fonts-noto-cjk)
+# The native build links with clang, or with GCC where clang is missing.
+command -v clang >/dev/null || game+=(gcc libc6-dev)
 test=(xvfb xauth fonts-dejavu-core)
 case "$what" in
   game) want=("${game[@]}") ;;
@@ -13,7 +16,11 @@ case "$what" in
 esac
 
 if ! command -v dpkg-query >/dev/null; then
-  # Not Debian: the packages cannot be checked by name, only the one tool the tests cannot do without.
+  # Not Debian: the packages cannot be checked by name, only the tools the build and the tests cannot do without.
+  if ! command -v clang >/dev/null && ! command -v gcc >/dev/null; then
+    echo "The native build needs a C compiler to link with: install clang (or gcc), then run this again." >&2
+    exit 1
+  fi
   if [ "$what" = test ] && [ -z "${DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null; then
     echo "The window tests need a display: install Xvfb (xvfb-run) and Mesa's OpenGL drivers, then run this again." >&2
     exit 1

@@ -5,7 +5,7 @@ namespace Benchmarks.Client;
 /// <summary>
 /// A real cold start: the game started as a fresh process on a fresh data folder, headless, until it exits once the
 /// client has started (--quit-when-ready), beside a bare dotnet hello-world started the same way; the medians and
-/// their ratio.
+/// their ratio, for the native program players run and for the JIT-compiled build.
 /// </summary>
 public sealed class ColdStartBenchmark : IBenchmark
 {
@@ -18,30 +18,36 @@ public sealed class ColdStartBenchmark : IBenchmark
     public void Run(BenchmarkContext context)
     {
         int runs = context.Count(8, 3);
+        string native = GameProgram.Native();
         var game = new List<double>();
+        var jit = new List<double>();
         var hello = new List<double>();
-        // One of each first, so both find their files in the page cache.
+        // One of each first, so all find their files in the page cache.
         ChildProcess.Run("Hello.dll");
-        RunGame();
+        RunGame(native);
+        RunGame(GameProgram.JIT);
         for (int i = 0; i < runs; i++)
         {
             hello.Add(ChildProcess.Run("Hello.dll").Milliseconds);
-            game.Add(RunGame());
+            game.Add(RunGame(native));
+            jit.Add(RunGame(GameProgram.JIT));
         }
 
-        double g = Median(game), h = Median(hello);
-        context.Report("game start to exit once ready, median of " + runs, g, "ms");
+        double g = Median(game), j = Median(jit), h = Median(hello);
+        context.Report("game (native) start to exit once ready, median of " + runs, g, "ms");
+        context.Report("game (JIT build) start to exit once ready, median of " + runs, j, "ms");
         context.Report("dotnet hello-world, median of " + runs, h, "ms");
-        context.Report("ratio game / hello-world", g / h, "x");
+        context.Report("ratio game (native) / hello-world", g / h, "x");
+        context.Report("ratio game (JIT build) / hello-world", j / h, "x");
         context.Goal("a cold start to the client under " + STARTUP_GOAL_MS + " ms", g < STARTUP_GOAL_MS);
     }
 
-    private static double RunGame()
+    private static double RunGame(string program)
     {
         string data = Path.Combine(Path.GetTempPath(), "tiletrip-cold-" + Guid.NewGuid().ToString("N"));
         try
         {
-            ChildProcess.Result r = ChildProcess.Run("TileTrip.dll", "--headless", "--quit-when-ready", "--data-dir", data);
+            ChildProcess.Result r = ChildProcess.Run(program, "--headless", "--quit-when-ready", "--data-dir", data);
             if (r.ExitCode != 0) throw new InvalidOperationException("the game exited with " + r.ExitCode + ":\n" + r.Output);
             return r.Milliseconds;
         }

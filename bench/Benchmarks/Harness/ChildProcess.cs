@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Benchmarks.Harness;
 
-/// <summary>A program of the benchmark's folder (TileTrip.dll, Hello.dll) run through dotnet as a fresh process.</summary>
+/// <summary>
+/// A program run as a fresh process: a dll of the benchmark's folder (TileTrip.dll, Hello.dll) through dotnet, or a
+/// native program by its path.
+/// </summary>
 public static class ChildProcess
 {
     /// <summary>How one run went: exit status, wall time from start to exit, the peak working set and the output.</summary>
@@ -10,22 +13,27 @@ public static class ChildProcess
 
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    /// <summary>Starts "dotnet <paramref name="dll"/> <paramref name="args"/>" and waits for it, sampling its peak working set.</summary>
-    public static Result Run(string dll, params string[] args)
+    /// <summary>
+    /// Starts "dotnet <paramref name="program"/> <paramref name="args"/>" for a dll, else the program itself, and waits
+    /// for it, sampling its peak working set.
+    /// </summary>
+    public static Result Run(string program, params string[] args)
     {
-        string path = Path.Combine(AppContext.BaseDirectory, dll);
-        if (!File.Exists(path)) throw new FileNotFoundException("no " + dll + " beside the benchmarks; build the solution", path);
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        bool dll = program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        string path = dll ? Path.Combine(AppContext.BaseDirectory, program) : program;
+        if (!File.Exists(path)) throw new FileNotFoundException("no " + program + (dll ? " beside the benchmarks; build the solution" : ""), path);
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } named ? named : "dotnet";
+        var start = new ProcessStartInfo(dll ? host : path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
-        start.ArgumentList.Add(path);
+        if (dll) start.ArgumentList.Add(path);
         foreach (string a in args) start.ArgumentList.Add(a);
         long began = Stopwatch.GetTimestamp();
-        using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + dll);
+        using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + program);
         Task<string> output = p.StandardOutput.ReadToEndAsync();
         Task<string> errors = p.StandardError.ReadToEndAsync();
         long peak = 0;
@@ -36,7 +44,7 @@ public static class ChildProcess
             if (Stopwatch.GetElapsedTime(began) > Limit)
             {
                 p.Kill(entireProcessTree: true);
-                throw new TimeoutException(dll + " did not end within " + Limit);
+                throw new TimeoutException(program + " did not end within " + Limit);
             }
         }
         double ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;

@@ -78,10 +78,10 @@ internal static class Instantiator
     {
         CloneFieldTable table = CloneFieldTable.Of(from.GetType());
         foreach (FieldInfo f in table.Values) f.SetValue(to, f.GetValue(from));
-        foreach (FieldInfo f in table.References) f.SetValue(to, MapValue(f.GetValue(from), map));
+        foreach (FieldInfo f in table.References) f.SetValue(to, MapValue(f.GetValue(from), map, f.GetValue(to)));
     }
 
-    private static object? MapValue(object? value, Dictionary<object, object> map)
+    private static object? MapValue(object? value, Dictionary<object, object> map, object? fresh = null)
     {
         switch (value)
         {
@@ -101,9 +101,9 @@ internal static class Instantiator
         if (type.IsValueType) return value;
         if (!type.IsGenericType) return value;
         Type definition = type.GetGenericTypeDefinition();
-        if (value is IList list && definition == typeof(List<>)) return MapList(list, type, map);
+        if (value is IList list && definition == typeof(List<>)) return MapList(list, type, map, Reusable(fresh, value));
         if (value is IDictionary dictionary && (definition == typeof(Dictionary<,>) || definition == typeof(SortedDictionary<,>)))
-            return MapDictionary(dictionary, type, map);
+            return MapDictionary(dictionary, type, map, Reusable(fresh, value));
         if (definition == typeof(HashSet<>) || definition == typeof(Queue<>) || definition == typeof(Stack<>)
             || definition == typeof(LinkedList<>) || definition == typeof(SortedSet<>))
             return MapSequence((IEnumerable)value, type, definition, map);
@@ -126,21 +126,35 @@ internal static class Instantiator
         return copy;
     }
 
-    private static IList MapList(IList list, Type type, Dictionary<object, object> map)
+    /// <summary>
+    /// The collection the copy's constructor already made for a field, when it is of the original's type: filled
+    /// instead of a new one made through reflection, which ahead-of-time compiled code cannot do for every type.
+    /// </summary>
+    private static object? Reusable(object? fresh, object original) =>
+        fresh is not null && fresh.GetType() == original.GetType() && !ReferenceEquals(fresh, original) ? fresh : null;
+
+    private static IList MapList(IList list, Type type, Dictionary<object, object> map, object? reuse)
     {
-        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        IList copy = reuse as IList ?? (IList)Activator.CreateInstance(type, list.Count)!;
+        copy.Clear();
         foreach (object? item in list)
             if (!IsNotCopied(item)) copy.Add(MapValue(item, map));
         return copy;
     }
 
-    private static IDictionary MapDictionary(IDictionary dictionary, Type type, Dictionary<object, object> map)
+    private static IDictionary MapDictionary(IDictionary dictionary, Type type, Dictionary<object, object> map, object? reuse)
     {
-        object? comparer = type.GetProperty("Comparer")?.GetValue(dictionary);
-        var copy = (IDictionary)(comparer is null ? Activator.CreateInstance(type)! : Activator.CreateInstance(type, comparer)!);
+        IDictionary copy = reuse as IDictionary ?? NewDictionary(dictionary, type);
+        copy.Clear();
         foreach (DictionaryEntry entry in dictionary)
             if (!IsNotCopied(entry.Key) && !IsNotCopied(entry.Value)) copy[MapValue(entry.Key, map)!] = MapValue(entry.Value, map);
         return copy;
+    }
+
+    private static IDictionary NewDictionary(IDictionary dictionary, Type type)
+    {
+        object? comparer = type.GetProperty("Comparer")?.GetValue(dictionary);
+        return (IDictionary)(comparer is null ? Activator.CreateInstance(type)! : Activator.CreateInstance(type, comparer)!);
     }
 
     private static object MapSequence(IEnumerable sequence, Type type, Type definition, Dictionary<object, object> map)

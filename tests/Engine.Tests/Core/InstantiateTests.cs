@@ -32,6 +32,7 @@ public sealed class InstantiateTests : IDisposable
         public List<GameObject> List = new();
         public Dictionary<string, Marker> Map = new();
         public List<int> Numbers = new();
+        public Dictionary<string, int>? Caseless;
         public string Text = "";
         public Action? Callback;
         public List<Action> Listeners = new();
@@ -71,6 +72,7 @@ public sealed class InstantiateTests : IDisposable
         links.List = [child, outside];
         links.Map = new Dictionary<string, Marker> { ["in"] = childMarker, ["out"] = outsideMarker };
         links.Numbers = [1, 2, 3];
+        links.Caseless = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase) { ["A"] = 1 };
         links.Text = "hello";
         links.Callback = () => { };
         links.Listeners.Add(() => { });
@@ -127,6 +129,16 @@ public sealed class InstantiateTests : IDisposable
         copy.Numbers.Add(4);
         Assert.Equal([1, 2, 3], o.Links.Numbers);
         Assert.Equal("hello", copy.Text);
+    }
+
+    [Fact]
+    public void A_collection_the_constructor_does_not_make_is_copied_with_its_comparer()
+    {
+        var o = Build();
+        var copy = GameObject.Instantiate(o.Root).GetComponent<Links>()!;
+
+        Assert.NotSame(o.Links.Caseless, copy.Caseless);
+        Assert.Equal(1, copy.Caseless!["a"]);
     }
 
     [Fact]

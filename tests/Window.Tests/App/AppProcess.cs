@@ -5,6 +5,8 @@ namespace Window.Tests.App;
 /// <summary>
 /// Runs the real TileTrip executable as a child process, under a virtual display when there is no display,
 /// showing the drawing showcase (--showcase) so the checks do not depend on the game's screens, or the game itself.
+/// The program is the one "TILETRIP_APP" names (./test.sh names the native build players run), else the
+/// TileTrip.dll beside the tests.
 /// </summary>
 public static class AppProcess
 {
@@ -25,8 +27,6 @@ public static class AppProcess
 
     private static Result Launch(IReadOnlyDictionary<string, string?> environment, bool showcase, string[] args, TimeSpan? limit = null)
     {
-        string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -39,16 +39,18 @@ public static class AppProcess
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
+        string[] command = Command();
         if (!environment.ContainsKey("DISPLAY") && NeedsVirtualDisplay())
         {
             start.FileName = "xvfb-run";
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(a);
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }) start.ArgumentList.Add(a);
+            start.ArgumentList.Add(command[0]);
         }
-        else start.FileName = dotnet;
-        start.ArgumentList.Add(app);
+        else start.FileName = command[0];
+        foreach (string a in command.Skip(1)) start.ArgumentList.Add(a);
         if (showcase) start.ArgumentList.Add("--showcase");
         foreach (string a in args) start.ArgumentList.Add(a);
-        using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + app);
+        using Process p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + string.Join(' ', command));
         Task<string> output = p.StandardOutput.ReadToEndAsync();
         Task<string> errors = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(limit ?? Timeout))
@@ -69,16 +71,15 @@ public static class AppProcess
 
     private static Process StartDirect(System.Collections.Concurrent.BlockingCollection<string> lines, bool showcase, string[] args)
     {
-        string app = Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
+        string[] command = Command();
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
-        start.ArgumentList.Add(app);
+        foreach (string a in command.Skip(1)) start.ArgumentList.Add(a);
         if (showcase) start.ArgumentList.Add("--showcase");
         foreach (string a in args) start.ArgumentList.Add(a);
         var p = new Process { StartInfo = start };
@@ -88,6 +89,18 @@ public static class AppProcess
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         return p;
+    }
+
+    /// <summary>The program and its first arguments: a native program alone, a .dll through dotnet.</summary>
+    private static string[] Command()
+    {
+        string app = Environment.GetEnvironmentVariable("TILETRIP_APP") is { Length: > 0 } named
+            ? Path.GetFullPath(named)
+            : Path.Combine(AppContext.BaseDirectory, "TileTrip.dll");
+        if (!File.Exists(app)) throw new FileNotFoundException("no game program at " + app, app);
+        if (!app.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) return [app];
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return [dotnet, app];
     }
 
     private static bool NeedsVirtualDisplay() =>
