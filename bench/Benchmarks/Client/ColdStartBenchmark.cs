@@ -42,26 +42,12 @@ public sealed class ColdStartBenchmark : IBenchmark
         context.Goal("a cold start to the client under " + STARTUP_GOAL_MS + " ms", g < STARTUP_GOAL_MS);
     }
 
-    private static double RunGame(string program)
+    private static double RunGame(string program) => TempDataFolder.Use("tiletrip-cold-", data =>
     {
-        string data = Path.Combine(Path.GetTempPath(), "tiletrip-cold-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            ChildProcess.Result r = ChildProcess.Run(program, "--headless", "--quit-when-ready", "--data-dir", data);
-            if (r.ExitCode != 0) throw new InvalidOperationException("the game exited with " + r.ExitCode + ":\n" + r.Output);
-            return r.Milliseconds;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(data, true);
-            }
-            catch (DirectoryNotFoundException)
-            {
-            }
-        }
-    }
+        ChildProcess.Result r = ChildProcess.Run(program, "--headless", "--quit-when-ready", "--data-dir", data);
+        if (r.ExitCode != 0) throw new InvalidOperationException("the game exited with " + r.ExitCode + ":\n" + r.Output);
+        return r.Milliseconds;
+    });
 
     private static double Median(List<double> values)
     {

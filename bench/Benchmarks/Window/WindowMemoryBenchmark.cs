@@ -51,27 +51,13 @@ public sealed class WindowMemoryBenchmark : IBenchmark
     }
 
     // A short first run makes the save whose level 1 the automatic player wins; the peak in MB.
-    private static double Play(string program, params string[] how)
+    private static double Play(string program, params string[] how) => TempDataFolder.Use("tiletrip-memory-", data =>
     {
-        string data = Path.Combine(Path.GetTempPath(), "tiletrip-memory-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            ChildProcess.Run(program, "--headless", "--frames", "60", "--data-dir", data);
-            var args = new List<string> { "--dev", "--autoplay", "win", "--data-dir", data };
-            args.AddRange(how);
-            ChildProcess.Result r = ChildProcess.Run(program, args.ToArray());
-            if (r.ExitCode != 0) throw new InvalidOperationException("the play exited with " + r.ExitCode + ":\n" + r.Output);
-            return r.PeakBytes / 1e6;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(data, true);
-            }
-            catch (DirectoryNotFoundException)
-            {
-            }
-        }
-    }
+        ChildProcess.Run(program, "--headless", "--frames", "60", "--data-dir", data);
+        var args = new List<string> { "--dev", "--autoplay", "win", "--data-dir", data };
+        args.AddRange(how);
+        ChildProcess.Result r = ChildProcess.Run(program, args.ToArray());
+        if (r.ExitCode != 0) throw new InvalidOperationException("the play exited with " + r.ExitCode + ":\n" + r.Output);
+        return r.PeakBytes / 1e6;
+    });
 }

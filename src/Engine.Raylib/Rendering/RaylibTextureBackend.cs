@@ -51,7 +51,15 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
             pixels.Crop(trim.X, trim.Y, trim.Width, trim.Height);
             window = trim.Window;
         }
-        var image = new Image { Data = pixels.Pointer, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return Register(Rgba(pixels.Pointer, pixels.Width, pixels.Height), window);
+    }
+
+    private static Image Rgba(void* pixels, int width, int height) =>
+        new() { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    // Uploads an image as a filtered, edge-clamped texture into the table; 0 when the GPU refuses it.
+    private int Register(Image image, UvWindow window)
+    {
         Texture2D texture = RL.LoadTextureFromImage(image);
         if (texture.Id == 0) return 0;
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -71,14 +79,10 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
         {
             width = image.Width;
             height = image.Height;
-            if (Scale(width, height) < 1f)
-                RL.ImageResize(&image, Math.Max(1, (int)MathF.Ceiling(width * _detail)), Math.Max(1, (int)MathF.Ceiling(height * _detail)));
-            Texture2D texture = RL.LoadTextureFromImage(image);
-            if (texture.Id == 0) return false;
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-            RL.SetTextureWrap(texture, TextureWrap.Clamp);
-            handle = _table.Add(texture);
-            return true;
+            (int w, int h) = PngDecoder.ScaledSize(width, height, Scale(width, height));
+            if (w != width || h != height) RL.ImageResize(&image, w, h);
+            handle = Register(image, UvWindow.Whole);
+            return handle != 0;
         }
         finally
         {
@@ -92,13 +96,7 @@ public sealed unsafe class RaylibTextureBackend : ITextureBackend
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
             throw new ArgumentException("pixel data does not match " + width + " x " + height);
         fixed (byte* p = rgba)
-        {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture2D texture = RL.LoadTextureFromImage(image);
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-            RL.SetTextureWrap(texture, TextureWrap.Clamp);
-            return _table.Add(texture);
-        }
+            return Register(Rgba(p, width, height), UvWindow.Whole);
     }
 
     /// <inheritdoc />

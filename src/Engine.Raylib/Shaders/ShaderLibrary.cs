@@ -34,7 +34,6 @@ public sealed unsafe class ShaderLibrary : IDisposable
         public UvWindow MainWindow { get; set; } = UvWindow.Whole;
     }
 
-
     /// <summary>A library compiling for the running GL version.</summary>
     public ShaderLibrary(TextureTable textures)
     {

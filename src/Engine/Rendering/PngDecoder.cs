@@ -19,9 +19,13 @@ public static unsafe class PngDecoder
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
+    /// <summary>A picture's size scaled by <paramref name="scale"/> (at most 1): each side <c>ceil(side * scale)</c>, at least 1.</summary>
+    public static (int Width, int Height) ScaledSize(int width, int height, float scale) =>
+        scale >= 1f ? (width, height)
+            : (Math.Clamp((int)MathF.Ceiling(width * scale), 1, width), Math.Clamp((int)MathF.Ceiling(height * scale), 1, height));
+
     /// <summary>
-    /// The pixels of <paramref name="png"/> scaled by <paramref name="scale"/> (at most 1; each side
-    /// <c>ceil(side * scale)</c>, at least 1) with an area-weighted box filter that weights colour by alpha, so
+    /// The pixels of <paramref name="png"/> scaled by <paramref name="scale"/> (<see cref="ScaledSize"/>) with an area-weighted box filter that weights colour by alpha, so
     /// transparent neighbours do not darken edges; null when the data is not a PNG this decoder reads.
     /// </summary>
     public static RgbaPixels? Decode(ReadOnlySpan<byte> png, float scale = 1f)
@@ -29,12 +33,7 @@ public static unsafe class PngDecoder
         Span<byte> palette = stackalloc byte[256 * 4];
         if (!ReadHeader(png, palette, out PngHeader header, out int firstData)) return null;
         int width = header.Width, height = header.Height;
-        int outWidth = width, outHeight = height;
-        if (scale < 1f)
-        {
-            outWidth = Math.Clamp((int)MathF.Ceiling(width * scale), 1, width);
-            outHeight = Math.Clamp((int)MathF.Ceiling(height * scale), 1, height);
-        }
+        (int outWidth, int outHeight) = ScaledSize(width, height, scale);
         int bpp = Channels(header.ColourType);
         int rowBytes = width * bpp;
         byte[] current = ArrayPool<byte>.Shared.Rent(rowBytes + 1);
