@@ -14,6 +14,16 @@ public sealed class DailyRun() : AutoplayShots("daily", Shots, PrepareSave, Time
     private static readonly AutoplayShot[] Shots =
         [new("calendar", CALENDAR_SHOT, "looking at the calendar"), new("daily-win", WIN_SHOT, "looking at the daily win dialog")];
 
+    /// <summary>The day the runs started on (set before they start: a derived class's initialisers come first).</summary>
+    public DateTime FirstDay { get; } = DateTime.Today;
+
+    /// <summary>The days the runs may have played as today: a run can cross midnight.</summary>
+    public IEnumerable<string> PossibleToday()
+    {
+        for (var day = FirstDay; day <= DateTime.Today; day = day.AddDays(1))
+            yield return day.Year + "/" + day.Month + "/" + day.Day;
+    }
+
     // Coins for the lose view's continue and props, should the level need them.
     private static void PrepareSave(JsonNode save)
     {

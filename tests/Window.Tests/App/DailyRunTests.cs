@@ -24,8 +24,8 @@ public sealed class DailyRunTests(DailyRun daily) : IClassFixture<DailyRun>
         daily.AssertStepsInOrder(lang, Steps);
         JsonNode save = daily[lang].Save();
         var days = save["ModGame"]!["DailyInfos"]!.AsArray();
-        var today = DateTime.Now;
-        Assert.Contains(days, d => d!["IsCompleted"]!.GetValue<bool>() && d["Date"]!.GetValue<string>() == today.Year + "/" + today.Month + "/" + today.Day);
+        var today = daily.PossibleToday().ToList();
+        Assert.Contains(days, d => d!["IsCompleted"]!.GetValue<bool>() && today.Contains(d["Date"]!.GetValue<string>()));
     }
 
     [Theory]
