@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Client.Modules;
 
 namespace Window.Tests.App;
 
@@ -21,7 +22,7 @@ public sealed class DailyRun() : AutoplayShots("daily", Shots, PrepareSave, Time
     public IEnumerable<string> PossibleToday()
     {
         for (var day = FirstDay; day <= DateTime.Today; day = day.AddDays(1))
-            yield return day.Year + "/" + day.Month + "/" + day.Day;
+            yield return DailyInfo.FormatDate(day);
     }
 
     // Coins for the lose view's continue and props, should the level need them.
